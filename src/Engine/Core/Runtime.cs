@@ -1,0 +1,465 @@
+using System.Collections;
+
+namespace Hangar.Engine;
+
+/// <summary>A subsystem stepped by the frame loop (tweens, pointer events, physics, drawing, ...).</summary>
+public abstract class EngineSystem
+{
+    /// <summary>Order among systems of the same phase (lower first).</summary>
+    public virtual int Order => 0;
+    /// <summary>(2) start of frame, after input is latched: queued messages from outside.</summary>
+    public virtual void OnMessages() { }
+    /// <summary>(3) pointer events on UI elements.</summary>
+    public virtual void OnPointer() { }
+    /// <summary>(6) after the scheduler, calls by name and routines: tweens and the like.</summary>
+    public virtual void OnAfterUpdate() { }
+    /// <summary>(7b) after the late each-frame callbacks: physics contacts.</summary>
+    public virtual void OnAfterLateUpdate() { }
+    /// <summary>(9) build the draw list (only when a window draws).</summary>
+    public virtual void OnDraw(DrawList list) { }
+    /// <summary>Before the objects of the old scene are destroyed.</summary>
+    public virtual void OnSceneUnloading() { }
+}
+
+/// <summary>Engine systems made afresh with every runtime.</summary>
+public static class EngineSystems
+{
+    static readonly List<Func<EngineSystem>> factories = new();
+    public static void Register(Func<EngineSystem> factory) { lock (factories) factories.Add(factory); }
+    internal static List<EngineSystem> CreateAll() { lock (factories) return factories.Select(f => f()).OrderBy(s => s.Order).ToList(); }
+}
+
+/// <summary>The world: every object, the frame loop and the lifecycle of components.</summary>
+public sealed class Runtime
+{
+    static Runtime? current;
+    public static Runtime Current => current ??= new Runtime(new RuntimeOptions());
+
+    public RuntimeOptions Options { get; }
+    readonly List<GameObject> roots = new();
+    readonly List<GameObject> assetRoots = new();
+    readonly List<Component> live = new();
+    readonly List<Component> pendingStart = new();
+    readonly List<EngineObject> destroyQueue = new();
+    readonly List<InvokeEntry> invokes = new();
+    readonly List<Coroutine> routines = new();
+    readonly List<EngineSystem> systems;
+    int batchDepth;
+    readonly List<Component> batch = new();
+    int assetDepth;
+    bool suppressRootRegistration;
+    public bool InFrame { get; private set; }
+    public bool DrawEnabled { get; set; }
+    public DrawList DrawList { get; } = new();
+
+    sealed class InvokeEntry
+    {
+        public MonoBehaviour owner = null!;
+        public string method = "";
+        public double due;
+        public float rate;
+        public bool cancelled;
+        public int createdFrame;
+    }
+
+    Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        systems = EngineSystems.CreateAll();
+    }
+
+    /// <summary>Throws the old world away and starts a new one (the host does this; tests get a clean slate).</summary>
+    public static Runtime Reset(RuntimeOptions? options = null)
+    {
+        Time.Reset();
+        Scheduler.Reset();
+        EventBus.Reset();
+        Input.Reset();
+        SceneManager.ResetState();
+        Resources.ResetInstances();
+        Application.ResetState();
+        current = new Runtime(options ?? new RuntimeOptions());
+        Screen.width = current.Options.ScreenWidth;
+        Screen.height = current.Options.ScreenHeight;
+        return current;
+    }
+
+    public T? GetSystem<T>() where T : EngineSystem => systems.OfType<T>().FirstOrDefault();
+
+    // ---------------- frame loop ----------------
+
+    /// <summary>Runs one frame of <paramref name="realDt"/> seconds of real time.</summary>
+    public void Frame(float realDt)
+    {
+        InFrame = true;
+        try
+        {
+            Time.Advance(realDt);
+            Input.Latch();                                                     // (1)
+            foreach (var s in systems) Guard(s.OnMessages, "messages");        // (2)
+            foreach (var s in systems) Guard(s.OnPointer, "pointer");          // (3)
+            RunPendingStarts();                                                // (4)
+            foreach (var c in live.ToArray())                                   // (5)
+                if (c.started && c.HasUpdate && !c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy)
+                    Guard(c.EngineUpdate, c);
+            Scheduler.Step();                                                  // (6)
+            StepInvokes();
+            StepRoutines();
+            SceneManager.StepAsync();
+            foreach (var s in systems) Guard(s.OnAfterUpdate, "after update");
+            foreach (var c in live.ToArray())                                   // (7)
+                if (c.started && c.HasLateUpdate && !c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy)
+                    Guard(c.EngineLateUpdate, c);
+            foreach (var s in systems) Guard(s.OnAfterLateUpdate, "after late update");
+            FlushDestroys();                                                   // (8)
+            SceneManager.PerformPendingLoad();
+            live.RemoveAll(c => c.destroyed);
+            if (DrawEnabled)                                                   // (9)
+            {
+                DrawList.Clear();
+                foreach (var s in systems) Guard(() => s.OnDraw(DrawList), "draw");
+            }
+        }
+        finally { InFrame = false; }
+    }
+
+    void RunPendingStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            var now = pendingStart.ToArray();
+            pendingStart.Clear();
+            foreach (var c in now)
+            {
+                if (c.destroyed || c.started || !c.IsEnabled || !c.gameObject.activeInHierarchy) continue;
+                c.started = true;
+                Guard(c.EngineStart, c);
+            }
+        }
+    }
+
+    // ---------------- failures ----------------
+
+    public static void Guard(Action a, object what)
+    {
+        try { a(); }
+        catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null) { Report(e.InnerException, what); }
+        catch (Exception e) { Report(e, what); }
+    }
+    static void Report(Exception e, object what)
+    {
+        string where = what is Component c ? $"{c.GetType().Name} on {c.gameObject?.name}" : what.ToString() ?? "";
+        Debug.LogError($"{e.GetType().Name} in {where}: {e.Message}\n{e.StackTrace}");
+    }
+
+    // ---------------- roots and membership ----------------
+
+    internal bool BuildingAssets => assetDepth > 0;
+
+    /// <summary>Objects made inside <paramref name="build"/> are templates: outside every scene, no callbacks.</summary>
+    public T BuildAsset<T>(Func<T> build)
+    {
+        assetDepth++;
+        try { return build(); } finally { assetDepth--; }
+    }
+
+    internal void RegisterRoot(GameObject go)
+    {
+        if (suppressRootRegistration) return;
+        var list = go.isAsset ? assetRoots : roots;
+        if (!list.Contains(go)) list.Add(go);
+    }
+    internal void UnregisterRoot(GameObject go) { roots.Remove(go); assetRoots.Remove(go); }
+    internal int RootIndex(GameObject go) => roots.IndexOf(go);
+    internal void SetRootIndex(GameObject go, int i)
+    {
+        if (!roots.Remove(go)) return;
+        roots.Insert(Math.Clamp(i, 0, roots.Count), go);
+    }
+    public IReadOnlyList<GameObject> Roots => roots.Where(r => !r.destroyed).ToList();
+
+    internal GameObject CreateDetached(string name, bool rect)
+    {
+        suppressRootRegistration = true;
+        try { return new GameObject(name, rect); } finally { suppressRootRegistration = false; }
+    }
+
+    // ---------------- lifecycle ----------------
+
+    /// <summary>Objects made inside <paramref name="build"/> get their creation callbacks together at the end.</summary>
+    public void Batch(Action build)
+    {
+        batchDepth++;
+        try { build(); }
+        finally
+        {
+            if (--batchDepth == 0)
+            {
+                var list = batch.ToArray();
+                batch.Clear();
+                foreach (var c in list)
+                    if (!c.destroyed && !c.awoken && !c.gameObject.isAsset && c.gameObject.activeInHierarchy) Awaken(c);
+            }
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.gameObject.isAsset) return;
+        if (batchDepth > 0) { batch.Add(c); return; }
+        if (c.gameObject.activeInHierarchy) Awaken(c);
+    }
+
+    internal void ActivateCreated(GameObject root, List<Component> created)
+    {
+        if (root.isAsset) return;
+        if (batchDepth > 0) { batch.AddRange(created); return; }
+        foreach (var c in created)
+            if (!c.destroyed && !c.awoken && c.gameObject.activeInHierarchy) Awaken(c);
+    }
+
+    void Awaken(Component c)
+    {
+        c.awoken = true;
+        live.Add(c);
+        Guard(c.EngineAwake, c);
+        if (!c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy && !c.enabledCalled) Enable(c);
+    }
+
+    void Enable(Component c)
+    {
+        c.enabledCalled = true;
+        Guard(c.EngineOnEnable, c);
+        if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
+    }
+
+    void Disable(Component c)
+    {
+        if (!c.enabledCalled) return;
+        c.enabledCalled = false;
+        Guard(c.EngineOnDisable, c);
+    }
+
+    internal void OnHierarchyActiveChanged(GameObject go, bool active)
+    {
+        if (go.isAsset || batchDepth > 0) return;
+        Visit(go.transform, true);
+
+        void Visit(Transform t, bool isRoot)
+        {
+            var o = t.gameObject;
+            if (!isRoot && !o.activeSelf_) return; // its own flag keeps this subtree as it was
+            foreach (var c in o.components.ToArray())
+            {
+                if (c.destroyed) continue;
+                if (active)
+                {
+                    if (!o.activeInHierarchy) return;
+                    if (!c.awoken) Awaken(c);
+                    else if (c.IsEnabled && !c.enabledCalled) Enable(c);
+                }
+                else
+                {
+                    Disable(c);
+                    if (c is MonoBehaviour mb) StopRoutines(mb);
+                }
+            }
+            foreach (var ch in t.children.ToArray()) if (!ch.destroyed) Visit(ch, false);
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b, bool value)
+    {
+        if (b.gameObject.isAsset || !b.awoken) return;
+        if (value) { if (b.gameObject.activeInHierarchy && !b.enabledCalled) Enable(b); }
+        else Disable(b);
+    }
+
+    // ---------------- destruction ----------------
+
+    internal void QueueDestroy(EngineObject o)
+    {
+        if (!destroyQueue.Contains(o)) destroyQueue.Add(o);
+        if (!InFrame) FlushDestroys();
+    }
+
+    void FlushDestroys()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var list = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in list) if (!o.destroyed) DestroyNow(o);
+        }
+    }
+
+    internal void DestroyNow(EngineObject o)
+    {
+        if (o.destroyed) return;
+        if (o is Transform t) o = t.gameObject;
+        if (o is GameObject go)
+        {
+            var nodes = go.transform.Walk().ToList();
+            if (go.activeInHierarchy)
+                foreach (var n in nodes)
+                    if (n.gameObject.activeInHierarchy)
+                        foreach (var c in n.gameObject.components.ToArray()) Disable(c);
+            foreach (var n in nodes)
+                foreach (var c in n.gameObject.components.ToArray()) KillComponent(c);
+            foreach (var n in nodes) { n.gameObject.destroyed = true; n.destroyed = true; }
+            if (go.transform.parent_ != null) { go.transform.parent_.children.Remove(go.transform); go.transform.parent_ = null; }
+            UnregisterRoot(go);
+        }
+        else if (o is Component c)
+        {
+            if (!c.gameObject.destroyed) Disable(c);
+            KillComponent(c);
+            c.gameObject.components.Remove(c);
+        }
+    }
+
+    void KillComponent(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.awoken && !c.gameObject.isAsset) Guard(c.EngineOnDestroy, c);
+        c.destroyed = true;
+        if (c is MonoBehaviour mb) StopRoutines(mb);
+    }
+
+    /// <summary>Destroys every object of the old scene (not those kept across loads).</summary>
+    internal void UnloadSceneObjects()
+    {
+        foreach (var s in systems) Guard(s.OnSceneUnloading, "scene unloading");
+        foreach (var r in roots.ToArray()) if (!r.keepAcrossLoads) DestroyNow(r);
+        FlushDestroys();
+        pendingStart.RemoveAll(c => c.destroyed);
+    }
+
+    // ---------------- finding ----------------
+
+    internal IEnumerable<Component> FindObjectsOfType(Type t, bool includeInactive)
+    {
+        foreach (var r in roots.ToArray())
+        {
+            if (r.destroyed) continue;
+            foreach (var n in r.transform.Walk())
+            {
+                if (!includeInactive && !n.gameObject.activeInHierarchy) continue;
+                foreach (var c in n.gameObject.components)
+                    if (!c.destroyed && t.IsInstanceOfType(c)) yield return c;
+            }
+        }
+    }
+
+    internal GameObject? FindActive(string nameOrPath)
+    {
+        if (string.IsNullOrEmpty(nameOrPath)) return null;
+        if (nameOrPath.Contains('/'))
+        {
+            var path = nameOrPath.TrimStart('/');
+            int i = path.IndexOf('/');
+            string first = i < 0 ? path : path[..i], rest = i < 0 ? "" : path[(i + 1)..];
+            foreach (var r in roots.ToArray())
+            {
+                if (r.destroyed || r.name != first || !r.activeSelf_) continue;
+                var t = rest.Length == 0 ? r.transform : r.transform.Find(rest);
+                if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
+            }
+            return null;
+        }
+        foreach (var r in roots.ToArray())
+        {
+            if (r.destroyed || !r.activeSelf_) continue;
+            foreach (var n in r.transform.Walk())
+                if (n.gameObject.activeInHierarchy && n.gameObject.name == nameOrPath) return n.gameObject;
+        }
+        return null;
+    }
+
+    // ---------------- calls by name after a delay ----------------
+
+    internal void AddInvoke(MonoBehaviour owner, string method, float delay, float rate)
+    {
+        if (Messaging.InvokeTarget(owner.GetType(), method) == null)
+        {
+            Debug.LogError($"Trying to Invoke method: {owner.GetType().Name}.{method} couldn't be called.");
+            return;
+        }
+        invokes.Add(new InvokeEntry { owner = owner, method = method, due = Time.time_ + Math.Max(0, delay), rate = rate, createdFrame = Time.frameCount_ });
+    }
+
+    internal void CancelInvokes(MonoBehaviour owner, string? method)
+    {
+        foreach (var e in invokes) if (e.owner == (object)owner && (method == null || e.method == method)) e.cancelled = true;
+    }
+
+    internal bool IsInvoking(MonoBehaviour owner, string? method) =>
+        invokes.Any(e => !e.cancelled && e.owner == (object)owner && (method == null || e.method == method));
+
+    void StepInvokes()
+    {
+        if (invokes.Count == 0) return;
+        var due = invokes.Where(e => !e.cancelled && e.createdFrame < Time.frameCount_ && Time.time_ >= e.due)
+                         .OrderBy(e => e.due).ToList();
+        foreach (var e in due)
+        {
+            if (e.cancelled) continue;
+            if (e.owner.destroyed) { e.cancelled = true; continue; }
+            if (e.rate > 0) e.due += Math.Max(e.rate, 1e-4); else e.cancelled = true;
+            var m = Messaging.InvokeTarget(e.owner.GetType(), e.method)!;
+            Guard(() => m.Invoke(e.owner, null), e.owner);
+        }
+        invokes.RemoveAll(e => e.cancelled || e.owner.destroyed);
+    }
+
+    // ---------------- routines ----------------
+
+    internal Coroutine StartRoutine(MonoBehaviour owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine) { startedFrame = Time.frameCount_ };
+        if (owner.destroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Debug.LogError($"Coroutine couldn't be started because the the game object '{owner.name}' is inactive!");
+            co.finished = true;
+            return co;
+        }
+        if (co.Step()) routines.Add(co);
+        return co;
+    }
+
+    internal void StopRoutines(MonoBehaviour owner)
+    {
+        foreach (var r in routines) if (r.owner == (object)owner) r.Stop();
+    }
+
+    void StepRoutines()
+    {
+        if (routines.Count == 0) return;
+        foreach (var r in routines.ToArray())
+        {
+            if (r.finished || r.startedFrame == Time.frameCount_) continue;
+            if (r.owner.destroyed) { r.Stop(); continue; }
+            r.Step();
+        }
+        routines.RemoveAll(r => r.finished);
+    }
+
+    public int LiveComponentCount => live.Count;
+}
+
+public sealed class RuntimeOptions
+{
+    public int ScreenWidth = 1920;
+    public int ScreenHeight = 1080;
+    /// <summary>The persistent data folder; null means the desktop default.</summary>
+    public string? DataFolder;
+    /// <summary>The temporary cache folder; null means the desktop default.</summary>
+    public string? CacheFolder;
+}
+
+public static class Screen
+{
+    public static int width = 1920;
+    public static int height = 1080;
+    public static float dpi = 96;
+}

@@ -1,0 +1,99 @@
+namespace Hangar.Engine;
+
+public readonly record struct Scene(string name, int buildIndex)
+{
+    public bool IsValid => buildIndex >= 0;
+}
+
+/// <summary>Background scene load: progress runs below 0.9, stops at 0.9 until activation is allowed, then completes.</summary>
+public sealed class AsyncOperation : CustomYieldInstruction
+{
+    internal Scene target;
+    public float progress { get; internal set; }
+    public bool isDone { get; internal set; }
+    public bool allowSceneActivation = true;
+    public event Action<AsyncOperation>? completed;
+    public override bool keepWaiting => !isDone;
+    internal void Complete() { progress = 1; isDone = true; completed?.Invoke(this); }
+}
+
+/// <summary>The build list: named scenes, each a builder that makes its objects.</summary>
+public static class SceneManager
+{
+    static readonly List<(string name, Action build)> buildList = new();
+    static Scene active = new("", -1);
+    static Scene? pending;
+    static AsyncOperation? asyncOp;
+    /// <summary>Raised after a scene's objects are made and awake.</summary>
+    public static event Action<Scene>? sceneLoaded;
+    /// <summary>Progress added per frame to a background load.</summary>
+    public static float AsyncProgressPerFrame = 0.3f;
+
+    public static void Register(string name, Action build)
+    {
+        int i = buildList.FindIndex(s => s.name == name);
+        if (i >= 0) buildList[i] = (name, build); else buildList.Add((name, build));
+    }
+    public static void ClearBuildList() => buildList.Clear();
+    public static int sceneCountInBuildSettings => buildList.Count;
+    public static IReadOnlyList<string> SceneNames => buildList.Select(s => s.name).ToList();
+    public static Scene GetActiveScene() => active;
+    public static bool IsLoading => pending != null || asyncOp != null;
+
+    public static Scene? Resolve(string name)
+    {
+        int i = buildList.FindIndex(s => s.name == name);
+        return i < 0 ? null : new Scene(name, i);
+    }
+    public static Scene? Resolve(int index) => index >= 0 && index < buildList.Count ? new Scene(buildList[index].name, index) : null;
+
+    /// <summary>Loads at the end of this frame (at once when called outside a frame).</summary>
+    public static bool LoadScene(string name) => Load(Resolve(name), name);
+    public static bool LoadScene(int index) => Load(Resolve(index), $"#{index}");
+
+    static bool Load(Scene? s, string label)
+    {
+        if (s == null) { Debug.LogError($"Scene '{label}' couldn't be loaded because it has not been added to the build settings"); return false; }
+        pending = s;
+        if (!Runtime.Current.InFrame) PerformPendingLoad();
+        return true;
+    }
+
+    public static AsyncOperation? LoadSceneAsync(string name) => LoadAsync(Resolve(name), name);
+    public static AsyncOperation? LoadSceneAsync(int index) => LoadAsync(Resolve(index), $"#{index}");
+
+    static AsyncOperation? LoadAsync(Scene? s, string label)
+    {
+        if (s == null) { Debug.LogError($"Scene '{label}' couldn't be loaded because it has not been added to the build settings"); return null; }
+        var op = new AsyncOperation { target = s.Value };
+        asyncOp = op;
+        return op;
+    }
+
+    internal static void StepAsync()
+    {
+        var op = asyncOp;
+        if (op == null) return;
+        if (op.progress < 0.9f) op.progress = MathF.Min(0.9f, op.progress + AsyncProgressPerFrame);
+        else if (op.allowSceneActivation) pending = op.target;
+    }
+
+    internal static void PerformPendingLoad()
+    {
+        if (pending == null) return;
+        var s = pending.Value;
+        pending = null;
+        var op = asyncOp != null && asyncOp.target == s ? asyncOp : null;
+        if (op != null) asyncOp = null;
+        var rt = Runtime.Current;
+        rt.UnloadSceneObjects();
+        active = s;
+        var build = buildList[s.buildIndex].build;
+        rt.Batch(() => Runtime.Guard(build, $"scene {s.name}"));
+        op?.Complete();
+        var handler = sceneLoaded;
+        if (handler != null) Runtime.Guard(() => handler(s), "scene loaded");
+    }
+
+    internal static void ResetState() { active = new("", -1); pending = null; asyncOp = null; sceneLoaded = null; }
+}

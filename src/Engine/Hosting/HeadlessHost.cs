@@ -1,0 +1,80 @@
+namespace Hangar.Engine;
+
+/// <summary>
+/// Runs the engine without a window. The caller owns the clock and the pointer:
+/// step frames, run for a span of real or game time, press, move, release.
+/// </summary>
+public class HeadlessHost
+{
+    public const float DefaultDt = 1f / 60f;
+    public Runtime Runtime { get; }
+
+    public HeadlessHost(RuntimeOptions? options = null)
+    {
+        Runtime = Runtime.Reset(options);
+    }
+
+    public void Step(float dt = DefaultDt) => Runtime.Frame(dt);
+    public void Steps(int n, float dt = DefaultDt) { for (int i = 0; i < n; i++) Step(dt); }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunRealSeconds(float seconds, float dt = DefaultDt)
+    {
+        double end = Time.unscaledTime_ + seconds - 1e-6;
+        while (Time.unscaledTime_ < end) Step(dt);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed (bounded by a million frames).</summary>
+    public void RunGameSeconds(float seconds, float dt = DefaultDt)
+    {
+        double end = Time.time_ + seconds - 1e-6;
+        for (int i = 0; i < 1_000_000 && Time.time_ < end; i++) Step(dt);
+    }
+
+    /// <summary>Steps until the condition holds; false when <paramref name="maxRealSeconds"/> pass first.</summary>
+    public bool RunUntil(Func<bool> condition, float maxRealSeconds = 30, float dt = DefaultDt)
+    {
+        double end = Time.unscaledTime_ + maxRealSeconds;
+        while (!condition())
+        {
+            if (Time.unscaledTime_ >= end) return false;
+            Step(dt);
+        }
+        return true;
+    }
+
+    public void LoadScene(string name) => SceneManager.LoadScene(name);
+
+    // ---- pointer (screen pixels, y up) ----
+    public void MoveMouse(Vector2 screen) => Input.Raw.mousePosition = screen;
+    public void Press(Vector2 screen) { Input.Raw.mousePosition = screen; Input.Raw.mouseButtons[0] = true; Step(); }
+    public void Release() { Input.Raw.mouseButtons[0] = false; Step(); }
+    public void Release(Vector2 screen) { Input.Raw.mousePosition = screen; Release(); }
+    public void Tap(Vector2 screen) { Press(screen); Release(); }
+
+    /// <summary>Press at <paramref name="from"/>, move to <paramref name="to"/> over <paramref name="frames"/> frames, release there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 20, bool release = true)
+    {
+        Press(from);
+        for (int i = 1; i <= frames; i++) { Input.Raw.mousePosition = Vector2.Lerp(from, to, i / (float)frames); Step(); }
+        if (release) Release(to);
+    }
+
+    /// <summary>Moves the held pointer along a path, one frame per point.</summary>
+    public void MoveAlong(IEnumerable<Vector2> points)
+    {
+        foreach (var p in points) { Input.Raw.mousePosition = p; Step(); }
+    }
+
+    public void PressKey(KeyCode k) { Input.Raw.keys.Add(k); Step(); Input.Raw.keys.Remove(k); Step(); }
+
+    /// <summary>The screen point of a world position through the main camera.</summary>
+    public static Vector2 WorldToScreen(Vector3 world)
+    {
+        var cam = Camera.main;
+        if (cam == null) return new Vector2(world.x * 100 + Screen.width / 2f, world.y * 100 + Screen.height / 2f);
+        return cam.WorldToScreenPoint(world);
+    }
+    public static Vector2 ScreenOf(GameObject go) => WorldToScreen(go.transform.position);
+    public static Vector2 ScreenOf(Component c) => WorldToScreen(c.transform.position);
+}
