@@ -69,8 +69,12 @@ public sealed class Runtime
     }
 
     /// <summary>Throws the old world away and starts a new one (the host does this; tests get a clean slate).</summary>
+    /// <summary>Raised when a new world starts, so statics of other parts of the engine start afresh too.</summary>
+    public static event Action? Resetting;
+
     public static Runtime Reset(RuntimeOptions? options = null)
     {
+        Resetting?.Invoke();
         Time.Reset();
         Scheduler.Reset();
         EventBus.Reset();

@@ -1,0 +1,114 @@
+namespace Hangar.Engine;
+
+/// <summary>Something drawn as one unit in the frame's sort: a root or override-sorting canvas, or a world renderer.</summary>
+public interface IDrawLayer
+{
+    /// <summary>Larger draws later (in front). Ties keep hierarchy order.</summary>
+    int SortingOrder { get; }
+    /// <summary>False when nothing should be drawn this frame (inactive, disabled, nested without override).</summary>
+    bool DrawsThisFrame { get; }
+    void Emit(DrawContext ctx);
+}
+
+/// <summary>Turns world geometry into screen-space draw commands through the main camera.</summary>
+public sealed class DrawContext
+{
+    public readonly DrawList List;
+    public readonly Camera? Camera;
+    readonly Stack<Rect> clips = new();
+    public float Alpha = 1;
+
+    public DrawContext(DrawList list, Camera? camera) { List = list; Camera = camera; }
+
+    /// <summary>Screen pixels with y down.</summary>
+    public Vector2 ToScreen(Vector3 world)
+    {
+        Vector3 s = Camera != null ? Camera.WorldToScreenPoint(world)
+            : new Vector3(world.x * 100 + Screen.width / 2f, world.y * 100 + Screen.height / 2f, 0);
+        return new Vector2(s.x, Screen.height - s.y);
+    }
+
+    /// <summary>Pixels per world unit on screen.</summary>
+    public float PixelsPerUnit => Camera != null ? Screen.height / Camera.ViewHeight : 100;
+
+    Rect CurrentClip => clips.Count > 0 ? clips.Peek() : default;
+
+    /// <summary>Corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void Quad(Texture2D? tex, Rect uv, Vector3 bl, Vector3 tl, Vector3 tr, Vector3 br, Color color)
+    {
+        color.a *= Alpha;
+        if (color.a <= 0.001f) return;
+        List.Add(new DrawCommand
+        {
+            kind = DrawKind.Quad, texture = tex, uv = uv, color = color,
+            p0 = ToScreen(tl), p1 = ToScreen(tr), p2 = ToScreen(br), p3 = ToScreen(bl), clip = CurrentClip,
+        });
+    }
+
+    public void Text(string text, Vector3 bl, Vector3 tl, Vector3 tr, Vector3 br, float fontSizePixels, Color color, TextAnchor align)
+    {
+        color.a *= Alpha;
+        if (color.a <= 0.001f || string.IsNullOrEmpty(text)) return;
+        List.Add(new DrawCommand
+        {
+            kind = DrawKind.Text, text = text, fontSize = fontSizePixels, color = color, alignment = align,
+            p0 = ToScreen(tl), p1 = ToScreen(tr), p2 = ToScreen(br), p3 = ToScreen(bl), clip = CurrentClip,
+        });
+    }
+
+    public void Line(Vector3 a, Vector3 b, float widthWorld, Color color)
+    {
+        color.a *= Alpha;
+        if (color.a <= 0.001f) return;
+        List.Add(new DrawCommand
+        {
+            kind = DrawKind.Line, p0 = ToScreen(a), p1 = ToScreen(b), lineWidth = widthWorld * PixelsPerUnit, color = color, clip = CurrentClip,
+        });
+    }
+
+    /// <summary>Clips following commands to the screen rectangle under the world corners (intersected with the current clip).</summary>
+    public void PushClip(Vector3 bl, Vector3 tr)
+    {
+        var a = ToScreen(bl); var b = ToScreen(tr);
+        var r = new Rect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Abs(b.x - a.x), MathF.Abs(b.y - a.y));
+        if (clips.Count > 0)
+        {
+            var c = clips.Peek();
+            float x0 = MathF.Max(r.xMin, c.xMin), y0 = MathF.Max(r.yMin, c.yMin), x1 = MathF.Min(r.xMax, c.xMax), y1 = MathF.Min(r.yMax, c.yMax);
+            r = new Rect(x0, y0, MathF.Max(0.01f, x1 - x0), MathF.Max(0.01f, y1 - y0));
+        }
+        clips.Push(r);
+    }
+    public void PopClip() { if (clips.Count > 0) clips.Pop(); }
+}
+
+/// <summary>Builds the draw list: every draw layer, sorted by sorting order, hierarchy order for ties.</summary>
+public sealed class RenderSystem : EngineSystem
+{
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Init() => EngineSystems.Register(() => new RenderSystem());
+
+    public override int Order => 100;
+    readonly List<(IDrawLayer layer, int index)> layers = new();
+
+    public override void OnDraw(DrawList list)
+    {
+        var cam = Camera.main;
+        list.ClearColor = cam != null ? cam.backgroundColor : new Color(0, 0, 0, 1);
+        layers.Clear();
+        int i = 0;
+        foreach (var root in Runtime.Current.Roots)
+        {
+            if (!root.activeSelf) continue;
+            foreach (var t in root.transform.Walk())
+            {
+                if (!t.gameObject.activeInHierarchy) continue;
+                foreach (var c in t.gameObject.AllComponents)
+                    if (c is IDrawLayer d && !c.IsDestroyed && d.DrawsThisFrame) layers.Add((d, i++));
+            }
+        }
+        layers.Sort((a, b) => a.layer.SortingOrder != b.layer.SortingOrder ? a.layer.SortingOrder.CompareTo(b.layer.SortingOrder) : a.index.CompareTo(b.index));
+        var ctx = new DrawContext(list, cam);
+        foreach (var (layer, _) in layers) Runtime.Guard(() => layer.Emit(ctx), "draw layer");
+    }
+}
