@@ -1,0 +1,14 @@
+using Hangar.Engine;
+
+namespace Hangar.Scenes;
+
+/// <summary>The scenes of the game in build order.</summary>
+public static class BuildList
+{
+    public static readonly string[] Names = { "Start" };
+
+    public static void Register()
+    {
+        SceneManager.Register("Start", StartScene.Build);
+    }
+}

@@ -1,0 +1,16 @@
+using Hangar.Engine;
+
+namespace Hangar.Scenes;
+
+/// <summary>Registers the build list, templates, art and sounds. Call once per world.</summary>
+public static class SceneSetup
+{
+    static bool done;
+    public static void RegisterAll()
+    {
+        Hangar.Game.GameAssembly.Register();
+        if (done) return;
+        done = true;
+        BuildList.Register();
+    }
+}
