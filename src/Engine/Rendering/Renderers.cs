@@ -1,15 +1,94 @@
+using M4 = System.Numerics.Matrix4x4;
+
 namespace Hangar.Engine;
 
-/// <summary>Base of world renderers; drawn among canvases by sorting order.</summary>
-public abstract class Renderer : Behaviour
+/// <summary>
+/// Base of world renderers; drawn among canvases by sorting order. A renderer under a canvas
+/// still draws at its own world transform with its own sorting order, untouched by canvas-group alpha.
+/// </summary>
+public abstract class Renderer : Behaviour, IDrawLayer
 {
     public int sortingOrder;
     public string sortingLayerName = "Default";
+
+    /// <summary>The world box of what is drawn (a point at the object when there is nothing).</summary>
+    public virtual Bounds bounds => new(transform.position, Vector3.zero);
+
+    int IDrawLayer.SortingOrder => sortingOrder;
+    bool IDrawLayer.DrawsThisFrame => isActiveAndEnabled && HasContent;
+
+    void IDrawLayer.Emit(DrawContext ctx)
+    {
+        float alpha = ctx.Alpha;
+        ctx.Alpha = 1;
+        try { Draw(ctx); } finally { ctx.Alpha = alpha; }
+    }
+
+    internal virtual bool HasContent => true;
+    internal abstract void Draw(DrawContext ctx);
+
+    internal static Vector3 Mul(in M4 m, Vector3 p)
+    {
+        var r = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(p.x, p.y, p.z), m);
+        return new Vector3(r.X, r.Y, r.Z);
+    }
 }
 
+/// <summary>Draws a sprite at the transform (position, rotation, scale), pivot at the origin.</summary>
 public class SpriteRenderer : Renderer
 {
     public Sprite? sprite;
     public Color color = Color.white;
     public bool flipX, flipY;
+
+    internal override bool HasContent => sprite != null;
+
+    /// <summary>Local corners bottom-left, top-left, top-right, bottom-right, each carrying that corner of the sprite's image.</summary>
+    void LocalCorners(Span<Vector3> c)
+    {
+        var s = sprite!;
+        float w = s.rect.width / s.pixelsPerUnit, h = s.rect.height / s.pixelsPerUnit;
+        float x0 = -s.pivot.x * w, y0 = -s.pivot.y * h, x1 = x0 + w, y1 = y0 + h;
+        // A flip mirrors the image about the pivot.
+        if (flipX) { x0 = -x0; x1 = -x1; }
+        if (flipY) { y0 = -y0; y1 = -y1; }
+        c[0] = new Vector3(x0, y0); c[1] = new Vector3(x0, y1); c[2] = new Vector3(x1, y1); c[3] = new Vector3(x1, y0);
+    }
+
+    void WorldCorners(Span<Vector3> c)
+    {
+        LocalCorners(c);
+        var m = transform.localToWorldMatrix;
+        for (int i = 0; i < 4; i++) c[i] = Mul(m, c[i]);
+    }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            if (sprite == null) return base.bounds;
+            Span<Vector3> c = stackalloc Vector3[4];
+            WorldCorners(c);
+            return Bounds.Of(c);
+        }
+    }
+
+    internal override void Draw(DrawContext ctx)
+    {
+        var s = sprite!;
+        var tex = s.texture;
+        var uv = tex != null && tex.width > 0 && tex.height > 0
+            ? new Rect(s.rect.x / tex.width, s.rect.y / tex.height, s.rect.width / tex.width, s.rect.height / tex.height)
+            : new Rect(0, 0, 1, 1);
+        Span<Vector3> c = stackalloc Vector3[4];
+        WorldCorners(c);
+        ctx.Quad(tex, uv, c[0], c[1], c[2], c[3], color);
+    }
+}
+
+/// <summary>Stands for mesh-drawn objects the game only re-sorts: a sorting order and an enabled flag, nothing drawn.</summary>
+public class MeshRenderer : Renderer
+{
+    internal override bool HasContent => false;
+    internal override void Draw(DrawContext ctx) { }
 }

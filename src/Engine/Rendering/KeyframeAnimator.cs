@@ -1,0 +1,145 @@
+namespace Hangar.Engine;
+
+/// <summary>What a keyframe track drives on its target.</summary>
+public enum KeyframeChannel { PositionX, PositionY, RotationZ, Scale, ScaleX, ScaleY, Alpha }
+
+/// <summary>One animated value: the target at <see cref="path"/> below the animator ("" for its own object), its channel and curve.</summary>
+[Serializable]
+public class KeyframeTrack
+{
+    public string path = "";
+    public KeyframeChannel channel;
+    public FloatCurve curve = new();
+}
+
+/// <summary>A named set of tracks; its length is the last key unless <see cref="length"/> is set.</summary>
+[Serializable]
+public class KeyframeClip
+{
+    public string name = "";
+    public float length;
+    public List<KeyframeTrack> tracks = new();
+
+    public KeyframeClip() { }
+    public KeyframeClip(string name) { this.name = name; }
+
+    public float Length => length > 0 ? length : tracks.Count == 0 ? 0 : tracks.Max(t => t.curve.length);
+
+    /// <summary>Adds a track of (time, value) pairs; returns the clip for chaining.</summary>
+    public KeyframeClip Track(string path, KeyframeChannel channel, bool smooth, params (float time, float value)[] keys)
+    {
+        var c = new FloatCurve { smooth = smooth };
+        foreach (var (t, v) in keys) c.AddKey(t, v);
+        tracks.Add(new KeyframeTrack { path = path, channel = channel, curve = c });
+        return this;
+    }
+}
+
+/// <summary>
+/// Plays keyframed clips on an object and its children, on game time: local position, z rotation,
+/// scale and alpha (a canvas group, else a sprite renderer, else a UI graphic).
+/// </summary>
+public sealed class KeyframeAnimator : Behaviour
+{
+    public List<KeyframeClip> clips = new();
+    /// <summary>Played when the animator first starts, when set.</summary>
+    public string autoPlayClip = "";
+    public bool autoPlayLoop = true;
+    public float timeScale = 1;
+
+    /// <summary>Raised with the clip name when a non-looping clip reaches its end.</summary>
+    public event Action<string>? Completed;
+
+    KeyframeClip? clip;
+    bool loop, playing, registered;
+    float t;
+    Action? onComplete;
+    Transform?[] targets = Array.Empty<Transform?>();
+
+    public bool IsPlaying => playing;
+    public string? CurrentClip => clip?.name;
+    public float CurrentTime => t;
+
+    public KeyframeClip? GetClip(string name) => clips.FirstOrDefault(c => c.name == name);
+    public bool HasClip(string name) => GetClip(name) != null;
+
+    /// <summary>Plays <paramref name="clipName"/> from its start, applying its first pose at once. <paramref name="onComplete"/> runs when a non-looping play ends.</summary>
+    public void Play(string clipName, bool loop = false, Action? onComplete = null)
+    {
+        var c = GetClip(clipName);
+        if (c == null) { Debug.LogWarning($"KeyframeAnimator on {name}: no clip \"{clipName}\""); return; }
+        clip = c; this.loop = loop; this.onComplete = onComplete;
+        t = 0; playing = true;
+        targets = c.tracks.Select(tr => string.IsNullOrEmpty(tr.path) ? transform : transform.Find(tr.path)).ToArray();
+        Apply();
+    }
+
+    /// <summary>Stops where it is, without the completion callback.</summary>
+    public void Stop() { playing = false; onComplete = null; }
+
+    internal override void EngineStart()
+    {
+        if (!playing && !string.IsNullOrEmpty(autoPlayClip)) Play(autoPlayClip, autoPlayLoop);
+    }
+
+    internal override void EngineOnEnable()
+    {
+        if (!registered) { WorldEffects.Current?.animators.Add(this); registered = true; }
+    }
+    internal override void EngineOnDisable() => Unregister();
+    internal override void EngineOnDestroy() => Unregister();
+    void Unregister()
+    {
+        if (registered) { WorldEffects.Current?.animators.Remove(this); registered = false; }
+    }
+
+    internal void Step(float dt)
+    {
+        if (!playing || clip == null) return;
+        float len = clip.Length;
+        t += dt * timeScale;
+        if (t < len) { Apply(); return; }
+        if (loop)
+        {
+            t = len > 0 ? t % len : 0;
+            Apply();
+            return;
+        }
+        t = len;
+        Apply();
+        playing = false;
+        var done = onComplete; onComplete = null;
+        var name = clip.name;
+        if (done != null) Runtime.Guard(done, this);
+        Runtime.Guard(() => Completed?.Invoke(name), this);
+    }
+
+    void Apply()
+    {
+        var c = clip!;
+        for (int i = 0; i < c.tracks.Count && i < targets.Length; i++)
+        {
+            var target = targets[i];
+            if (target is null || target.IsDestroyed) continue;
+            var track = c.tracks[i];
+            float v = track.curve.Evaluate(t);
+            switch (track.channel)
+            {
+                case KeyframeChannel.PositionX: { var p = target.localPosition; p.x = v; target.localPosition = p; break; }
+                case KeyframeChannel.PositionY: { var p = target.localPosition; p.y = v; target.localPosition = p; break; }
+                case KeyframeChannel.RotationZ: { var e = target.localEulerAngles; target.localEulerAngles = new Vector3(e.x, e.y, v); break; }
+                case KeyframeChannel.Scale: { var s = target.localScale; target.localScale = new Vector3(v, v, s.z); break; }
+                case KeyframeChannel.ScaleX: { var s = target.localScale; s.x = v; target.localScale = s; break; }
+                case KeyframeChannel.ScaleY: { var s = target.localScale; s.y = v; target.localScale = s; break; }
+                case KeyframeChannel.Alpha: SetAlpha(target.gameObject, v); break;
+            }
+        }
+    }
+
+    static void SetAlpha(GameObject go, float a)
+    {
+        if (go.GetComponent<CanvasGroup>() is { } g) { g.alpha = a; return; }
+        if (go.GetComponent<SpriteRenderer>() is { } sr) { var c = sr.color; c.a = a; sr.color = c; return; }
+        if (go.GetComponent<Graphic>() is { } gr) { var c = gr.color; c.a = a; gr.color = c; }
+    }
+}
