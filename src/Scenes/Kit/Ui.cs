@@ -1,0 +1,86 @@
+using Hangar.Engine;
+
+namespace Hangar.Scenes;
+
+/// <summary>Small builders for scene objects, the way a scene editor would place them.</summary>
+public static class Ui
+{
+    /// <summary>A camera at the origin looking at the canvas plane.</summary>
+    public static Camera MainCamera(Color? background = null)
+    {
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.tag = "MainCamera";
+        cam.transform.position = new Vector3(0, 0, -10);
+        if (background is { } c) cam.backgroundColor = c;
+        return cam;
+    }
+
+    /// <summary>A landscape root canvas (reference 1920×1080) rendered by the main camera.</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Camera? camera = null)
+    {
+        var go = new GameObject(name, true);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = camera;
+        canvas.sortingOrder = sortingOrder;
+        go.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1920, 1080);
+        return canvas;
+    }
+
+    /// <summary>An empty rectangle under <paramref name="parent"/>, centred, at an anchored position.</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 pos = default, Vector2? size = null)
+    {
+        var go = new GameObject(name, true);
+        var rt = (RectTransform)go.transform;
+        rt.SetParent(parent, false);
+        rt.anchoredPosition = pos;
+        rt.sizeDelta = size ?? new Vector2(100, 100);
+        return rt;
+    }
+
+    /// <summary>A rectangle stretched over its parent.</summary>
+    public static RectTransform Fill(string name, Transform parent)
+    {
+        var rt = Rect(name, parent);
+        rt.Stretch();
+        return rt;
+    }
+
+    public static Image Image(string name, Transform parent, Sprite? sprite, Vector2 pos = default, Vector2? size = null, Color? color = null)
+    {
+        var rt = Rect(name, parent, pos, size ?? (sprite != null ? sprite.size : new Vector2(100, 100)));
+        var img = rt.gameObject.AddComponent<Image>();
+        img.sprite = sprite;
+        if (color is { } c) img.color = c;
+        return img;
+    }
+
+    public static Image FillImage(string name, Transform parent, Sprite? sprite, Color? color = null)
+    {
+        var img = Image(name, parent, sprite, color: color);
+        ((RectTransform)img.transform).Stretch();
+        return img;
+    }
+
+    public static Text Text(string name, Transform parent, string text, int fontSize, Vector2 pos = default, Vector2? size = null, Color? color = null)
+    {
+        var rt = Rect(name, parent, pos, size ?? new Vector2(600, fontSize * 1.5f));
+        var t = rt.gameObject.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = fontSize;
+        t.color = color ?? Color.white;
+        t.raycastTarget = false;
+        return t;
+    }
+
+    public static Button Button(string name, Transform parent, Sprite? sprite, Vector2 pos = default, Vector2? size = null)
+    {
+        var img = Image(name, parent, sprite, pos, size);
+        var b = img.gameObject.AddComponent<Button>();
+        b.targetGraphic = img;
+        return b;
+    }
+
+    /// <summary>A sprite from the art kit, or null when there is none of that name.</summary>
+    public static Sprite? Art(string name) => Resources.Load<Sprite>("Art/" + name);
+}
