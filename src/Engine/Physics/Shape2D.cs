@@ -102,7 +102,7 @@ internal readonly struct Shape2D
             for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
                 best = MathF.Min(best, RaySegment(o, d, pts[j], pts[i]));
         }
-        return best <= maxT ? best : null;
+        return float.IsFinite(best) && best <= maxT ? best : null;
     }
 
     /// <summary>Distance at which a circle of radius <paramref name="r"/> swept from <paramref name="o"/> first touches the shape.</summary>
@@ -127,7 +127,7 @@ internal readonly struct Shape2D
                 best = MathF.Min(best, RaySegment(o, d, a - n, b - n));
             }
         }
-        return best <= maxT ? best : null;
+        return float.IsFinite(best) && best <= maxT ? best : null;
     }
 
     /// <summary>The point of the shape nearest to <paramref name="p"/> (p itself when inside).</summary>
