@@ -58,6 +58,15 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_world_without_a_data_folder_starts_with_no_stored_preferences()
+    {
+        new HeadlessHost();
+        PlayerPrefs.SetInt("Coin", 42);
+        new HeadlessHost();
+        Assert.False(PlayerPrefs.HasKey("Coin"));
+    }
+
+    [Fact]
     public void Every_change_is_on_disk_at_once_with_no_temporary_file_left()
     {
         World();

@@ -18,10 +18,8 @@ public abstract class Collider2D : Behaviour
         get
         {
             var s = WorldShape();
-            var b = new Bounds();
-            float z = transform.position.z;
-            b.SetMinMax(new Vector3(s.Min.x, s.Min.y, z), new Vector3(s.Max.x, s.Max.y, z));
-            return b;
+            var c = (s.Min + s.Max) / 2;
+            return new Bounds(new Vector3(c.x, c.y, transform.position.z), s.Max - s.Min);
         }
     }
 
