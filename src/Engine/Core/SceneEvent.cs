@@ -76,3 +76,37 @@ public class SceneEvent<T> : SceneEventBase
         foreach (var l in listeners.ToArray()) Runtime.Guard(() => l(arg), "event listener");
     }
 }
+
+/// <summary>An event with two arguments. Scene-bound listeners taking both get both; others get their fixed argument or none.</summary>
+[Serializable]
+public class SceneEvent<T0, T1> : SceneEventBase
+{
+    [NonSerialized] List<Action<T0, T1>>? listeners;
+    public void AddListener(Action<T0, T1> a) => (listeners ??= new()).Add(a);
+    public void RemoveListener(Action<T0, T1> a) => listeners?.Remove(a);
+    public void RemoveAllListeners() => listeners?.Clear();
+    public override int RuntimeListenerCount => listeners?.Count ?? 0;
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), MethodInfo?> twoArgMethods = new();
+
+    public void Invoke(T0 a0, T1 a1)
+    {
+        foreach (var p in persistentCalls.ToArray())
+            Runtime.Guard(() => InvokePersistent(p, a0, a1), "event listener");
+        if (listeners == null) return;
+        foreach (var l in listeners.ToArray()) Runtime.Guard(() => l(a0, a1), "event listener");
+    }
+
+    static void InvokePersistent(PersistentCall p, T0 a0, T1 a1)
+    {
+        if (!EngineObject.IsAlive(p.target)) return;
+        if (p.dynamicArgument)
+        {
+            var m = twoArgMethods.GetOrAdd((p.target!.GetType(), p.methodName), k => k.Item1.GetMethods(BindingFlags.Instance | BindingFlags.Public)
+                .FirstOrDefault(m => m.Name == k.Item2 && m.GetParameters() is { Length: 2 } ps
+                    && ps[0].ParameterType.IsAssignableFrom(typeof(T0)) && ps[1].ParameterType.IsAssignableFrom(typeof(T1))));
+            if (m != null) { m.Invoke(p.target, new object?[] { a0, a1 }); return; }
+        }
+        p.Invoke(null, false);
+    }
+}

@@ -9,8 +9,11 @@ public class HeadlessHost
     public const float DefaultDt = 1f / 60f;
     public Runtime Runtime { get; }
 
+    /// <summary>A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.</summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
+        options ??= new RuntimeOptions();
+        options.DataFolder ??= Path.Combine(Path.GetTempPath(), "hangar-headless", Guid.NewGuid().ToString("N"));
         Runtime = Runtime.Reset(options);
     }
 

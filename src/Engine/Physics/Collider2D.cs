@@ -1,25 +1,83 @@
+using M4 = System.Numerics.Matrix4x4;
+using NV3 = System.Numerics.Vector3;
+
 namespace Hangar.Engine;
 
-/// <summary>A 2D collider following its object's transform. No rigid-body dynamics.</summary>
+/// <summary>
+/// A 2D collider following its object's transform (position, z rotation, scale), on the object's layer.
+/// It takes part in queries and trigger contacts while enabled on an active object. No rigid-body dynamics.
+/// </summary>
 public abstract class Collider2D : Behaviour
 {
     public bool isTrigger;
     public Vector2 offset;
+
+    /// <summary>The world box around the collider as its transform stands now.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var s = WorldShape();
+            var c = (s.Min + s.Max) / 2;
+            return new Bounds(new Vector3(c.x, c.y, transform.position.z), s.Max - s.Min);
+        }
+    }
+
+    /// <summary>Does the collider cover the world point? False while it is disabled, inactive or destroyed.</summary>
+    public bool OverlapPoint(Vector2 point) => InWorld && WorldShape().Contains(point);
+
+    /// <summary>Enabled, on an active scene object, not destroyed.</summary>
+    internal bool InWorld => !destroyed && enabled && !gameObject.isAsset && gameObject.activeInHierarchy;
+
+    internal abstract Shape2D WorldShape();
+
+    internal static Vector2 Apply(in M4 m, float x, float y)
+    {
+        var r = NV3.Transform(new NV3(x, y, 0), m);
+        return new Vector2(r.X, r.Y);
+    }
 }
 
 public class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.one;
+
+    internal override Shape2D WorldShape()
+    {
+        var m = transform.localToWorldMatrix;
+        float hx = size.x / 2, hy = size.y / 2, ox = offset.x, oy = offset.y;
+        return Shape2D.Polygon(new[]
+        {
+            Apply(m, ox - hx, oy - hy), Apply(m, ox - hx, oy + hy), Apply(m, ox + hx, oy + hy), Apply(m, ox + hx, oy - hy),
+        });
+    }
 }
 
 public class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;
+
+    /// <summary>The radius grows with the larger of the x and y scales, so the circle stays round.</summary>
+    internal override Shape2D WorldShape()
+    {
+        var s = transform.lossyScale;
+        return Shape2D.Circle(Apply(transform.localToWorldMatrix, offset.x, offset.y), radius * MathF.Max(MathF.Abs(s.x), MathF.Abs(s.y)));
+    }
 }
 
+/// <summary>A closed outline through <see cref="points"/> (local to the object); it may be concave.</summary>
 public class PolygonCollider2D : Collider2D
 {
     public Vector2[] points = Array.Empty<Vector2>();
+
+    internal override Shape2D WorldShape()
+    {
+        var src = points ?? Array.Empty<Vector2>();
+        var m = transform.localToWorldMatrix;
+        var pts = new Vector2[src.Length];
+        for (int i = 0; i < src.Length; i++) pts[i] = Apply(m, src[i].x + offset.x, src[i].y + offset.y);
+        return Shape2D.Polygon(pts);
+    }
 }
 
 /// <summary>Layer names and masks (32 layers).</summary>
