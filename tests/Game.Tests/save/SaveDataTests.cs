@@ -137,3 +137,53 @@ public class SaveDataTests
         Assert.True(f1.activeSelf); // nothing saved: items stay as they are
     }
 }
+
+public class Texture2DSLTests
+{
+    [Fact]
+    public void Picture_saves_clipped_and_loads_back_later_and_bad_names_stay_inside()
+    {
+        Debug.ToConsole = false;
+        var dir = Path.Combine(Path.GetTempPath(), "hangar-pic-" + Guid.NewGuid());
+        var host = new HeadlessHost(new RuntimeOptions { DataFolder = dir });
+        var src = new Texture2D(6, 4);
+        src.SetPixel(0, 0, Color.red); src.SetPixel(5, 3, Color.blue); src.SetPixel(3, 1, Color.green);
+        var img = new GameObject("img", true).AddComponent<Image>();
+        img.sprite = Sprite.FromTexture(src);
+        var sl = img.gameObject.AddComponent<Texture2DSL>();
+        sl.picName = "Heli"; sl.width = 4; sl.height = 2; sl.image = img;
+        sl.SaveTexture();
+        Assert.True(File.Exists(Path.Combine(dir, "Heli.png")));
+        Assert.False(File.Exists(Path.Combine(dir, "Heli.png.tmp")));
+
+        var img2 = new GameObject("img2", true).AddComponent<Image>();
+        var sl2 = img2.gameObject.AddComponent<Texture2DSL>();
+        sl2.picName = "Heli"; sl2.autoLoad = true; sl2.image = img2;
+        host.Step();
+        Assert.Null(img2.sprite);
+        host.RunGameSeconds(0.15f);
+        var t = img2.sprite!.texture;
+        Assert.Equal((4, 2), (t.width, t.height));
+        Assert.Equal(Color.red, t.GetPixel(0, 0));
+        Assert.Equal(Color.green, t.GetPixel(3, 1));
+        Assert.Equal(Vector2.zero, img2.sprite.pivot);
+
+        sl.picName = "../escape";
+        sl.SaveTexture();
+        Assert.False(File.Exists(Path.Combine(dir, "..", "escape.png")));
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("bad picture name"));
+    }
+
+    [Fact]
+    public void Missing_picture_on_auto_load_logs_through_the_delayed_call_guard()
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost(new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hangar-pic-" + Guid.NewGuid()) });
+        var img = new GameObject("img", true).AddComponent<Image>();
+        var sl = img.gameObject.AddComponent<Texture2DSL>();
+        sl.picName = "None"; sl.autoLoad = true; sl.image = img;
+        host.RunGameSeconds(0.3f);
+        Assert.Null(img.sprite);
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("MyDeferon:"));
+    }
+}

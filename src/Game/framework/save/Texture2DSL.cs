@@ -1,0 +1,81 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>Saves the picture of a UI image as a PNG in the persistent data folder and shows it again.</summary>
+public class Texture2DSL : MonoBehaviour
+{
+    public string picName = "Test";
+    public int width;
+    public int height;
+    public bool autoLoad;
+    public SceneEvent finEvent = new();
+    public Image image;
+
+    protected override void Start()
+    {
+        if (autoLoad) MyDeferon.Run(0.1f, LoadTexture);
+    }
+
+    public void Play() { }
+    public void Finish() => finEvent.Invoke();
+
+    public void SaveTexture()
+    {
+        if (image == null || image.sprite == null) { Debug.LogError("Texture2DSL: no picture to save"); return; }
+        SaveTextureToFile(TextureToTexture2D(image.sprite.texture), picName);
+    }
+
+    /// <summary>Copies the source into a new width × height image; a larger source is clipped, a smaller one leaves the rest clear.</summary>
+    public Texture2D TextureToTexture2D(Texture2D texture)
+    {
+        var result = new Texture2D(Math.Max(1, width), Math.Max(1, height));
+        int w = Math.Min(result.width, texture.width), h = Math.Min(result.height, texture.height);
+        for (int y = 0; y < h; y++)
+            Array.Copy(texture.Pixels, y * texture.width * 4, result.Pixels, y * result.width * 4, w * 4);
+        result.Apply();
+        return result;
+    }
+
+    /// <summary>The file of a picture name, or null when the name would leave the data folder.</summary>
+    public static string? PicturePath(string fileName)
+    {
+        if (string.IsNullOrEmpty(fileName) || fileName.Contains('/') || fileName.Contains('\\') || fileName.Contains("..")
+            || fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+        {
+            Debug.LogError("Texture2DSL: bad picture name " + fileName);
+            return null;
+        }
+        return Path.Combine(Application.persistentDataPath, fileName + ".png");
+    }
+
+    /// <summary>Writes the PNG next to the old file and renames it over, so an interrupted save keeps the old picture.</summary>
+    public void SaveTextureToFile(Texture2D texture, string fileName)
+    {
+        var path = PicturePath(fileName);
+        if (path == null) return;
+        Debug.Log(path[..^4]);
+        var tmp = path + ".tmp";
+        File.WriteAllBytes(tmp, texture.EncodeToPNG());
+        File.Move(tmp, path, true);
+    }
+
+    public void LoadTexture()
+    {
+        var tex = LoadTexture(picName);
+        if (tex == null || image == null) return;
+        image.sprite = Sprite.FromTexture(tex);
+    }
+
+    /// <summary>Reads and decodes a saved picture; throws when the file is missing, as the delayed load logs it.</summary>
+    public Texture2D? LoadTexture(string fileName)
+    {
+        var path = PicturePath(fileName);
+        if (path == null) return null;
+        var bytes = File.ReadAllBytes(path);
+        var tex = new Texture2D(2, 2);
+        if (!tex.LoadImage(bytes)) { Debug.LogError("Texture2DSL: not a picture " + path); return null; }
+        tex.Apply();
+        return tex;
+    }
+}
