@@ -24,6 +24,7 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     sealed class Voice
     {
         public double length, startedAt, pausedAt;
+        public string clip = "";
         public float volume, pitch;
         public bool loop, paused, stopped;
         public double Elapsed => ((paused ? pausedAt : Time.unscaledTime_) - startedAt) * pitch;
@@ -37,7 +38,7 @@ public sealed class HeadlessAudioDevice : IAudioDevice
         int id = next++;
         voices[id] = new Voice
         {
-            length = clip.length, startedAt = Time.unscaledTime_, volume = volume,
+            clip = clip.name, length = clip.length, startedAt = Time.unscaledTime_, volume = volume,
             pitch = MathF.Max(pitch, 0.01f), loop = loop,
         };
         return id;
@@ -60,6 +61,10 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     public float? VolumeOf(int voice) => voices.TryGetValue(voice, out var v) && Alive(v) ? v.volume : null;
 
     public int VoiceCount => voices.Values.Count(Alive);
+
+    /// <summary>The voices playing or paused now, oldest first.</summary>
+    public IReadOnlyList<(int Voice, string Clip, float Volume)> Voices =>
+        voices.Where(kv => Alive(kv.Value)).OrderBy(kv => kv.Key).Select(kv => (kv.Key, kv.Value.clip, kv.Value.volume)).ToArray();
 
     public void Update()
     {

@@ -12,13 +12,15 @@ public class AudioSource : Behaviour
     int voice;
     bool paused;
     float applied = -1;
-    readonly List<int> oneShots = new();
+    sealed class OneShot { public int voice; public float scale, applied; }
+    readonly List<OneShot> oneShots = new();
     static readonly HashSet<AudioSource> sounding = new();
 
     /// <summary>True while the main voice plays (not while paused).</summary>
     public bool isPlaying => voice != 0 && !paused && Audio.Device.IsPlaying(voice);
 
-    float Gain => mute ? 0 : Math.Clamp(volume, 0f, 1f) * SoundGroups.EffectsGain;
+    float Gain => GainOf(1);
+    float GainOf(float scale) => mute ? 0 : Math.Clamp(volume * scale, 0f, 1f) * SoundGroups.EffectsGain;
 
     public void Play()
     {
@@ -32,7 +34,7 @@ public class AudioSource : Behaviour
     public void Stop()
     {
         StopMain();
-        foreach (var v in oneShots) Audio.Device.Stop(v);
+        foreach (var o in oneShots) Audio.Device.Stop(o.voice);
         oneShots.Clear();
         sounding.Remove(this);
     }
@@ -55,10 +57,10 @@ public class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1)
     {
         if (oneShot == null || !CanPlay()) return;
-        float v = mute ? 0 : Math.Clamp(volume * volumeScale, 0f, 1f) * SoundGroups.EffectsGain;
-        int id = Audio.Play(oneShot.name, oneShot, v, pitch, false);
-        if (id == 0) return;
-        oneShots.Add(id);
+        var o = new OneShot { scale = volumeScale, applied = GainOf(volumeScale) };
+        o.voice = Audio.Play(oneShot.name, oneShot, o.applied, pitch, false);
+        if (o.voice == 0) return;
+        oneShots.Add(o);
         sounding.Add(this);
     }
 
@@ -82,10 +84,15 @@ public class AudioSource : Behaviour
     void Sync()
     {
         if (voice != 0 && !paused && !Audio.Device.IsPlaying(voice)) voice = 0;
-        oneShots.RemoveAll(v => !Audio.Device.IsPlaying(v));
+        oneShots.RemoveAll(o => !Audio.Device.IsPlaying(o.voice));
         if (voice == 0 && oneShots.Count == 0) { sounding.Remove(this); return; }
         float g = Gain;
         if (voice != 0 && g != applied) { applied = g; Audio.Device.SetVolume(voice, g); }
+        foreach (var o in oneShots)
+        {
+            g = GainOf(o.scale);
+            if (g != o.applied) { o.applied = g; Audio.Device.SetVolume(o.voice, g); }
+        }
     }
 
     internal static void StepAll()
