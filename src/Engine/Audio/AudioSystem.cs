@@ -1,7 +1,7 @@
 namespace Hangar.Engine;
 
 /// <summary>Steps sound once a frame: delayed effects, volume changes, ended voices, device streams.</summary>
-public sealed class AudioSystem : EngineSystem
+internal sealed class AudioSystem : EngineSystem
 {
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void Init()
