@@ -9,6 +9,7 @@ public static class SceneSetup
     public static void RegisterAll()
     {
         Hangar.Game.GameAssembly.Register();
+        SoundKit.RegisterAll();
         if (done) return;
         done = true;
         BuildList.Register();

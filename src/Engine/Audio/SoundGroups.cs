@@ -1,0 +1,171 @@
+namespace Hangar.Engine;
+
+/// <summary>How a sound group picks the variation to play next.</summary>
+public enum SoundOrder
+{
+    /// <summary>At random, never the same one twice in a row (when there are two or more).</summary>
+    RandomNoRepeat,
+    /// <summary>One after another, starting again after the last.</summary>
+    InOrder,
+}
+
+/// <summary>A named sound: a few recorded variations with their volume, pitch and choice rule.</summary>
+[Serializable]
+public class SoundGroup
+{
+    public string name = "";
+    public List<AudioClip> variations = new();
+    public float volume = 1;
+    public float pitch = 1;
+    /// <summary>Each voice's pitch is drawn from pitch ± randomPitch.</summary>
+    public float randomPitch;
+    public SoundOrder order = SoundOrder.RandomNoRepeat;
+
+    [NonSerialized] int last = -1;
+
+    public SoundGroup() { }
+    public SoundGroup(string name, params AudioClip[] variations) { this.name = name; this.variations.AddRange(variations); }
+
+    internal AudioClip? Next(System.Random rng)
+    {
+        int n = variations.Count;
+        if (n == 0) return null;
+        int i;
+        if (order == SoundOrder.InOrder) i = (last + 1) % n;
+        else if (n == 1) i = 0;
+        else
+        {
+            i = rng.Next(n - 1);
+            if (last >= 0 && i >= last) i++;
+        }
+        last = i;
+        return variations[i];
+    }
+
+    internal float NextPitch(System.Random rng) =>
+        randomPitch > 0 ? pitch + (float)(rng.NextDouble() * 2 - 1) * randomPitch : pitch;
+}
+
+/// <summary>
+/// Sound effects by group name: fire-and-forget voices that overlap, an optional delay on game time,
+/// stop by name, one master volume and a mute for all effects.
+/// </summary>
+public static class SoundGroups
+{
+    sealed class Voice { public string group = ""; public int id; public float baseVolume, applied = -1; }
+    sealed class Pending { public string group = ""; public float volume; public double due; }
+
+    static readonly Dictionary<string, SoundGroup> groups = new();
+    static readonly List<Voice> voices = new();
+    static readonly List<Pending> pending = new();
+    static readonly HashSet<string> warned = new();
+    static readonly System.Random rng = new();
+    static float masterVolume = 1;
+
+    /// <summary>Adds or replaces the group under its name. Groups are kept for the whole run.</summary>
+    public static void Register(SoundGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        lock (groups) groups[group.name] = group;
+    }
+
+    public static bool Has(string name) { lock (groups) return name != null && groups.ContainsKey(name); }
+    public static SoundGroup? Get(string name) { lock (groups) return name != null && groups.TryGetValue(name, out var g) ? g : null; }
+    public static IReadOnlyList<string> Names { get { lock (groups) return groups.Keys.ToArray(); } }
+
+    /// <summary>Multiplies every effect voice, those playing included (0 silences all effects).</summary>
+    public static float MasterVolume
+    {
+        get => masterVolume;
+        set { masterVolume = Math.Clamp(value, 0f, 1f); ApplyVolumes(); }
+    }
+
+    /// <summary>Silences every effect; kept with the music settings.</summary>
+    public static bool EffectsMuted
+    {
+        get => !MusicManager.EffectsOn;
+        set => MusicManager.EffectsOn = !value;
+    }
+
+    /// <summary>What every effect voice is multiplied by: master volume, effects volume and mute.</summary>
+    public static float EffectsGain => EffectsMuted ? 0 : masterVolume * MusicManager.EffectsVolume;
+
+    /// <summary>
+    /// Plays one voice of the group <paramref name="name"/>, after <paramref name="delay"/> seconds of game time.
+    /// An unknown name plays nothing (and is reported once).
+    /// </summary>
+    public static void PlaySound(string name, float volume = 1, float delay = 0)
+    {
+        if (!Known(name)) return;
+        if (delay > 0) pending.Add(new Pending { group = name, volume = volume, due = Time.time_ + delay });
+        else Start(name, volume);
+    }
+
+    /// <summary>Stops every voice of the group, and drops its delayed plays not yet started.</summary>
+    public static void StopSound(string name)
+    {
+        pending.RemoveAll(p => p.group == name);
+        foreach (var v in voices.ToArray())
+            if (v.group == name) { Audio.Device.Stop(v.id); voices.Remove(v); }
+    }
+
+    public static void StopAll()
+    {
+        pending.Clear();
+        foreach (var v in voices) Audio.Device.Stop(v.id);
+        voices.Clear();
+    }
+
+    public static bool IsPlaying(string name) => VoiceCount(name) > 0;
+    public static int VoiceCount(string name) => voices.Count(v => v.group == name && Audio.Device.IsPlaying(v.id));
+
+    static bool Known(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return false;
+        if (Has(name)) return true;
+        if (warned.Add(name)) Debug.LogWarning($"no sound group named \"{name}\"");
+        return false;
+    }
+
+    static void Start(string name, float volume)
+    {
+        var g = Get(name);
+        var clip = g?.Next(rng);
+        if (g == null || clip == null) return;
+        var v = new Voice { group = name, baseVolume = g.volume * volume };
+        v.applied = Math.Clamp(v.baseVolume * EffectsGain, 0f, 1f);
+        v.id = Audio.Play(name, clip, v.applied, g.NextPitch(rng), false);
+        if (v.id != 0) voices.Add(v);
+    }
+
+    internal static void ApplyVolumes()
+    {
+        float gain = EffectsGain;
+        foreach (var v in voices)
+        {
+            float vol = Math.Clamp(v.baseVolume * gain, 0f, 1f);
+            if (vol != v.applied) { v.applied = vol; Audio.Device.SetVolume(v.id, vol); }
+        }
+    }
+
+    /// <summary>Each frame: start delayed plays that are due, follow volume changes, forget ended voices.</summary>
+    internal static void Step()
+    {
+        if (pending.Count > 0)
+        {
+            var due = pending.Where(p => Time.time_ >= p.due).ToList();
+            pending.RemoveAll(due.Contains);
+            foreach (var p in due) Start(p.group, p.volume);
+        }
+        voices.RemoveAll(v => !Audio.Device.IsPlaying(v.id));
+        ApplyVolumes();
+    }
+
+    internal static void ResetWorld()
+    {
+        pending.Clear();
+        voices.Clear();
+        warned.Clear();
+        masterVolume = 1;
+    }
+}
