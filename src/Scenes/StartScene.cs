@@ -9,5 +9,6 @@ public static class StartScene
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.tag = "MainCamera";
         cam.transform.position = new Vector3(0, 0, -10);
+        new GameObject("StartBackdrop").AddComponent<StartBackdrop>();
     }
 }

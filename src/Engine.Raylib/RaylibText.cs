@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Hangar.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws text with TrueType fonts: a Chinese face and a Latin face merged into one glyph atlas, baselines
+/// and em sizes matched. The atlas holds every codepoint seen so far; a text that brings new ones
+/// rebuilds it with the union. A font size is the em size in pixels.
+/// </summary>
+sealed class RaylibText : IDisposable
+{
+    /// <summary>Glyphs are rasterised with this em size and scaled when drawn.</summary>
+    const int EmSize = 64;
+    const int Padding = 4;
+
+    static readonly string[] ChineseFonts =
+    {
+        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        "/usr/share/fonts/truetype/droid/DroidSansFallback.ttf",
+        "/usr/share/fonts/opentype/noto/NotoSansCJKsc-Regular.otf",
+        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttf",
+    };
+    static readonly string[] LatinFonts =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+    };
+
+    sealed record Face(string Path, byte[] Data, FontMetrics Metrics);
+
+    readonly Face? latin, chinese;
+    readonly HashSet<int> codepoints = new();
+    readonly HashSet<string> scanned = new();
+    Font font;
+    bool loaded, builtIn, dirty = true;
+    float lineBoxPerEm = 1;
+
+    public RaylibText()
+    {
+        for (int c = 32; c < 127; c++) codepoints.Add(c);
+        chinese = Open(ChineseFonts, "sans:lang=zh-cn", ":lang=zh-cn");
+        latin = Open(LatinFonts, "sans:lang=en", ":lang=en");
+        if (chinese == null && latin == null)
+            Debug.LogWarning("No TrueType font found (install fonts-droid-fallback and fonts-dejavu-core); using the built-in font");
+        else if (chinese == null)
+            Debug.LogWarning("No TrueType font with Chinese glyphs found (install fonts-droid-fallback); Chinese text will not show");
+        else if (latin == null)
+            Debug.LogWarning("No Latin TrueType font found (install fonts-dejavu-core); Latin text uses the Chinese font");
+    }
+
+    public string? ChineseFontPath => chinese?.Path;
+    public string? LatinFontPath => latin?.Path;
+
+    /// <summary>The first usable font: a known path, else fontconfig's best match if it covers the language.</summary>
+    static Face? Open(string[] known, string pattern, string language)
+    {
+        foreach (var p in known.Concat(FromFontconfig(pattern, language)))
+        {
+            if (!File.Exists(p)) continue;
+            try
+            {
+                var data = File.ReadAllBytes(p);
+                if (FontMetrics.Read(data) is { } m) return new Face(p, data, m);
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+        return null;
+    }
+
+    static IEnumerable<string> FromFontconfig(string pattern, string language)
+    {
+        var covering = RunFc("fc-list", language, "-f", "%{file}\n").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var best = RunFc("fc-match", "-f", "%{file}", pattern).Trim();
+        // Collections (.ttc) hold several fonts the loader cannot pick from.
+        static bool Single(string f) => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+        if (best.Length > 0 && covering.Contains(best) && Single(best)) yield return best;
+        foreach (var f in covering) if (Single(f)) yield return f;
+    }
+
+    static string RunFc(string exe, params string[] args)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi);
+            if (p == null) return "";
+            var output = p.StandardOutput.ReadToEndAsync();
+            _ = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(5000)) { p.Kill(); return ""; }
+            return output.Result;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException) { return ""; }
+    }
+
+    /// <summary>Chinese, Japanese and Korean scripts, their punctuation and full-width forms.</summary>
+    public static bool IsCjk(int cp) =>
+        cp is >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0x9FFF or >= 0xA960 and <= 0xA97F or >= 0xAC00 and <= 0xD7FF
+            or >= 0xF900 and <= 0xFAFF or >= 0xFE30 and <= 0xFE4F or >= 0xFF00 and <= 0xFFEF or >= 0x20000;
+
+    Face? FaceFor(int cp) => IsCjk(cp) ? chinese ?? latin : latin ?? chinese;
+
+    /// <summary>Notes the codepoints of a text; new ones rebuild the atlas at the next <see cref="Prepare"/>.</summary>
+    public void See(string text)
+    {
+        if (builtIn || !scanned.Add(text)) return;
+        if (scanned.Count > 4096) scanned.Clear();
+        foreach (var r in text.EnumerateRunes())
+            if (r.Value >= 32 && codepoints.Add(r.Value)) dirty = true;
+    }
+
+    /// <summary>Rebuilds the atlas if needed. Call outside any batch that still uses the old atlas.</summary>
+    public void Prepare()
+    {
+        if (!dirty && loaded) return;
+        dirty = false;
+        Unload();
+        loaded = true;
+        if (latin == null && chinese == null || !Build())
+        {
+            builtIn = true;
+            font = Raylib.GetFontDefault();
+            lineBoxPerEm = 1;
+        }
+    }
+
+    unsafe bool Build()
+    {
+        var primary = (latin ?? chinese)!;
+        float baseline = primary.Metrics.Baseline(primary.Metrics.PixelHeightForEm(EmSize));
+        var groups = codepoints.Where(c => FaceFor(c) != null).GroupBy(c => FaceFor(c)!).ToList();
+        int total = groups.Sum(g => g.Count());
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(total * sizeof(GlyphInfo)));
+        int k = 0, tallest = EmSize;
+        foreach (var g in groups)
+        {
+            var face = g.Key;
+            var cps = g.OrderBy(c => c).ToArray();
+            int height = face.Metrics.PixelHeightForEm(EmSize);
+            tallest = Math.Max(tallest, height);
+            int shift = (int)MathF.Round(baseline - face.Metrics.Baseline(height));
+            GlyphInfo* glyphs;
+            fixed (byte* data = face.Data)
+            fixed (int* cp = cps)
+                glyphs = Raylib.LoadFontData(data, face.Data.Length, height, cp, cps.Length, FontType.Default);
+            if (glyphs == null) { Debug.LogWarning($"Font {face.Path} could not be read"); continue; }
+            for (int i = 0; i < cps.Length; i++) { all[k] = glyphs[i]; all[k].OffsetY += shift; k++; }
+            Raylib.MemFree(glyphs); // the glyph images now belong to the merged array
+        }
+        if (k == 0) { Raylib.MemFree(all); return false; }
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(all, &recs, k, tallest, Padding, 1);
+        var tex = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        font = new Font { BaseSize = EmSize, GlyphCount = k, GlyphPadding = Padding, Texture = tex, Recs = recs, Glyphs = all };
+        lineBoxPerEm = primary.Metrics.LineBoxPerEm;
+        return true;
+    }
+
+    float Spacing(float size) => builtIn ? size / 10f : 0f;
+
+    public float Measure(string line, float size) => Raylib.MeasureTextEx(font, line, size, Spacing(size)).X;
+
+    /// <summary>Draws a text inside the rectangle with corners top-left, top-right, bottom-right, bottom-left (pixels, y down).</summary>
+    public void Draw(in DrawCommand c, RlColor tint)
+    {
+        if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0) return;
+        var ex = c.p1 - c.p0; var ey = c.p3 - c.p0;
+        float w = ex.magnitude, h = ey.magnitude;
+        var ux = w > 1e-3f ? ex / w : new Vector2(1, 0);
+        var uy = h > 1e-3f ? ey / h : new Vector2(-ux.y, ux.x);
+        float rotation = MathF.Atan2(ux.y, ux.x) * Mathf.Rad2Deg;
+        float size = c.fontSize, box = size * lineBoxPerEm;
+
+        var lines = TextLayout.SplitLines(c.text);
+        var widths = new float[lines.Length];
+        for (int i = 0; i < lines.Length; i++) widths[i] = lines[i].Length == 0 ? 0 : Measure(lines[i], size);
+        var at = TextLayout.Place(widths, MathF.Max(box, size * TextLayout.LineSpacing), box, w, h, c.alignment);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0) continue;
+            var p = c.p0 + ux * at[i].x + uy * at[i].y;
+            Raylib.DrawTextPro(font, lines[i], new NVector2(p.x, p.y), NVector2.Zero, rotation, size, Spacing(size), tint);
+        }
+    }
+
+    void Unload()
+    {
+        if (loaded && !builtIn) Raylib.UnloadFont(font);
+        loaded = false;
+    }
+
+    public void Dispose() => Unload();
+}
