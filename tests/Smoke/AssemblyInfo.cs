@@ -1,0 +1,2 @@
+// The engine keeps one world per process; tests take turns with it.
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
