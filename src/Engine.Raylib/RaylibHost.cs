@@ -41,6 +41,7 @@ public sealed class RaylibHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             Raylib.SetTargetFPS(TargetFps);
+            RaylibAudio.Install();
             var target = Raylib.LoadRenderTexture(vw, vh);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             using var renderer = new RaylibRenderer();
@@ -76,6 +77,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            RaylibAudio.Shutdown();
             Raylib.CloseWindow();
         }
         return ok;
