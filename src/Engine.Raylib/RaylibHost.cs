@@ -27,14 +27,25 @@ public sealed class RaylibHost
     /// <summary>
     /// Opens the window and runs frames until it is closed, the game quits, or <paramref name="maxFrames"/> frames
     /// have run (0: no limit). Saves the last virtual frame as a PNG when <paramref name="screenshotPath"/> is set.
-    /// Returns false when the screenshot could not be written.
+    /// Returns false when the window could not be opened or the screenshot could not be written.
     /// </summary>
     public bool Run(int maxFrames = 0, string? screenshotPath = null)
     {
         int vw = Screen.width, vh = Screen.height;
+        // The native window layer crashes rather than fail when there is no X display.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Debug.LogError("The window could not be opened: no X display (DISPLAY is not set)");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Debug.LogError("The window could not be opened (is there a display?)");
+            return false;
+        }
         bool ok = true;
         try
         {
