@@ -63,17 +63,18 @@ public sealed class RaylibHost
                 var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), vw, vh);
                 RaylibInput.Poll(box);
                 float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxDeltaTime);
-                Runtime.DrawEnabled = true;
-                Runtime.Frame(dt);
+                var world = Runtime.Current;
+                world.DrawEnabled = true;
+                world.Frame(dt);
 
                 Raylib.BeginTextureMode(target);
-                var clear = RaylibRenderer.ToRl(Runtime.DrawList.ClearColor);
+                var clear = RaylibRenderer.ToRl(world.DrawList.ClearColor);
                 clear.A = 255;
                 Raylib.ClearBackground(clear);
                 // Colour blends as usual; alpha accumulates so the frame stays opaque.
                 Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
                 Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-                renderer.Draw(Runtime.DrawList);
+                renderer.Draw(world.DrawList);
                 Raylib.EndBlendMode();
                 Raylib.EndTextureMode();
 
