@@ -1,0 +1,73 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>A language button: stores its language, raises the language event and reloads the scene.</summary>
+public class MyChangeLanguageButton : MonoBehaviour
+{
+    public MyLanguageType languageType;
+
+    protected override void Start()
+    {
+        var button = GetComponent<Button>();
+        if (button != null) button.onClick.AddListener(Play);
+    }
+
+    public void Play()
+    {
+        MyAppLanguageType value;
+        switch (languageType)
+        {
+            case MyLanguageType.Chinese: value = MyAppLanguageType.Chinese; break;
+            case MyLanguageType.English: value = MyAppLanguageType.English; break;
+            default: return;
+        }
+        MyAppLanguage.Instance.Set(value);
+        MyLanguageEvent.UpdateValue();
+        MySceneLoader.ReStart();
+    }
+}
+
+/// <summary>The language panel of the start screen; on a first run it stores the detected language.</summary>
+public class MyLanguageSelectPack : MonoBehaviour
+{
+    public GameObject view;
+    public Transform blackBG;
+    public Button showBtn;
+    public Button closeBtn;
+    public bool isShowing;
+    public float touchTime;
+    public float lastClick = float.MinValue;
+
+    /// <summary>True in the overseas Honor build, which leaves the first-run language to the ad layer. Unset: false.</summary>
+    public static Func<bool>? IsOverseasHonorBuild;
+
+    static MyLanguageSelectPack() => Runtime.Resetting += () => IsOverseasHonorBuild = null;
+
+    protected override void Awake() => GameObjectTools.SetActive(view, false);
+
+    protected override void Start()
+    {
+        if (showBtn != null) showBtn.onClick.AddListener(ShowView);
+        if (closeBtn != null) closeBtn.onClick.AddListener(HideView);
+        if (IsOverseasHonorBuild?.Invoke() == true) return;
+        var language = MyAppLanguage.Instance;
+        if (language.HasKey()) return;
+        language.Set(language.Get());
+        MyLanguageEvent.UpdateValue();
+    }
+
+    public void ShowView()
+    {
+        GameObjectTools.SetActive(view, true);
+        isShowing = true;
+        lastClick = Time.time;
+    }
+
+    public void HideView()
+    {
+        GameObjectTools.SetActive(view, false);
+        isShowing = false;
+        lastClick = Time.time;
+    }
+}
