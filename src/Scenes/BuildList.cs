@@ -5,10 +5,11 @@ namespace Hangar.Scenes;
 /// <summary>The scenes of the game in build order.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start" };
+    public static readonly string[] Names = { "Start", "Loading" };
 
     public static void Register()
     {
         SceneManager.Register("Start", StartScene.Build);
+        SceneManager.Register("Loading", LoadingScene.Build);
     }
 }

@@ -13,5 +13,6 @@ public static class SceneSetup
         if (done) return;
         done = true;
         BuildList.Register();
+        LoaderTemplates.Register();
     }
 }
