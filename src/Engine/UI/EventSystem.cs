@@ -328,6 +328,10 @@ public sealed class EventSystem : EngineSystem
     {
         if (target == null || data.pointerEnter == null)
         {
+            // Leave everything, innermost first.
+            if (data.pointerEnter != null)
+                for (var t = data.pointerEnter.transform; t != null; t = t.parent)
+                    if (data.hovered.Remove(t.gameObject)) ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerExitHandler);
             for (int i = 0; i < data.hovered.Count; i++) ExecuteEvents.Execute(data.hovered[i], data, ExecuteEvents.pointerExitHandler);
             data.hovered.Clear();
             if (target == null) { data.pointerEnter = null; return; }

@@ -1,21 +1,16 @@
 namespace Hangar.Engine.Tests;
 
 /// <summary>Logs the pointer events it receives as "name:Event".</summary>
-public class PointerLog : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
-    IBeginDragHandler, IDragHandler, IEndDragHandler
+public class PointerLog : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public static readonly List<string> Events = new();
     public bool throwOnDown;
-    public bool handlesDrag;
     void Add(string e) => Events.Add(gameObject.name + ":" + e);
     public void OnPointerDown(PointerEventData e) { Add("Down"); if (throwOnDown) throw new InvalidOperationException("boom"); }
     public void OnPointerUp(PointerEventData e) => Add("Up");
     public void OnPointerClick(PointerEventData e) => Add("Click");
     public void OnPointerEnter(PointerEventData e) => Add("Enter");
     public void OnPointerExit(PointerEventData e) => Add("Exit");
-    public void OnBeginDrag(PointerEventData e) { if (handlesDrag) Add("BeginDrag"); }
-    public void OnDrag(PointerEventData e) { }
-    public void OnEndDrag(PointerEventData e) { if (handlesDrag) Add("EndDrag"); }
 }
 
 /// <summary>A camera at the origin (orthographic size 5.4) and root canvases on a 1920×1080 reference.</summary>
