@@ -49,13 +49,12 @@ public class Canvas : MonoBehaviour, IDrawLayer
         }
     }
 
-    /// <summary>The camera pointer events on this canvas are reported with (null for overlay canvases).</summary>
+    /// <summary>The camera this canvas is seen through: its root's <see cref="worldCamera"/>, else the main camera.</summary>
     public Camera? eventCamera
     {
         get
         {
             var root = rootCanvas;
-            if (root.renderMode == RenderMode.ScreenSpaceOverlay) return null;
             return root.worldCamera != null ? root.worldCamera : Camera.main;
         }
     }
@@ -72,7 +71,9 @@ public class Canvas : MonoBehaviour, IDrawLayer
 
     internal override void EngineOnEnable()
     {
-        if (isRootCanvas) UpdatePlacement(Camera.main);
+        // A canvas still being built (no scaler yet, or about to be parented under another canvas)
+        // is left alone; the event system places every root canvas at the start of each frame.
+        if (isRootCanvas && CanvasScaler.Find(transform) != null) UpdatePlacement(Camera.main);
         base.EngineOnEnable();
     }
 
@@ -88,7 +89,7 @@ public class Canvas : MonoBehaviour, IDrawLayer
     internal void UpdatePlacement(Camera? main)
     {
         if (renderMode == RenderMode.WorldSpace || transform is not RectTransform rt) return;
-        var cam = renderMode == RenderMode.ScreenSpaceCamera && worldCamera != null ? worldCamera : main;
+        var cam = worldCamera != null ? worldCamera : main;
         var size = ScreenSizeInCanvasUnits();
         float viewHeight = cam != null ? cam.ViewHeight : Screen.height / 100f;
         var centre = cam != null ? cam.transform.position : Vector3.zero;

@@ -212,10 +212,13 @@ public class UIPointerTests
         var view = Image("view", parent, 0, 0, 400, 300);
         view.gameObject.AddComponent<RectMask2D>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
-        var content = Rect("content", view, 0, 0, 400, 1000);
-        content.anchorMin = new Vector2(0, 1); content.anchorMax = new Vector2(1, 1); content.pivot = new Vector2(0.5f, 1);
+        // A column 1000 high along the top, or a row 1200 wide along the left.
+        var content = Rect("content", view);
+        content.anchorMin = vertical ? new Vector2(0, 1) : Vector2.zero;
+        content.anchorMax = vertical ? Vector2.one : new Vector2(0, 1);
+        content.pivot = vertical ? new Vector2(0.5f, 1) : new Vector2(0, 0.5f);
         content.sizeDelta = vertical ? new Vector2(0, 1000) : new Vector2(1200, 0);
-        if (!vertical) { content.anchorMin = Vector2.zero; content.pivot = new Vector2(0, 0.5f); }
+        content.anchoredPosition = Vector2.zero;
         scroll.content = content;
         scroll.viewport = (RectTransform)view.transform;
         scroll.horizontal = !vertical;
