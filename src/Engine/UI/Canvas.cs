@@ -59,6 +59,9 @@ public class Canvas : MonoBehaviour, IDrawLayer
         }
     }
 
+    /// <summary>Places the root canvases and lays out every canvas tree now (the engine also does it each frame).</summary>
+    public static void ForceUpdateCanvases() => UITree.UpdateAll();
+
     int IDrawLayer.SortingOrder => renderOrder;
     bool IDrawLayer.DrawsThisFrame => isActiveAndEnabled && (overrideSorting || isRootCanvas);
     void IDrawLayer.Emit(DrawContext ctx) => UITree.Emit(this, ctx);

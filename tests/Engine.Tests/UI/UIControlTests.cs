@@ -251,4 +251,43 @@ public class UIControlTests
         Assert.Equal("slow one", host.Runtime.DrawList.Commands[0].text);
         Assert.Equal(2, events);
     }
+
+    [Fact]
+    public void Instantiated_slider_template_works_on_its_own_copy()
+    {
+        var host = Host();
+        var canvas = Canvas();
+        var template = host.Runtime.BuildAsset(() => MakeSlider(new GameObject("templates", true).transform, out _, out _));
+        Assert.True(template.gameObject.IsAsset);
+        var copy = EngineObject.Instantiate(template.gameObject, canvas.transform).GetComponent<Slider>()!;
+        Assert.NotSame(template.onValueChanged, copy.onValueChanged);
+        Assert.Equal(copy.transform.Find("fill area/fill"), copy.fillRect);
+        copy.value = 4;
+        Assert.Equal(0.4f, copy.fillRect!.anchorMax.x, 5);
+        Assert.Equal(0f, template.value);
+        host.Step();
+        host.Press(S(100, 0));
+        Assert.Equal(7.5f, copy.value, 3);
+        host.Release();
+    }
+
+    class PagedView : ScrollRect
+    {
+        public int begins;
+        public override void OnBeginDrag(PointerEventData e) { begins++; base.OnBeginDrag(e); }
+    }
+
+    [Fact]
+    public void A_scroll_view_subclass_gets_the_drag_through_its_overrides()
+    {
+        var host = Host();
+        var view = Image("view", Canvas(), 0, 0, 400, 300);
+        var content = Rect("content", view, 0, 0, 1200, 300);
+        var paged = view.gameObject.AddComponent<PagedView>();
+        paged.content = content;
+        paged.vertical = false;
+        host.Drag(S(0, 0), S(-100, 0), frames: 5);
+        Assert.Equal(1, paged.begins);
+        Assert.True(content.anchoredPosition.x < -50);
+    }
 }
