@@ -63,7 +63,7 @@ public class TypewriterText : MonoBehaviour
         var t = Target;
         if (t == null) { playing = false; return; }
         elapsed += useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
-        double shown = Math.Floor(elapsed * (double)rate);
+        double shown = elapsed <= 0 ? 0 : Math.Floor(elapsed * (double)rate);
         if (shown >= total) { Finish(); return; }
         t.visibleCharacters = (int)shown;
     }
