@@ -79,10 +79,21 @@ sealed class RaylibRenderer : IDisposable
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        Rlgl.TexCoord2f(u0, tTop); Rlgl.Vertex2f(c.p0.x, c.p0.y);
-        Rlgl.TexCoord2f(u0, tBottom); Rlgl.Vertex2f(c.p3.x, c.p3.y);
-        Rlgl.TexCoord2f(u1, tBottom); Rlgl.Vertex2f(c.p2.x, c.p2.y);
-        Rlgl.TexCoord2f(u1, tTop); Rlgl.Vertex2f(c.p1.x, c.p1.y);
+        if (c.cornerUV && c.texture != null)
+        {
+            // Each corner has its own coordinate (radial fill triangles).
+            Rlgl.TexCoord2f(c.uv0.x, 1 - c.uv0.y); Rlgl.Vertex2f(c.p0.x, c.p0.y);
+            Rlgl.TexCoord2f(c.uv3.x, 1 - c.uv3.y); Rlgl.Vertex2f(c.p3.x, c.p3.y);
+            Rlgl.TexCoord2f(c.uv2.x, 1 - c.uv2.y); Rlgl.Vertex2f(c.p2.x, c.p2.y);
+            Rlgl.TexCoord2f(c.uv1.x, 1 - c.uv1.y); Rlgl.Vertex2f(c.p1.x, c.p1.y);
+        }
+        else
+        {
+            Rlgl.TexCoord2f(u0, tTop); Rlgl.Vertex2f(c.p0.x, c.p0.y);
+            Rlgl.TexCoord2f(u0, tBottom); Rlgl.Vertex2f(c.p3.x, c.p3.y);
+            Rlgl.TexCoord2f(u1, tBottom); Rlgl.Vertex2f(c.p2.x, c.p2.y);
+            Rlgl.TexCoord2f(u1, tTop); Rlgl.Vertex2f(c.p1.x, c.p1.y);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -20,6 +20,9 @@ public struct DrawCommand
     /// <summary>Scissor rectangle in screen pixels (y down); width 0 means none.</summary>
     public Rect clip;
     public float lineWidth;
+    /// <summary>When set, uv0..uv3 are the texture coordinates of p0..p3 (a radial fill's triangles); uv holds their bounds.</summary>
+    public bool cornerUV;
+    public Vector2 uv0, uv1, uv2, uv3;
 }
 
 /// <summary>The frame's draw commands in back-to-front order, plus the clear colour.</summary>

@@ -45,6 +45,21 @@ public sealed class DrawContext
         });
     }
 
+    /// <summary>A quad with its own texture coordinate at each corner (world corners bottom-left, top-left, top-right, bottom-right).</summary>
+    public void Quad(Texture2D? tex, Vector3 bl, Vector3 tl, Vector3 tr, Vector3 br, Vector2 uvBl, Vector2 uvTl, Vector2 uvTr, Vector2 uvBr, Color color)
+    {
+        color.a *= Alpha;
+        if (color.a <= 0.001f) return;
+        float u0 = MathF.Min(MathF.Min(uvBl.x, uvTl.x), MathF.Min(uvTr.x, uvBr.x)), u1 = MathF.Max(MathF.Max(uvBl.x, uvTl.x), MathF.Max(uvTr.x, uvBr.x));
+        float v0 = MathF.Min(MathF.Min(uvBl.y, uvTl.y), MathF.Min(uvTr.y, uvBr.y)), v1 = MathF.Max(MathF.Max(uvBl.y, uvTl.y), MathF.Max(uvTr.y, uvBr.y));
+        List.Add(new DrawCommand
+        {
+            kind = DrawKind.Quad, texture = tex, uv = new Rect(u0, v0, u1 - u0, v1 - v0), color = color,
+            p0 = ToScreen(tl), p1 = ToScreen(tr), p2 = ToScreen(br), p3 = ToScreen(bl), clip = CurrentClip,
+            cornerUV = true, uv0 = uvTl, uv1 = uvTr, uv2 = uvBr, uv3 = uvBl,
+        });
+    }
+
     public void Text(string text, Vector3 bl, Vector3 tl, Vector3 tr, Vector3 br, float fontSizePixels, Color color, TextAnchor align)
     {
         color.a *= Alpha;

@@ -1,19 +1,51 @@
 namespace Hangar.Engine;
 
+/// <summary>One hit of a pointer ray: the graphic's object, where, and how it sorts.</summary>
+public struct RaycastResult
+{
+    public GameObject? gameObject;
+    public Graphic? graphic;
+    public Canvas? canvas;
+    /// <summary>Draw position of the graphic in the frame (larger is drawn later, on top).</summary>
+    public int depth;
+    public int sortingOrder;
+    public Vector3 worldPosition;
+    public Vector2 screenPosition;
+    public readonly bool isValid => gameObject != null;
+}
+
 /// <summary>What a pointer handler receives. Positions are screen pixels with y up.</summary>
 public class PointerEventData
 {
+    public enum InputButton { Left, Right, Middle }
+
     public Vector2 position;
     public Vector2 pressPosition;
     public Vector2 delta;
     public int pointerId;
+    public InputButton button;
     public GameObject? pointerEnter;
     public GameObject? pointerPress;
+    /// <summary>The object hit at the press, whether or not it handles the press.</summary>
+    public GameObject? rawPointerPress;
     public GameObject? pointerDrag;
     public bool dragging;
     public bool eligibleForClick;
+    /// <summary>A potential-drag handler may clear this so the drag begins on the first movement.</summary>
+    public bool useDragThreshold = true;
+    public int clickCount;
+    public float clickTime;
     public Camera? pressEventCamera;
     public Camera? enterEventCamera;
+    public RaycastResult pointerCurrentRaycast;
+    public RaycastResult pointerPressRaycast;
+    /// <summary>The objects the pointer is inside (that got an enter and no exit yet).</summary>
+    public readonly List<GameObject> hovered = new();
+    public bool used { get; private set; }
+
+    public void Use() => used = true;
+    internal void Reset() => used = false;
+    public bool IsPointerMoving() => delta.sqrMagnitude > 0;
 }
 
 public interface IEventSystemHandler { }
@@ -26,3 +58,310 @@ public interface IBeginDragHandler : IEventSystemHandler { void OnBeginDrag(Poin
 public interface IDragHandler : IEventSystemHandler { void OnDrag(PointerEventData e); }
 public interface IEndDragHandler : IEventSystemHandler { void OnEndDrag(PointerEventData e); }
 public interface IInitializePotentialDragHandler : IEventSystemHandler { void OnInitializePotentialDrag(PointerEventData e); }
+
+/// <summary>Delivers pointer events to handler components; each call is guarded so a throwing handler is logged and the rest go on.</summary>
+public static class ExecuteEvents
+{
+    [ThreadStatic] static Stack<List<Component>>? pool;
+
+    static bool Valid(Component c) => !c.destroyed && (c is not Behaviour b || b.isActiveAndEnabled);
+
+    /// <summary>Calls every enabled <typeparamref name="T"/> handler on <paramref name="target"/>; true when there was one.</summary>
+    public static bool Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
+    {
+        if (target == null || !target.activeInHierarchy) return false;
+        var p = pool ??= new Stack<List<Component>>();
+        var list = p.Count > 0 ? p.Pop() : new List<Component>();
+        try
+        {
+            foreach (var c in target.components) if (c is T && Valid(c)) list.Add(c);
+            foreach (var c in list)
+            {
+                if (!Valid(c)) continue;
+                var h = (T)(object)c;
+                Runtime.Guard(() => call(h, data), c);
+            }
+            return list.Count > 0;
+        }
+        finally { list.Clear(); p.Push(list); }
+    }
+
+    /// <summary>Sends to the nearest object from <paramref name="root"/> upward that has a handler; returns that object.</summary>
+    public static GameObject? ExecuteHierarchy<T>(GameObject? root, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
+    {
+        var h = GetEventHandler<T>(root);
+        if (h != null) Execute(h, data, call);
+        return h;
+    }
+
+    public static bool CanHandle<T>(GameObject? go) where T : class, IEventSystemHandler
+    {
+        if (go == null) return false;
+        foreach (var c in go.components) if (c is T && Valid(c)) return true;
+        return false;
+    }
+
+    /// <summary>The nearest object from <paramref name="root"/> upward with an enabled <typeparamref name="T"/> handler.</summary>
+    public static GameObject? GetEventHandler<T>(GameObject? root) where T : class, IEventSystemHandler
+    {
+        if (root == null) return null;
+        for (var t = root.transform; t != null; t = t.parent)
+            if (CanHandle<T>(t.gameObject)) return t.gameObject;
+        return null;
+    }
+
+    public static readonly Action<IPointerDownHandler, PointerEventData> pointerDownHandler = (h, e) => h.OnPointerDown(e);
+    public static readonly Action<IPointerUpHandler, PointerEventData> pointerUpHandler = (h, e) => h.OnPointerUp(e);
+    public static readonly Action<IPointerClickHandler, PointerEventData> pointerClickHandler = (h, e) => h.OnPointerClick(e);
+    public static readonly Action<IPointerEnterHandler, PointerEventData> pointerEnterHandler = (h, e) => h.OnPointerEnter(e);
+    public static readonly Action<IPointerExitHandler, PointerEventData> pointerExitHandler = (h, e) => h.OnPointerExit(e);
+    public static readonly Action<IBeginDragHandler, PointerEventData> beginDragHandler = (h, e) => h.OnBeginDrag(e);
+    public static readonly Action<IDragHandler, PointerEventData> dragHandler = (h, e) => h.OnDrag(e);
+    public static readonly Action<IEndDragHandler, PointerEventData> endDragHandler = (h, e) => h.OnEndDrag(e);
+    public static readonly Action<IInitializePotentialDragHandler, PointerEventData> initializePotentialDrag = (h, e) => h.OnInitializePotentialDrag(e);
+}
+
+/// <summary>
+/// The pointer event system, stepped in the pointer phase of each frame. The primary pointer is touch 0
+/// when a touch exists, else the mouse. Each frame it lays out the canvases, hit-tests the topmost
+/// raycast-target graphic and sends enter/exit (also while pressed), down, potential-drag, begin-drag
+/// past <see cref="pixelDragThreshold"/>, drag, up, click and end-drag. A click needs the release over the
+/// object that took the press, and no drag begun on another handler (a scroll view taking the drag cancels it).
+/// </summary>
+public sealed class EventSystem : EngineSystem
+{
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Init() => EngineSystems.Register(() => new EventSystem());
+
+    /// <summary>The event system of the current world.</summary>
+    public static EventSystem? current
+    {
+        get
+        {
+            var rt = Runtime.Current;
+            if (!ReferenceEquals(rt, currentWorld)) { currentWorld = rt; currentSystem = rt.GetSystem<EventSystem>(); }
+            return currentSystem;
+        }
+    }
+    static Runtime? currentWorld;
+    static EventSystem? currentSystem;
+
+    public override int Order => -10;
+
+    public int pixelDragThreshold = 10;
+    /// <summary>Seconds between two presses on one object that count as a double click.</summary>
+    public float doubleClickTime = 0.3f;
+
+    readonly PointerEventData data = new() { pointerId = -1 };
+    readonly List<RaycastResult> results = new();
+    readonly List<UITree.Hit> hits = new();
+    readonly List<Canvas> layers = new();
+    bool hasPosition;
+    GameObject? lastOver;
+
+    /// <summary>The primary pointer's event data (as of this frame's pointer phase).</summary>
+    public PointerEventData pointerData => data;
+
+    public override void OnPointer()
+    {
+        UITree.UpdateAll();
+        Process();
+    }
+
+    // Positions read between frames (and drawn) follow the changes made by this frame's callbacks.
+    public override void OnAfterLateUpdate() => UITree.UpdateAll();
+
+    public override void OnSceneUnloading()
+    {
+        data.hovered.Clear();
+        data.pointerEnter = data.pointerPress = data.rawPointerPress = data.pointerDrag = null;
+        data.dragging = data.eligibleForClick = false;
+        lastOver = null;
+    }
+
+    /// <summary>Is the primary pointer over a raycast-target graphic?</summary>
+    public bool IsPointerOverGameObject() => lastOver != null;
+    public bool IsPointerOverGameObject(int pointerId) => IsPointerOverGameObject();
+
+    /// <summary>Every raycast-target graphic under the screen point, topmost first.</summary>
+    public List<RaycastResult> RaycastAll(Vector2 position)
+    {
+        var list = new List<RaycastResult>();
+        RaycastInto(position, list);
+        return list;
+    }
+
+    public void RaycastAll(PointerEventData e, List<RaycastResult> into) => RaycastInto(e.position, into);
+
+    void RaycastInto(Vector2 position, List<RaycastResult> into)
+    {
+        into.Clear();
+        hits.Clear();
+        UITree.LayerCanvases(layers);
+        // Stable sort by sorting order: ties keep hierarchy order, as the renderer does.
+        for (int i = 1; i < layers.Count; i++)
+        {
+            var c = layers[i]; int key = c.renderOrder; int j = i - 1;
+            while (j >= 0 && layers[j].renderOrder > key) { layers[j + 1] = layers[j]; j--; }
+            layers[j + 1] = c;
+        }
+        foreach (var c in layers)
+        {
+            var origin = RectTransformUtility.ScreenToWorldRayOrigin(position, c.eventCamera);
+            UITree.HitLayer(c, position, origin, hits);
+        }
+        for (int i = hits.Count - 1; i >= 0; i--)
+        {
+            var h = hits[i];
+            into.Add(new RaycastResult
+            {
+                gameObject = h.graphic.gameObject, graphic = h.graphic, canvas = h.canvas, depth = i,
+                sortingOrder = h.canvas.renderOrder, worldPosition = h.worldPosition, screenPosition = position,
+            });
+        }
+        hits.Clear();
+    }
+
+    void Process()
+    {
+        bool touch = Input.touchCount > 0;
+        var pos = Input.PointerPosition;
+        bool pressed = Input.PointerDown, released = Input.PointerUp;
+        var cam = Camera.main;
+
+        data.Reset();
+        data.pointerId = touch ? Input.GetTouch(0).fingerId : -1;
+        data.delta = hasPosition && !pressed ? pos - data.position : Vector2.zero;
+        data.position = pos;
+        hasPosition = true;
+
+        RaycastInto(pos, results);
+        var hit = results.Count > 0 ? results[0] : default;
+        data.pointerCurrentRaycast = hit;
+        var over = hit.gameObject;
+        lastOver = over;
+        var eventCam = hit.canvas != null ? hit.canvas.eventCamera : cam;
+
+        if (pressed)
+        {
+            if (data.pointerPress != null || data.pointerDrag != null) Release(over); // a release we never saw
+            data.enterEventCamera = eventCam;
+            HandleEnterExit(over);
+            Press(over, hit, eventCam);
+        }
+        else if (released)
+        {
+            Release(over);
+            data.enterEventCamera = eventCam;
+            HandleEnterExit(touch ? null : over); // a lifted finger leaves everything it was over
+        }
+        else
+        {
+            data.enterEventCamera = eventCam;
+            HandleEnterExit(over);
+            if (Input.PointerHeld) Drag();
+        }
+    }
+
+    void Press(GameObject? over, RaycastResult hit, Camera? cam)
+    {
+        data.eligibleForClick = true;
+        data.delta = Vector2.zero;
+        data.dragging = false;
+        data.useDragThreshold = true;
+        data.pressPosition = data.position;
+        data.pointerPressRaycast = hit;
+        data.pressEventCamera = cam;
+
+        var pressHandler = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.pointerDownHandler);
+        if (pressHandler == null && over != null) pressHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+
+        float now = Time.unscaledTime;
+        if (pressHandler != null && pressHandler == data.pointerPress && now - data.clickTime < doubleClickTime) data.clickCount++;
+        else data.clickCount = 1;
+        data.clickTime = now;
+
+        data.pointerPress = pressHandler;
+        data.rawPointerPress = over;
+        data.pointerDrag = over != null ? ExecuteEvents.GetEventHandler<IDragHandler>(over) : null;
+        if (data.pointerDrag != null) ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.initializePotentialDrag);
+    }
+
+    void Drag()
+    {
+        if (data.pointerDrag == null || !data.IsPointerMoving()) return;
+        if (!data.dragging)
+        {
+            float t = pixelDragThreshold;
+            if (data.useDragThreshold && (data.pressPosition - data.position).sqrMagnitude < t * t) return;
+            ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.beginDragHandler);
+            data.dragging = true;
+        }
+        if (data.pointerDrag == null) return;
+        if (data.pointerPress != data.pointerDrag)
+        {
+            // Another handler took the drag: the press ends here and no click follows.
+            ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+            data.eligibleForClick = false;
+            data.pointerPress = null;
+            data.rawPointerPress = null;
+        }
+        ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.dragHandler);
+    }
+
+    void Release(GameObject? over)
+    {
+        ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerUpHandler);
+        var clickHandler = over != null ? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over) : null;
+        if (data.pointerPress != null && data.pointerPress == clickHandler && data.eligibleForClick)
+            ExecuteEvents.Execute(data.pointerPress, data, ExecuteEvents.pointerClickHandler);
+        data.eligibleForClick = false;
+        data.pointerPress = null;
+        data.rawPointerPress = null;
+        if (data.pointerDrag != null && data.dragging) ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.endDragHandler);
+        data.dragging = false;
+        data.pointerDrag = null;
+    }
+
+    /// <summary>Exit for the objects left (from the old one up to the common ancestor), enter for those entered.</summary>
+    void HandleEnterExit(GameObject? target)
+    {
+        if (target == null || data.pointerEnter == null)
+        {
+            // Leave everything, innermost first.
+            if (data.pointerEnter != null)
+                for (var t = data.pointerEnter.transform; t != null; t = t.parent)
+                    if (data.hovered.Remove(t.gameObject)) ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerExitHandler);
+            for (int i = 0; i < data.hovered.Count; i++) ExecuteEvents.Execute(data.hovered[i], data, ExecuteEvents.pointerExitHandler);
+            data.hovered.Clear();
+            if (target == null) { data.pointerEnter = null; return; }
+        }
+        if (data.pointerEnter == target) return;
+
+        var common = CommonRoot(data.pointerEnter, target);
+        if (data.pointerEnter != null)
+        {
+            for (var t = data.pointerEnter.transform; t != null; t = t.parent)
+            {
+                if (common != null && t == common) break;
+                ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerExitHandler);
+                data.hovered.Remove(t.gameObject);
+            }
+        }
+        data.pointerEnter = target;
+        for (var t = target.transform; t != null && t != common; t = t.parent)
+        {
+            ExecuteEvents.Execute(t.gameObject, data, ExecuteEvents.pointerEnterHandler);
+            if (!data.hovered.Contains(t.gameObject)) data.hovered.Add(t.gameObject);
+        }
+    }
+
+    static Transform? CommonRoot(GameObject? a, GameObject? b)
+    {
+        if (a == null || b == null) return null;
+        for (var x = a.transform; x != null; x = x.parent)
+            for (var y = b.transform; y != null; y = y.parent)
+                if (x == y) return x;
+        return null;
+    }
+}
