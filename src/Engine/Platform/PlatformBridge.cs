@@ -1,0 +1,189 @@
+namespace Hangar.Engine;
+
+/// <summary>One call made into a native plug-in: a static method of a class, with no or one text argument.</summary>
+public readonly record struct PlatformCall(string ClassName, string Method, string? Argument)
+{
+    public bool HasArgument => Argument != null;
+    public override string ToString() => HasArgument ? $"{ClassName}.{Method}(\"{Argument}\")" : $"{ClassName}.{Method}()";
+}
+
+/// <summary>
+/// A native plug-in reached by static calls: class name, method name and at most one text argument
+/// (<paramref name="arg"/> null means no argument). Answers come back through <see cref="PlatformBridge.Post"/>.
+/// </summary>
+public interface IPlatformPlugin
+{
+    void Call(string className, string method, string? arg);
+    string CallText(string className, string method, string? arg);
+    bool CallBool(string className, string method, string? arg);
+    int CallInt(string className, string method, string? arg);
+}
+
+/// <summary>The plug-in of a platform without one: every call is logged and answers the default.</summary>
+public sealed class NullPlatformPlugin : IPlatformPlugin
+{
+    public static readonly NullPlatformPlugin Instance = new();
+    static void Log(string className, string method, string? arg) =>
+        Debug.Log($"PlatformBridge: no plug-in for {new PlatformCall(className, method, arg)}");
+    public void Call(string className, string method, string? arg) => Log(className, method, arg);
+    public string CallText(string className, string method, string? arg) { Log(className, method, arg); return ""; }
+    public bool CallBool(string className, string method, string? arg) { Log(className, method, arg); return false; }
+    public int CallInt(string className, string method, string? arg) { Log(className, method, arg); return 0; }
+}
+
+/// <summary>
+/// The door to the native plug-in. Calls go out through the installed <see cref="Plugin"/>;
+/// answers are queued from any thread with <see cref="Post"/> and delivered at the start of a later frame,
+/// on the main thread, to the active object of that name — only to method names allowed with
+/// <see cref="AllowCallback"/>. A new world drops the queue and puts the null plug-in back.
+/// </summary>
+public static class PlatformBridge
+{
+    sealed class Entry
+    {
+        public string? objectName, method, text;
+        public Action? action;
+        public double due;
+    }
+
+    static readonly object gate = new();
+    static readonly List<Entry> queue = new();
+    static readonly HashSet<string> allowed = new(StringComparer.Ordinal);
+    static IPlatformPlugin plugin = NullPlatformPlugin.Instance;
+
+    public static IPlatformPlugin Plugin => plugin;
+
+    /// <summary>Installs the plug-in every call goes to; null puts the null plug-in back.</summary>
+    public static void Install(IPlatformPlugin? p) => plugin = p ?? NullPlatformPlugin.Instance;
+
+    // ---------------- calls out ----------------
+
+    public static void Call(string className, string method, string? arg = null)
+    {
+        try { plugin.Call(className, method, arg); }
+        catch (Exception e) { Failed(className, method, arg, e); }
+    }
+
+    public static string CallText(string className, string method, string? arg = null)
+    {
+        try { return plugin.CallText(className, method, arg) ?? ""; }
+        catch (Exception e) { Failed(className, method, arg, e); return ""; }
+    }
+
+    public static bool CallBool(string className, string method, string? arg = null)
+    {
+        try { return plugin.CallBool(className, method, arg); }
+        catch (Exception e) { Failed(className, method, arg, e); return false; }
+    }
+
+    public static int CallInt(string className, string method, string? arg = null)
+    {
+        try { return plugin.CallInt(className, method, arg); }
+        catch (Exception e) { Failed(className, method, arg, e); return 0; }
+    }
+
+    static void Failed(string className, string method, string? arg, Exception e) =>
+        Debug.LogError($"PlatformBridge: {new PlatformCall(className, method, arg)} failed: {e.GetType().Name}: {e.Message}");
+
+    // ---------------- answers in ----------------
+
+    /// <summary>Lets messages reach public methods of this name; nothing else is ever called.</summary>
+    public static void AllowCallback(string methodName)
+    {
+        if (string.IsNullOrEmpty(methodName)) return;
+        lock (gate) allowed.Add(methodName);
+    }
+
+    public static bool IsCallbackAllowed(string methodName)
+    {
+        lock (gate) return methodName != null && allowed.Contains(methodName);
+    }
+
+    /// <summary>Queues a one-text message for the object's method (thread-safe); delivered at the start of the next frame.</summary>
+    public static void Post(string objectName, string methodName, string? text = "") =>
+        Enqueue(new Entry { objectName = objectName, method = methodName, text = text ?? "", due = double.MinValue });
+
+    /// <summary>Like <see cref="Post"/>, delivered once <paramref name="realSeconds"/> of real time have passed.</summary>
+    public static void PostAfter(float realSeconds, string objectName, string methodName, string? text = "") =>
+        Enqueue(new Entry { objectName = objectName, method = methodName, text = text ?? "", due = Due(realSeconds) });
+
+    /// <summary>Runs an action on the main thread at the start of a later frame, after <paramref name="realSeconds"/> of real time.</summary>
+    public static void RunOnMainThread(Action action, float realSeconds = 0)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Enqueue(new Entry { action = action, due = Due(realSeconds) });
+    }
+
+    static double Due(float realSeconds) => realSeconds > 0 ? Time.unscaledTime_ + realSeconds : double.MinValue;
+
+    static void Enqueue(Entry e) { lock (gate) queue.Add(e); }
+
+    /// <summary>Messages and actions waiting for delivery.</summary>
+    public static int PendingCount { get { lock (gate) return queue.Count; } }
+
+    /// <summary>Delivers what is due, in posting order; what is posted meanwhile waits for the next frame.</summary>
+    internal static void Deliver()
+    {
+        List<Entry> due;
+        lock (gate)
+        {
+            if (queue.Count == 0) return;
+            double now = Time.unscaledTime_;
+            due = queue.Where(e => e.due <= now).ToList();
+            if (due.Count == 0) return;
+            queue.RemoveAll(e => e.due <= now);
+        }
+        foreach (var e in due)
+        {
+            if (e.action != null) Runtime.Guard(e.action, "platform action");
+            else DeliverMessage(e.objectName!, e.method!, e.text!);
+        }
+    }
+
+    static void DeliverMessage(string objectName, string method, string text)
+    {
+        if (!IsCallbackAllowed(method))
+        {
+            Debug.LogWarning($"PlatformBridge: {method} is not an allowed callback; message to \"{objectName}\" dropped");
+            return;
+        }
+        var go = GameObject.Find(objectName);
+        if (go == null)
+        {
+            Debug.LogWarning($"PlatformBridge: no active object \"{objectName}\" for {method}; message dropped");
+            return;
+        }
+        bool any = false;
+        foreach (var c in go.AllComponents.ToArray())
+        {
+            if (c.destroyed) continue;
+            var ms = Messaging.Candidates(c.GetType(), method);
+            var m = ms.FirstOrDefault(x => x.GetParameters() is { Length: 1 } ps && ps[0].ParameterType == typeof(string))
+                    ?? ms.FirstOrDefault(x => x.GetParameters().Length == 0);
+            if (m == null) continue;
+            any = true;
+            var args = m.GetParameters().Length == 1 ? new object[] { text } : null;
+            Runtime.Guard(() => m.Invoke(c, args), $"callback {method} on {objectName}");
+        }
+        if (!any) Debug.LogWarning($"PlatformBridge: \"{objectName}\" has no method {method}; message dropped");
+    }
+
+    internal static void ResetState()
+    {
+        lock (gate) queue.Clear();
+        plugin = NullPlatformPlugin.Instance;
+    }
+}
+
+/// <summary>Delivers the plug-in's queued answers at frame step 2.</summary>
+sealed class PlatformMessageSystem : EngineSystem
+{
+    public override void OnMessages() => PlatformBridge.Deliver();
+
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Register()
+    {
+        EngineSystems.Register(() => new PlatformMessageSystem());
+        Runtime.Resetting += PlatformBridge.ResetState;
+    }
+}

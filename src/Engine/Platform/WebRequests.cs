@@ -1,0 +1,231 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Hangar.Engine;
+
+/// <summary>Settings of every web request. A new world puts the defaults back.</summary>
+public static class WebRequestSettings
+{
+    public const float DefaultTimeoutSeconds = 10f;
+    /// <summary>The whole of a request (connect, send, read the reply) must end within this.</summary>
+    public static float TimeoutSeconds = DefaultTimeoutSeconds;
+
+    internal static TimeSpan Timeout => TimeSpan.FromSeconds(Math.Clamp(TimeoutSeconds, 0.01f, 3600f));
+    internal static void Reset() => TimeoutSeconds = DefaultTimeoutSeconds;
+}
+
+/// <summary>The outcome of a web request.</summary>
+public sealed class WebResponse
+{
+    public string Url { get; init; } = "";
+    /// <summary>The HTTP status code; 0 when no reply came.</summary>
+    public long ResponseCode { get; init; }
+    /// <summary>Empty on success; else what went wrong ("HTTP/1.1 404 Not Found", "Request timeout", ...).</summary>
+    public string Error { get; init; } = "";
+    /// <summary>The reply body (also for HTTP errors); empty when none was read.</summary>
+    public byte[] Data { get; init; } = Array.Empty<byte>();
+    /// <summary>The body decoded as UTF-8.</summary>
+    public string Text => Data.Length == 0 ? "" : Encoding.UTF8.GetString(Data);
+    public bool Succeeded => Error.Length == 0;
+    public bool IsHttpError => ResponseCode >= 400;
+    public bool TimedOut { get; init; }
+    /// <summary>Image downloads: the decoded image, or null when the body is not one.</summary>
+    public Texture2D? Texture { get; internal set; }
+}
+
+/// <summary>
+/// A request run in the background and stepped by the frame loop: it is done, and its callback runs,
+/// on the main thread in a frame after the one that started it. A routine can wait on it.
+/// </summary>
+public sealed class WebRequest : CustomYieldInstruction
+{
+    internal Task<WebResponse> task = null!;
+    internal RequestControl control = null!;
+    internal Action<WebResponse>? completed;
+    internal int createdFrame;
+    internal bool image;
+
+    public string Url { get; internal init; } = "";
+    public bool IsDone { get; private set; }
+    /// <summary>Set once <see cref="IsDone"/>.</summary>
+    public WebResponse? Response { get; private set; }
+    public override bool keepWaiting => !IsDone;
+
+    /// <summary>Cancels the request; it completes on a later frame with the error "Request aborted".</summary>
+    public void Abort() => control.Abort();
+
+    internal bool Ready => task.IsCompleted && createdFrame < Time.frameCount_;
+
+    internal void Finish()
+    {
+        var r = task.Status == TaskStatus.RanToCompletion ? task.Result
+              : new WebResponse { Url = Url, Error = task.Exception?.InnerException?.Message ?? "Request aborted" };
+        if (image && r.Data.Length > 0 && r.Texture == null) r.Texture = WebRequests.DecodeImage(r.Data);
+        Response = r;
+        IsDone = true;
+        control.Dispose();
+        if (completed != null) Runtime.Guard(() => completed(r), $"web request {Url}");
+    }
+}
+
+/// <summary>The time-out and the abort switch of one request.</summary>
+sealed class RequestControl : IDisposable
+{
+    public readonly CancellationTokenSource Cts = new(WebRequestSettings.Timeout);
+    volatile bool aborted, disposed;
+    public bool Aborted => aborted;
+    public void Abort()
+    {
+        if (disposed) return;
+        aborted = true;
+        try { Cts.Cancel(); } catch (ObjectDisposedException) { }
+    }
+    public void Dispose() { disposed = true; Cts.Dispose(); }
+}
+
+/// <summary>
+/// Web requests over one shared HTTP client. Each has the time-out of <see cref="WebRequestSettings"/>;
+/// a blocking request never holds the caller longer than that. Failures never throw: they come back in the response.
+/// </summary>
+public static class WebRequests
+{
+    static readonly HttpClient client = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        AllowAutoRedirect = true,
+    }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+
+    static readonly List<WebRequest> pending = new();
+
+    /// <summary>Decodes downloaded image bytes; null when they are not an image this engine reads.</summary>
+    public static Func<byte[], Texture2D?> DecodeImage = _ => null;
+
+    // ---------------- blocking ----------------
+
+    /// <summary>Blocking GET: the reply body as text, or "" on any failure (bad address, no connection, HTTP error, time-out).</summary>
+    public static string GetText(string url, string? contentType = null)
+    {
+        var r = Send(HttpMethod.Get, url, contentType == null ? null : EmptyContent(contentType));
+        return r.Succeeded ? r.Text : "";
+    }
+
+    /// <summary>Blocking request of any kind; the response tells what happened.</summary>
+    public static WebResponse Send(HttpMethod method, string url, HttpContent? content = null,
+                                   IEnumerable<KeyValuePair<string, string>>? headers = null)
+    {
+        using var control = new RequestControl();
+        var t = SendAsync(method, url ?? "", content, headers, control);
+        // The token bounds the request; the wait is a second bound should a read ignore it.
+        if (!t.Wait(WebRequestSettings.Timeout + TimeSpan.FromSeconds(0.25)))
+        {
+            control.Cts.Cancel();
+            return new WebResponse { Url = url ?? "", Error = "Request timeout", TimedOut = true };
+        }
+        return t.Result;
+    }
+
+    // ---------------- stepped ----------------
+
+    /// <summary>A URL-encoded form POST, fields in the order given, stepped per frame.</summary>
+    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, Action<WebResponse>? completed = null)
+    {
+        var list = fields.Select(f => new KeyValuePair<string, string>(f.Key ?? "", f.Value ?? "")).ToList();
+        return Start(HttpMethod.Post, url, () => new FormUrlEncodedContent(list), completed, false);
+    }
+
+    /// <summary>An image download stepped per frame: the bytes, and the decoded texture where the engine can read it.</summary>
+    public static WebRequest GetImage(string url, Action<WebResponse>? completed = null) =>
+        Start(HttpMethod.Get, url, null, completed, true);
+
+    /// <summary>A GET stepped per frame.</summary>
+    public static WebRequest Get(string url, Action<WebResponse>? completed = null) =>
+        Start(HttpMethod.Get, url, null, completed, false);
+
+    /// <summary>Requests started and not yet completed.</summary>
+    public static int PendingCount => pending.Count;
+
+    static WebRequest Start(HttpMethod method, string url, Func<HttpContent>? content, Action<WebResponse>? completed, bool image)
+    {
+        var control = new RequestControl();
+        var req = new WebRequest
+        {
+            Url = url ?? "", control = control, completed = completed, image = image, createdFrame = Time.frameCount_,
+        };
+        req.task = Task.Run(() => SendAsync(method, url ?? "", content?.Invoke(), null, control));
+        pending.Add(req);
+        return req;
+    }
+
+    internal static void Step()
+    {
+        if (pending.Count == 0) return;
+        foreach (var r in pending.ToArray())
+        {
+            if (!r.Ready) continue;
+            pending.Remove(r);
+            r.Finish();
+        }
+    }
+
+    internal static void ResetState()
+    {
+        foreach (var r in pending) r.Abort();
+        pending.Clear();
+        WebRequestSettings.Reset();
+    }
+
+    // ---------------- the request itself ----------------
+
+    static HttpContent EmptyContent(string contentType)
+    {
+        var c = new ByteArrayContent(Array.Empty<byte>());
+        if (MediaTypeHeaderValue.TryParse(contentType, out var mt)) c.Headers.ContentType = mt;
+        return c;
+    }
+
+    static async Task<WebResponse> SendAsync(HttpMethod method, string url, HttpContent? content,
+                                             IEnumerable<KeyValuePair<string, string>>? headers, RequestControl control)
+    {
+        var token = control.Cts.Token;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            content?.Dispose();
+            return new WebResponse { Url = url, Error = "Invalid URL" };
+        }
+        try
+        {
+            using var msg = new HttpRequestMessage(method, uri) { Content = content };
+            if (headers != null)
+                foreach (var (k, v) in headers)
+                    if (!msg.Headers.TryAddWithoutValidation(k, v) && msg.Content != null) msg.Content.Headers.TryAddWithoutValidation(k, v);
+            using var reply = await client.SendAsync(msg, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var body = await reply.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            int code = (int)reply.StatusCode;
+            string error = reply.IsSuccessStatusCode ? "" : $"HTTP/{reply.Version.Major}.{reply.Version.Minor} {code} {reply.ReasonPhrase}".TrimEnd();
+            return new WebResponse { Url = url, ResponseCode = code, Error = error, Data = body };
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            bool timedOut = !control.Aborted;
+            return new WebResponse { Url = url, Error = timedOut ? "Request timeout" : "Request aborted", TimedOut = timedOut };
+        }
+        catch (Exception e)
+        {
+            return new WebResponse { Url = url, Error = e.InnerException?.Message is { Length: > 0 } inner ? $"{e.Message} ({inner})" : e.Message };
+        }
+    }
+}
+
+/// <summary>Completes the stepped web requests at frame step 2, after the plug-in's messages.</summary>
+sealed class WebRequestSystem : EngineSystem
+{
+    public override int Order => 10;
+    public override void OnMessages() => WebRequests.Step();
+
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Register()
+    {
+        EngineSystems.Register(() => new WebRequestSystem());
+        Runtime.Resetting += WebRequests.ResetState;
+    }
+}
