@@ -144,6 +144,17 @@ public static class WebRequests
     /// <summary>Requests started and not yet completed.</summary>
     public static int PendingCount => pending.Count;
 
+    /// <summary>
+    /// Blocks until some pending request has its reply, or <paramref name="max"/> passes; false when none is pending.
+    /// For headless hosts whose clock runs ahead of the network: step, wait, step.
+    /// </summary>
+    public static bool WaitForReply(TimeSpan max)
+    {
+        var tasks = pending.Select(r => (Task)r.task).ToArray();
+        if (tasks.Length == 0) return false;
+        return Task.WaitAny(tasks, max) >= 0;
+    }
+
     static WebRequest Start(HttpMethod method, string url, Func<HttpContent>? content, Action<WebResponse>? completed, bool image)
     {
         var control = new RequestControl();
