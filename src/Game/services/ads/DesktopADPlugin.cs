@@ -1,0 +1,308 @@
+using System.Text.RegularExpressions;
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>Settings of the desktop stand-in for the ad plug-in. Delays are seconds of real time.</summary>
+public sealed class DesktopADPluginSettings
+{
+    /// <summary>The scene object that receives the answers: the ad manager's object.</summary>
+    public string AnswerObject = "MyADManager";
+    /// <summary>Banner height in pixels, reported once.</summary>
+    public int BannerHeight = 150;
+    public float OpenAdSeconds = 1f;
+    /// <summary>The open ad fails to load instead of showing.</summary>
+    public bool OpenAdFails;
+    public float InterstitialSeconds = 2f;
+    public float InterstitialLoadSeconds = 1f;
+    public float RewardLoadSeconds = 1f;
+    public float RewardVideoSeconds = 2f;
+    /// <summary>The player closes rewarded videos before the end ("RewardClose" in place of "RewardFinish").</summary>
+    public bool PlayerClosesReward;
+    public float NativeLoadSeconds = 1f;
+    public float VivoLoginSeconds = 1f;
+    /// <summary>Answer to "GetCountry".</summary>
+    public string Country = "US";
+    /// <summary>Answer to "GetPara": overseas app code and package joined by "|", or the own package in domestic builds.</summary>
+    public string AppParameters = "10001|com.orvane.hangar";
+    /// <summary>Answer to "GetAppList", joined by ",".</summary>
+    public List<string> InstalledApps = new();
+}
+
+/// <summary>
+/// Answers in the Android ad plug-in's place on the desktop, so every road can be played: logs and records
+/// each call and sends the callbacks the real plug-in would, on later frames, to the ad manager's object.
+/// It never downloads, installs, opens or runs anything; links and packages it is handed are only checked and logged.
+/// Its placeholders' state (<see cref="BannerVisible"/>, <see cref="CurrentInterstitial"/>, ...) is for whoever draws them.
+/// </summary>
+public sealed class DesktopADPlugin : IPlatformPlugin
+{
+    static readonly Regex PackagePattern = new(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$", RegexOptions.CultureInvariant);
+
+    readonly object gate = new();
+    readonly List<PlatformCall> calls = new();
+    readonly List<string> handedOff = new();
+    bool loadingStarted, bannerHeightReported, rewardLoading, interLoading, nativeLoading;
+    int interstitialSerial, rewardSerial, openSerial;
+
+    public DesktopADPluginSettings Settings { get; }
+
+    public DesktopADPlugin(DesktopADPluginSettings? settings = null) { Settings = settings ?? new DesktopADPluginSettings(); }
+
+    /// <summary>Makes the desktop plug-in and installs it on the bridge.</summary>
+    public static DesktopADPlugin Install(DesktopADPluginSettings? settings = null)
+    {
+        var p = new DesktopADPlugin(settings);
+        PlatformBridge.Install(p);
+        return p;
+    }
+
+    // ---------------- what other code reads ----------------
+
+    public IReadOnlyList<PlatformCall> Calls { get { lock (gate) return calls.ToArray(); } }
+    /// <summary>Valid links and packages handed to "onApp" and "onDownApp" (never opened).</summary>
+    public IReadOnlyList<string> HandedOffApps { get { lock (gate) return handedOff.ToArray(); } }
+    public bool BannerVisible { get; private set; }
+    public bool OpenAdShowing { get; private set; }
+    /// <summary>The network of the interstitial on screen ("AdMob", "Chartboost", "JuHe"), or null.</summary>
+    public string? CurrentInterstitial { get; private set; }
+    public bool RewardShowing { get; private set; }
+    public bool RewardReady { get; private set; }
+    public bool InterstitialReady { get; private set; }
+    public bool NativeShowing { get; private set; }
+    public bool NativeReady { get; private set; }
+
+    // ---------------- checks ----------------
+
+    /// <summary>An absolute http or https address.</summary>
+    public static bool IsValidLink(string? s) =>
+        !string.IsNullOrWhiteSpace(s) && Uri.TryCreate(s, UriKind.Absolute, out var u)
+        && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps) && u.Host.Length > 0;
+
+    /// <summary>A package name of dotted identifiers, at least two parts.</summary>
+    public static bool IsValidPackageName(string? s) => s != null && PackagePattern.IsMatch(s);
+
+    // ---------------- calls in ----------------
+
+    public void Call(string className, string method, string? arg) => Handle(className, method, arg);
+    public string CallText(string className, string method, string? arg) { Handle(className, method, arg); return ""; }
+    public bool CallBool(string className, string method, string? arg) { Handle(className, method, arg); return false; }
+    public int CallInt(string className, string method, string? arg) { Handle(className, method, arg); return 0; }
+
+    void Handle(string className, string method, string? arg)
+    {
+        var call = new PlatformCall(className, method, arg);
+        lock (gate) calls.Add(call);
+        if (className != ADPluginCalls.ClassName)
+        {
+            Debug.LogWarning($"ADS desktop plug-in: unknown class in {call}");
+            return;
+        }
+        Debug.Log($"ADS desktop plug-in: {method}{(arg != null ? " " + arg : "")}");
+        if (!loadingStarted)
+        {
+            // The plug-in starts loading its ads when the game first reaches it.
+            loadingStarted = true;
+            LoadReward(); LoadInterstitial(); LoadNative();
+        }
+        switch (method)
+        {
+            case ADPluginCalls.GetCountry: Answer(ADPluginCallbacks.SetCountry, Settings.Country); break;
+            case ADPluginCalls.GetPara: Answer(ADPluginCallbacks.SetHuaWeiPara, Settings.AppParameters); break;
+            case ADPluginCalls.GetAppList: Answer(ADPluginCallbacks.SetAppList, string.Join(",", Settings.InstalledApps)); break;
+            case ADPluginCalls.showOpen: ShowOpen(); break;
+            case ADPluginCalls.initLogin: Later(Settings.VivoLoginSeconds, () => Answer(ADPluginCallbacks.VivoLoginEnd)); break;
+            case ADPluginCalls.ShowBanner: ShowBanner(); break;
+            case ADPluginCalls.HideBanner: BannerVisible = false; break;
+            case ADPluginCalls.ShowAdmobInterstitial: ShowInterstitial("AdMob"); break;
+            case ADPluginCalls.ShowChartBoostInterstitial: ShowInterstitial("Chartboost"); break;
+            case ADPluginCalls.ShowInterstitialJuHe: ShowInterstitial("JuHe"); break;
+            case ADPluginCalls.IsInterViewReady: if (InterstitialReady) Answer(ADPluginCallbacks.ADInterIsReady); else LoadInterstitial(); break;
+            case ADPluginCalls.ShowRewardVideo: ShowReward(); break;
+            case ADPluginCalls.IsRewardVideoReady: if (RewardReady) Answer(ADPluginCallbacks.RewardSuccess); else LoadReward(); break;
+            case ADPluginCalls.RewardReload: RewardReady = false; LoadReward(); break;
+            case ADPluginCalls.showNative: NativeShowing = true; NativeReady = false; break;
+            case ADPluginCalls.closeNative: CloseNative(); break;
+            case ADPluginCalls.IsNativeReady: if (NativeReady) Answer(ADPluginCallbacks.onNativeSuccess); else LoadNative(); break;
+            case ADPluginCalls.onApp:
+            case ADPluginCalls.onDownApp: HandOff(method, arg); break;
+            case ADPluginCalls.IsBannerReady:
+            case ADPluginCalls.UMengStart:
+            case ADPluginCalls.showAuthority:
+            case ADPluginCalls.showReview:
+            case ADPluginCalls.RateUs:
+            case ADPluginCalls.ShowCommon:
+            case ADPluginCalls.ShowExit:
+            case ADPluginCalls.onVivoExitDialog:
+            case ADPluginCalls.addFirebaseInfo:
+            case ADPluginCalls.addFirebaseLevel:
+            case ADPluginCalls.showOpenBack:
+            case ADPluginCalls.ShowSplash:
+                break; // logged; the real plug-in sends nothing back for these
+            default:
+                Debug.LogWarning($"ADS desktop plug-in: unknown call {method}");
+                break;
+        }
+    }
+
+    // ---------------- what the player does with the placeholders ----------------
+
+    /// <summary>The player closes the banner.</summary>
+    public void CloseBannerByPlayer()
+    {
+        if (!BannerVisible) return;
+        BannerVisible = false;
+        Answer(ADPluginCallbacks.CloseBanner);
+    }
+
+    /// <summary>The player closes the interstitial before its time is up.</summary>
+    public void CloseInterstitial()
+    {
+        if (CurrentInterstitial == null) return;
+        interstitialSerial++;
+        EndInterstitial();
+    }
+
+    /// <summary>The player closes the rewarded video before its end: no reward.</summary>
+    public void CloseRewardEarly()
+    {
+        if (!RewardShowing) return;
+        rewardSerial++;
+        EndReward(earned: false);
+    }
+
+    /// <summary>The player closes the open ad.</summary>
+    public void CloseOpenAd()
+    {
+        if (!OpenAdShowing) return;
+        openSerial++;
+        EndOpen();
+    }
+
+    /// <summary>The player closes the native ad.</summary>
+    public void CloseNativeByPlayer() { if (NativeShowing) CloseNative(); }
+
+    // ---------------- behaviour ----------------
+
+    void Answer(string callback, string text = "") => PlatformBridge.Post(Settings.AnswerObject, callback, text);
+
+    static void Later(float realSeconds, Action a) => PlatformBridge.RunOnMainThread(a, Math.Max(0, realSeconds));
+
+    void ShowOpen()
+    {
+        if (Settings.OpenAdFails)
+        {
+            Answer(ADPluginCallbacks.onOpenFail);
+            Answer(ADPluginCallbacks.onOpenEnd);
+            return;
+        }
+        OpenAdShowing = true;
+        int serial = ++openSerial;
+        Answer(ADPluginCallbacks.onOpenSuccess);
+        Later(Settings.OpenAdSeconds, () => { if (serial == openSerial) EndOpen(); });
+    }
+
+    void EndOpen()
+    {
+        OpenAdShowing = false;
+        Answer(ADPluginCallbacks.onOpenEnd);
+    }
+
+    void ShowBanner()
+    {
+        BannerVisible = true;
+        if (bannerHeightReported) return;
+        bannerHeightReported = true;
+        Answer(ADPluginCallbacks.getBannerHeight, Settings.BannerHeight.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    void ShowInterstitial(string network)
+    {
+        CurrentInterstitial = network;
+        InterstitialReady = false;
+        int serial = ++interstitialSerial;
+        Later(Settings.InterstitialSeconds, () => { if (serial == interstitialSerial) EndInterstitial(); });
+    }
+
+    void EndInterstitial()
+    {
+        CurrentInterstitial = null;
+        Answer(ADPluginCallbacks.HuaWeiInterFinish);
+        LoadInterstitial();
+    }
+
+    void ShowReward()
+    {
+        if (!RewardReady)
+        {
+            Debug.Log("ADS desktop plug-in: no rewarded video ready");
+            LoadReward();
+            return;
+        }
+        RewardReady = false;
+        RewardShowing = true;
+        int serial = ++rewardSerial;
+        Later(Settings.RewardVideoSeconds, () => { if (serial == rewardSerial) EndReward(!Settings.PlayerClosesReward); });
+    }
+
+    void EndReward(bool earned)
+    {
+        RewardShowing = false;
+        Answer(earned ? ADPluginCallbacks.RewardFinish : ADPluginCallbacks.RewardClose);
+        LoadReward();
+    }
+
+    void CloseNative()
+    {
+        NativeShowing = false;
+        Answer(ADPluginCallbacks.onNativeClose);
+        LoadNative();
+    }
+
+    void LoadReward()
+    {
+        if (rewardLoading || RewardReady) return;
+        rewardLoading = true;
+        Later(Settings.RewardLoadSeconds, () =>
+        {
+            rewardLoading = false;
+            RewardReady = true;
+            Answer(ADPluginCallbacks.RewardSuccess);
+        });
+    }
+
+    void LoadInterstitial()
+    {
+        if (interLoading || InterstitialReady) return;
+        interLoading = true;
+        Later(Settings.InterstitialLoadSeconds, () =>
+        {
+            interLoading = false;
+            InterstitialReady = true;
+            Answer(ADPluginCallbacks.ADInterIsReady);
+        });
+    }
+
+    void LoadNative()
+    {
+        if (nativeLoading || NativeReady) return;
+        nativeLoading = true;
+        Later(Settings.NativeLoadSeconds, () =>
+        {
+            nativeLoading = false;
+            NativeReady = true;
+            Answer(ADPluginCallbacks.onNativeSuccess);
+        });
+    }
+
+    void HandOff(string method, string? target)
+    {
+        if (!IsValidLink(target) && !IsValidPackageName(target))
+        {
+            Debug.LogWarning($"ADS desktop plug-in: {method} rejected \"{target}\": neither an http(s) link nor a package name");
+            return;
+        }
+        lock (gate) handedOff.Add(target!);
+        Debug.Log($"ADS desktop plug-in: {method} would hand \"{target}\" to the store; nothing is opened on the desktop");
+    }
+}
