@@ -120,15 +120,29 @@ public class PlatformWebTests
     }
 
     [Fact]
-    public void Image_download_hands_over_the_bytes_and_a_new_world_drops_pending_requests()
+    public void Image_download_decodes_the_image_and_a_new_world_drops_pending_requests()
     {
         var host = NewHost();
-        var png = new byte[] { 0x89, 0x50, 0x4E, 0x47, 1, 2, 3 };
-        using var server = new LocalHttpServer(r => r.PathAndQuery == "/slow" ? new Reply(200, "", DelayMs: 20_000) : new Reply(200, "", ContentType: "image/png", Bytes: png));
+        var src = new Texture2D(3, 2);
+        src.SetPixel(0, 0, new Color(1, 0, 0, 1));
+        var png = src.EncodeToPNG();
+        using var server = new LocalHttpServer(r => r.PathAndQuery switch
+        {
+            "/slow" => new Reply(200, "", DelayMs: 20_000),
+            "/icon.png" => new Reply(200, "", ContentType: "image/png", Bytes: png),
+            _ => new Reply(404, "<html>not here</html>", ContentType: "text/html"),
+        });
         WebResponse? got = null;
         var req = WebRequests.GetImage(server.BaseUrl + "/icon.png", r => got = r);
         Assert.True(RunUntilReplied(host, () => req.IsDone));
         Assert.Equal(png, got!.Data);
+        Assert.Equal((3, 2), (got.Texture!.width, got.Texture.height));
+        Assert.Equal(new Color(1, 0, 0, 1), got.Texture.GetPixel(0, 0));
+
+        var missing = WebRequests.GetImage(server.BaseUrl + "/missing.png");
+        Assert.True(RunUntilReplied(host, () => missing.IsDone));
+        Assert.Null(missing.Response!.Texture);
+        Assert.Equal(404, missing.Response.ResponseCode);
 
         bool called = false;
         WebRequests.GetImage(server.BaseUrl + "/slow", _ => called = true);

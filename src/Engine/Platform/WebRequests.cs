@@ -60,7 +60,11 @@ public sealed class WebRequest : CustomYieldInstruction
     {
         var r = task.Status == TaskStatus.RanToCompletion ? task.Result
               : new WebResponse { Url = Url, Error = task.Exception?.InnerException?.Message ?? "Request aborted" };
-        if (image && r.Data.Length > 0 && r.Texture == null) r.Texture = WebRequests.DecodeImage(r.Data);
+        if (image && r.Data.Length > 0)
+        {
+            var tex = new Texture2D(2, 2) { name = Url };
+            if (tex.LoadImage(r.Data)) r.Texture = tex;
+        }
         Response = r;
         IsDone = true;
         control.Dispose();
@@ -97,9 +101,6 @@ public static class WebRequests
 
     static readonly List<WebRequest> pending = new();
 
-    /// <summary>Decodes downloaded image bytes; null when they are not an image this engine reads.</summary>
-    public static Func<byte[], Texture2D?> DecodeImage = _ => null;
-
     // ---------------- blocking ----------------
 
     /// <summary>Blocking GET: the reply body as text, or "" on any failure (bad address, no connection, HTTP error, time-out).</summary>
@@ -133,7 +134,7 @@ public static class WebRequests
         return Start(HttpMethod.Post, url, () => new FormUrlEncodedContent(list), completed, false);
     }
 
-    /// <summary>An image download stepped per frame: the bytes, and the decoded texture where the engine can read it.</summary>
+    /// <summary>An image download stepped per frame: the bytes, and the decoded texture when they are a PNG or JPEG.</summary>
     public static WebRequest GetImage(string url, Action<WebResponse>? completed = null) =>
         Start(HttpMethod.Get, url, null, completed, true);
 
