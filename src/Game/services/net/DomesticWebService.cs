@@ -1,0 +1,96 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>A good app-list reply of the domestic service: "data"."num" and the app objects as they arrived.</summary>
+public sealed record DomesticAppList(int Num, IReadOnlyList<JsonItem> Apps);
+
+/// <summary>
+/// The domestic web service: blocking GETs through <see cref="HttpPostAndGet.HttpGet"/>, at the base address
+/// of <see cref="PublisherServiceSettings.DomesticBaseUrl"/>. A reply that does not parse, lacks a relied-on
+/// field or has a status other than "success" is logged and dropped (null).
+/// </summary>
+public static class DomesticWebService
+{
+    public const string AppListPath = "/port/api/appList";
+    public const string PolicyPath = "/port/api/protocal";
+    public const string SuccessStatus = "success";
+    /// <summary>App-list types: exit dialog and game-over panel, start canvas top list, start canvas sub list.</summary>
+    public const int ExitListType = 1, TopListType = 2, SubListType = 5;
+    /// <summary>The "source_id" of the Oppo and the Vivo builds.</summary>
+    public const int OppoSourceId = 3, VivoSourceId = 4;
+
+    static string BaseUrl => PublisherServiceSettings.Current.DomesticBaseUrl;
+
+    /// <summary>"type=N", with "&amp;source_id=S" behind it when a source id is given.</summary>
+    public static string AppListQuery(int type, int? sourceId = null) =>
+        sourceId is int s ? $"type={type}&source_id={s}" : $"type={type}";
+
+    /// <summary>The app-list reply body; "" on any failure.</summary>
+    public static string FetchAppList(int type, int? sourceId = null) => Get(AppListPath, AppListQuery(type, sourceId));
+
+    /// <summary>The policy-text reply body; "" on any failure.</summary>
+    public static string FetchPolicy() => Get(PolicyPath, "p_type=1");
+
+    /// <summary>Fetches and reads an app list; <paramref name="needNum"/> where the caller reads "data"."num".</summary>
+    public static DomesticAppList? GetAppList(int type, int? sourceId = null, bool needNum = true) =>
+        ParseAppList(FetchAppList(type, sourceId), needNum);
+
+    /// <summary>Fetches and reads the policy text (HTML fragments).</summary>
+    public static string? GetPolicy() => ParsePolicy(FetchPolicy());
+
+    public static DomesticAppList? ParseAppList(string body, bool needNum = true)
+    {
+        var data = ReadData(body, "appList");
+        if (data == null) return null;
+        int num = -1;
+        if (needNum)
+        {
+            var n = data["num"];
+            if (n == null || !n.TryGetInt(out num)) { Dropped("appList", "\"data\".\"num\" is not an integer"); return null; }
+        }
+        var apps = data["apps"];
+        if (apps == null || !apps.IsArray) { Dropped("appList", "no \"data\".\"apps\" list"); return null; }
+        return new DomesticAppList(num, apps.Items.ToList());
+    }
+
+    public static string? ParsePolicy(string body)
+    {
+        var data = ReadData(body, "protocal");
+        if (data == null) return null;
+        var content = data["p_content"];
+        if (content == null) { Dropped("protocal", "no \"data\".\"p_content\""); return null; }
+        return content.ToString();
+    }
+
+    /// <summary>The package of a store link: the text after its first "=", or the whole link when it has none.</summary>
+    public static string PackageOfLink(string link)
+    {
+        if (string.IsNullOrEmpty(link)) return "";
+        int i = link.IndexOf('=');
+        return i < 0 ? link : link[(i + 1)..];
+    }
+
+    static string Get(string path, string query)
+    {
+        var url = PublisherServiceSettings.Join(BaseUrl, path);
+        if (url.Length == 0)
+        {
+            Debug.LogWarning($"DomesticWebService: no base address set for {path}");
+            return "";
+        }
+        return HttpPostAndGet.HttpGet(url, query);
+    }
+
+    static JsonItem? ReadData(string body, string what)
+    {
+        if (!JsonItem.TryParse(body, out var doc)) { Dropped(what, string.IsNullOrEmpty(body) ? "empty reply" : "reply is not JSON"); return null; }
+        var status = doc!["status"]?.ToString();
+        if (status != SuccessStatus) { Dropped(what, $"status {status ?? "missing"}"); return null; }
+        var data = doc["data"];
+        if (data == null || !data.IsObject) { Dropped(what, "no \"data\""); return null; }
+        return data;
+    }
+
+    static void Dropped(string what, string why) => Debug.LogWarning($"DomesticWebService {what}: reply dropped ({why})");
+}

@@ -1,0 +1,20 @@
+namespace Hangar.Game;
+
+/// <summary>
+/// Where the publisher's two web services live. Both base addresses are settings and empty by default:
+/// with an empty address every request fails at once (logged, empty reply) and nothing leaves the machine.
+/// The request paths are appended to them, so give scheme, host and port only, e.g. "https://host:8443".
+/// </summary>
+public sealed class PublisherServiceSettings
+{
+    /// <summary>The domestic web service (app lists, policy text of the Chinese store builds).</summary>
+    public string DomesticBaseUrl = "";
+    /// <summary>The overseas web service (app list, house advert, reports, policy texts).</summary>
+    public string OverseasBaseUrl = "";
+
+    /// <summary>The settings in use.</summary>
+    public static PublisherServiceSettings Current = new();
+
+    internal static string Join(string baseUrl, string path) =>
+        string.IsNullOrWhiteSpace(baseUrl) ? "" : baseUrl.Trim().TrimEnd('/') + path;
+}
