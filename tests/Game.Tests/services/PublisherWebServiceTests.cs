@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using Hangar.Engine;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+public class PublisherWebServiceTests
+{
+    const string Apps = "[{\"app_name\":\"Fire Truck\",\"app_image\":\"http://127.0.0.1/i.png\",\"app_link\":\"https://store.example/app?id=com.demo.truck\",\"is_recommend\":\"2\"},{\"app_name\":\"Boat\"}]";
+
+    static (HeadlessHost, LocalHttpServer) Serve(Func<SeenRequest, Reply> handler, float timeout = 2f)
+    {
+        var host = Net.NewHost(timeout);
+        var server = new LocalHttpServer(handler);
+        PublisherServiceSettings.Current = new PublisherServiceSettings { DomesticBaseUrl = server.BaseUrl + "/", OverseasBaseUrl = server.BaseUrl };
+        return (host, server);
+    }
+
+    public static TheoryData<string, int, string, int, bool, int> DomesticCases => new()
+    {
+        // case, HTTP status, body, delay ms, num needed, apps expected (-1: dropped)
+        { "good", 200, "{\"status\":\"success\",\"data\":{\"num\":2,\"apps\":" + Apps + "}}", 0, true, 2 },
+        { "num as text", 200, "{\"status\":\"success\",\"data\":{\"num\":\"2\",\"apps\":" + Apps + "}}", 0, true, -1 },
+        { "num not read", 200, "{\"status\":\"success\",\"data\":{\"num\":\"2\",\"apps\":" + Apps + "}}", 0, false, 2 },
+        { "bad status", 200, "{\"status\":\"error\",\"data\":{\"num\":2,\"apps\":" + Apps + "}}", 0, true, -1 },
+        { "no apps", 200, "{\"status\":\"success\",\"data\":{\"num\":0}}", 0, true, -1 },
+        { "malformed", 200, "{\"status\":\"success\",\"data\":{", 0, true, -1 },
+        { "http error", 500, "{\"status\":\"success\",\"data\":{\"num\":2,\"apps\":" + Apps + "}}", 0, true, -1 },
+        { "slower than the time-out", 200, "{\"status\":\"success\",\"data\":{\"num\":2,\"apps\":" + Apps + "}}", 15_000, true, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DomesticCases))]
+    public void Domestic_app_list(string kind, int status, string body, int delayMs, bool needNum, int apps)
+    {
+        var (_, server) = Serve(_ => new Reply(status, body, delayMs), timeout: 0.5f);
+        using var _s = server;
+        var watch = Stopwatch.StartNew();
+        var list = DomesticWebService.GetAppList(DomesticWebService.TopListType, DomesticWebService.OppoSourceId, needNum);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), kind);
+
+        var seen = server.Seen.Single();
+        Assert.Equal(("GET", "/port/api/appList?type=2&source_id=3"), (seen.Method, seen.PathAndQuery));
+        Assert.Equal("text/html; charset=UTF-8", seen.ContentType);
+        if (apps < 0)
+        {
+            Assert.Null(list);
+            Assert.True(Hangar.Engine.Debug.Contains("DomesticWebService appList: reply dropped"), kind);
+            return;
+        }
+        Assert.Equal(apps, list!.Apps.Count);
+        Assert.Equal(needNum ? 2 : -1, list.Num);
+        Assert.Equal("2", list.Apps[0]["is_recommend"]!.ToString());
+        Assert.Equal("com.demo.truck", DomesticWebService.PackageOfLink(list.Apps[0]["app_link"]!.ToString()));
+    }
+
+    [Fact]
+    public void Domestic_policy_text_and_queries_without_source()
+    {
+        var (_, server) = Serve(r => r.PathAndQuery.StartsWith("/port/api/protocal")
+            ? new Reply(200, "{\"status\":\"success\",\"data\":{\"p_content\":\"<p>policy</p>\"}}")
+            : new Reply(404, ""));
+        using var _s = server;
+        Assert.Equal("<p>policy</p>", DomesticWebService.GetPolicy());
+        Assert.Equal("", DomesticWebService.FetchAppList(DomesticWebService.ExitListType));
+        Assert.Equal(new[] { "/port/api/protocal?p_type=1", "/port/api/appList?type=1" }, server.Seen.Select(s => s.PathAndQuery));
+        Assert.Equal("com.x.y", DomesticWebService.PackageOfLink("com.x.y"));
+        Assert.Equal("b=c", DomesticWebService.PackageOfLink("a=b=c"));
+    }
+
+    public static TheoryData<string, int, string, int, int> OverseasCases => new()
+    {
+        // case, HTTP status, body, delay ms, apps expected (-1: dropped)
+        { "good, status as number", 200, "{\"status\":200,\"data\":{\"apps\":[{\"app_bag\":\"com.a.b\",\"tag_name\":\"2\",\"app_url\":\"https://x/y\"}]}}", 0, 1 },
+        { "good, status as text", 200, "{\"status\":\"200\",\"data\":{\"apps\":[]}}", 0, 0 },
+        { "bad status", 200, "{\"status\":\"500\",\"data\":{\"apps\":[]}}", 0, -1 },
+        { "malformed", 200, "<html>oops</html>", 0, -1 },
+        { "http error with a good body is still read", 503, "{\"status\":200,\"data\":{\"apps\":[{}]}}", 0, 1 },
+        { "http error page", 404, "<html>not found</html>", 0, -1 },
+        { "slower than the time-out", 200, "{\"status\":200,\"data\":{\"apps\":[]}}", 15_000, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverseasCases))]
+    public void Overseas_app_list(string kind, int status, string body, int delayMs, int apps)
+    {
+        var (host, server) = Serve(_ => new Reply(status, body, delayMs), timeout: 0.5f);
+        using var _s = server;
+        bool done = false;
+        IReadOnlyList<JsonItem>? list = null;
+        OverseasWebService.RequestAppList("en-US", 10, l => { list = l; done = true; });
+        Assert.False(done);
+        Assert.True(Net.RunUntilReplied(host, () => done), kind);
+
+        var seen = server.Seen.Single();
+        Assert.Equal(("POST", "/v1/api/appList", "country=en-US&id=10&limit=1000"), (seen.Method, seen.PathAndQuery, seen.Body));
+        if (apps < 0) { Assert.Null(list); Assert.True(Hangar.Engine.Debug.Contains("reply dropped"), kind); }
+        else Assert.Equal(apps, list!.Count);
+    }
+
+    [Fact]
+    public void Overseas_house_advert_needs_every_relied_on_field()
+    {
+        const string good = "{\"status\":\"200\",\"data\":{\"landscape_image\":\"http://127.0.0.1/l.png\",\"portrait_image\":\"http://127.0.0.1/p.png\",\"advert_bag\":\"com.a.b\",\"ios_id\":\"1\",\"advert_id\":42}}";
+        var (host, server) = Serve(r => new Reply(200, r.Body.Contains("app_code=bad") ? good.Replace("\"ios_id\":\"1\",", "") : good));
+        using var _s = server;
+        HouseAdvert? ad = null, missing = null;
+        int answers = 0;
+        OverseasWebService.RequestAdvert("zh-CN", "C1", "mac 1&2", a => { ad = a; answers++; });
+        OverseasWebService.RequestAdvert("zh-CN", "bad", "m", a => { missing = a; answers++; });
+        Assert.True(Net.RunUntilReplied(host, () => answers == 2));
+        Assert.Equal("42", ad!.AdvertId);
+        Assert.Equal(("http://127.0.0.1/l.png", "com.a.b"), (ad.LandscapeImage, ad.AdvertBag));
+        Assert.Null(missing);
+        Assert.Contains(server.Seen, s => s.Body == "country=zh-CN&app_code=C1&mac_ip=mac+1%262");
+    }
+
+    [Fact]
+    public void Overseas_reports_send_their_fields_in_order_and_only_log_the_reply()
+    {
+        var (host, server) = Serve(r => new Reply(r.PathAndQuery == "/v1/api/Click" ? 500 : 200, "{\"status\":200}"));
+        using var _s = server;
+        var requests = new[]
+        {
+            OverseasWebService.ReportAdvert("en-US", "C", "M"),
+            OverseasWebService.ReportAdvertSuccess("en-US", "C", "M", "7"),
+            OverseasWebService.ReportClick("en-US", "C", "7"),
+            OverseasWebService.ReportMoreClick("en-US", "C"),
+            OverseasWebService.ReportCommentClick("en-US", "C"),
+            OverseasWebService.ReportProtocol("en-US"),
+            OverseasWebService.CheckCode("C", "com.a.b"),
+        };
+        Assert.True(Net.RunUntilReplied(host, () => requests.All(r => r.IsDone)));
+        var expected = new Dictionary<string, string>
+        {
+            ["/v1/api/Advert"] = "country=en-US&app_code=C&mac_ip=M",
+            ["/v1/api/AdvertSuccess"] = "country=en-US&app_code=C&mac_ip=M&advert_id=7",
+            ["/v1/api/Click"] = "country=en-US&app_code=C&advert_id=7",
+            ["/v1/api/MoreClick"] = "country=en-US&app_code=C",
+            ["/v1/api/CommentClick"] = "country=en-US&app_code=C",
+            ["/v1/api/Protocol"] = "country=en-US",
+            ["/v1/api/checkCode"] = "app_code=C&app_bag=com.a.b",
+        };
+        Assert.Equal(expected, server.Seen.ToDictionary(s => s.PathAndQuery, s => s.Body));
+        Assert.True(Hangar.Engine.Debug.Contains("OverseasWebService /v1/api/Click: error \"HTTP/1.1 500 Internal Server Error\", code 500, body {\"status\":200}"));
+    }
+
+    [Theory]
+    [InlineData(false, "/v1/api/protocolValmoret")]
+    [InlineData(true, "/v1/api/protocolBrenquill")]
+    public void Overseas_policy_text_by_publisher(bool brenquill, string path)
+    {
+        var (host, server) = Serve(r => new Reply(200, "{\"status\":\"200\",\"data\":{\"content\":\"<b>" + r.PathAndQuery + "</b>\"}}"));
+        using var _s = server;
+        string? text = null;
+        OverseasWebService.RequestPolicy("en-US", brenquill, t => text = t);
+        Assert.True(Net.RunUntilReplied(host, () => text != null));
+        Assert.Equal($"<b>{path}</b>", text);
+    }
+
+    [Fact]
+    public void Without_base_addresses_nothing_is_sent_and_replies_are_empty()
+    {
+        var host = Net.NewHost();
+        PublisherServiceSettings.Current = new PublisherServiceSettings();
+        Assert.Null(DomesticWebService.GetAppList(DomesticWebService.TopListType));
+        bool done = false;
+        IReadOnlyList<JsonItem>? list = new List<JsonItem>();
+        OverseasWebService.RequestAppList("en-US", 3, l => { list = l; done = true; });
+        Assert.True(Net.RunUntilReplied(host, () => done));
+        Assert.Null(list);
+        Assert.True(Hangar.Engine.Debug.Contains("no base address set for /v1/api/appList"));
+    }
+}
