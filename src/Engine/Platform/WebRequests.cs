@@ -116,8 +116,8 @@ public static class WebRequests
     {
         using var control = new RequestControl();
         var t = SendAsync(method, url ?? "", content, headers, control);
-        // The token bounds the request; the wait is a second bound should a read ignore it.
-        if (!t.Wait(WebRequestSettings.Timeout + TimeSpan.FromSeconds(0.25)))
+        // The token bounds the request; the wait bounds the caller even should a read ignore the token.
+        if (!t.Wait(WebRequestSettings.Timeout))
         {
             control.Cts.Cancel();
             return new WebResponse { Url = url ?? "", Error = "Request timeout", TimedOut = true };
@@ -143,7 +143,7 @@ public static class WebRequests
         Start(HttpMethod.Get, url, null, completed, false);
 
     /// <summary>Requests started and not yet completed.</summary>
-    public static int PendingCount => pending.Count;
+    public static int PendingCount { get { lock (pending) return pending.Count; } }
 
     /// <summary>
     /// Blocks until some pending request has its reply, or <paramref name="max"/> passes; false when none is pending.
@@ -151,7 +151,8 @@ public static class WebRequests
     /// </summary>
     public static bool WaitForReply(TimeSpan max)
     {
-        var tasks = pending.Select(r => (Task)r.task).ToArray();
+        Task[] tasks;
+        lock (pending) tasks = pending.Select(r => (Task)r.task).ToArray();
         if (tasks.Length == 0) return false;
         return Task.WaitAny(tasks, max) >= 0;
     }
@@ -164,25 +165,29 @@ public static class WebRequests
             Url = url ?? "", control = control, completed = completed, image = image, createdFrame = Time.frameCount_,
         };
         req.task = Task.Run(() => SendAsync(method, url ?? "", content?.Invoke(), null, control));
-        pending.Add(req);
+        lock (pending) pending.Add(req);
         return req;
     }
 
     internal static void Step()
     {
-        if (pending.Count == 0) return;
-        foreach (var r in pending.ToArray())
+        WebRequest[] ready;
+        lock (pending)
         {
-            if (!r.Ready) continue;
-            pending.Remove(r);
-            r.Finish();
+            if (pending.Count == 0) return;
+            ready = pending.Where(r => r.Ready).ToArray();
+            foreach (var r in ready) pending.Remove(r);
         }
+        foreach (var r in ready) r.Finish();
     }
 
     internal static void ResetState()
     {
-        foreach (var r in pending) r.Abort();
-        pending.Clear();
+        lock (pending)
+        {
+            foreach (var r in pending) r.Abort();
+            pending.Clear();
+        }
         WebRequestSettings.Reset();
     }
 
