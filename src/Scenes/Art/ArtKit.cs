@@ -1,0 +1,162 @@
+using Hangar.Engine;
+using SkiaSharp;
+
+namespace Hangar.Scenes;
+
+/// <summary>
+/// The generated art: every sprite is a short vector drawing, registered as the data asset
+/// "Art/&lt;name&gt;" and drawn into its own texture the first time it is loaded.
+/// </summary>
+public static class ArtKit
+{
+    sealed record Entry(string Name, int Width, int Height, Action<SKCanvas, float, float> Draw, Vector2 Pivot, Vector4 Border);
+
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly List<Entry> entries = new();
+    static readonly Dictionary<string, Entry> byName = new();
+
+    static void Add(string name, int w, int h, Action<SKCanvas, float, float> draw, Vector2? pivot = null, Vector4? border = null)
+    {
+        var e = new Entry(name, w, h, draw, pivot ?? Centre, border ?? Vector4.zero);
+        entries.Add(e);
+        byName.Add(name, e);
+    }
+
+    /// <summary>Nine-slice borders: left, bottom, right, top.</summary>
+    static Vector4 Slice(float l, float b, float r, float t) => new(l, b, r, t);
+
+    static ArtKit()
+    {
+        // UI
+        var buttons = new (string, SKColor)[]
+        {
+            ("green", Pal.Green), ("blue", Pal.Blue), ("orange", Pal.Orange),
+            ("pink", Pal.Pink), ("yellow", Pal.Yellow), ("purple", Pal.Purple), ("red", Pal.Red),
+        };
+        foreach (var (n, col) in buttons) Add("button_" + n, 320, 128, (c, w, h) => UiArt.Button(c, w, h, col), border: Slice(56, 56, 56, 48));
+        foreach (var (n, col) in buttons.Take(4)) Add("round_" + n, 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, col, null));
+        Add("panel_cream", 256, 256, (c, w, h) => UiArt.Panel(c, w, h, Pal.Orange, Pal.Cream), border: Slice(80, 88, 80, 80));
+        Add("panel_blue", 256, 256, (c, w, h) => UiArt.Panel(c, w, h, Pal.Blue, Ink.Hex(0xE3F5FF)), border: Slice(80, 88, 80, 80));
+        Add("start_button", 480, 200, UiArt.StartButton);
+        Add("music_on", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Purple, UiArt.MusicOn));
+        Add("music_off", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Ink.Hex(0x9A97B8), UiArt.MusicOff));
+        Add("settings", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Blue, UiArt.GearIcon));
+        Add("back", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Orange, UiArt.BackIcon));
+        Add("close", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Red, UiArt.CloseIcon));
+        Add("next", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Green, UiArt.NextIcon));
+        Add("gear", 160, 160, UiArt.Gear);
+        Add("lock", 128, 160, UiArt.Lock);
+        Add("coin", 128, 128, UiArt.Coin);
+        Add("star", 160, 160, UiArt.Star);
+        Add("star_outline", 160, 160, UiArt.StarOutline);
+        Add("level_clear", 1024, 320, UiArt.LevelClear);
+        Add("arrow_up", 160, 160, (c, w, h) => UiArt.Arrow(c, w, h, 0));
+        Add("arrow_right", 160, 160, (c, w, h) => UiArt.Arrow(c, w, h, 90));
+        Add("arrow_down", 160, 160, (c, w, h) => UiArt.Arrow(c, w, h, 180));
+        Add("arrow_left", 160, 160, (c, w, h) => UiArt.Arrow(c, w, h, 270));
+        Add("hand", 220, 260, UiArt.Hand, pivot: new Vector2(UiArt.HandTipX, 1 - UiArt.HandTipY));
+        Add("tap_ring", 200, 200, UiArt.TapRing);
+        Add("sparkle", 128, 128, UiArt.Sparkle);
+        Add("glow", 256, 256, UiArt.Glow);
+        Add("smoke", 160, 160, UiArt.Smoke);
+        Add("confetti_red", 48, 48, (c, w, h) => UiArt.Confetti(c, w, h, 0));
+        Add("confetti_yellow", 48, 48, (c, w, h) => UiArt.Confetti(c, w, h, 1));
+        Add("confetti_blue", 48, 48, (c, w, h) => UiArt.Confetti(c, w, h, 2));
+        Add("confetti_green", 48, 48, (c, w, h) => UiArt.Confetti(c, w, h, 3));
+        Add("confetti_pink", 48, 48, (c, w, h) => UiArt.Confetti(c, w, h, 4));
+        Add("progress_back", 512, 72, UiArt.ProgressBack, border: Slice(36, 36, 36, 36));
+        Add("progress_fill", 512, 72, UiArt.ProgressFill, border: Slice(36, 36, 36, 36));
+        Add("num_1", 256, 320, (c, w, h) => UiArt.Number(c, w, h, 1));
+        Add("num_2", 256, 320, (c, w, h) => UiArt.Number(c, w, h, 2));
+        Add("num_3", 256, 320, (c, w, h) => UiArt.Number(c, w, h, 3));
+
+        // scenery
+        Add("sky_day", 1920, 1080, SceneryArt.Sky);
+        Add("cloud", 420, 240, SceneryArt.Cloud);
+        Add("cloud_small", 240, 140, SceneryArt.Cloud);
+        Add("hills", 1920, 540, SceneryArt.Hills);
+        Add("hangar", 1920, 1080, SceneryArt.Hangar);
+        Add("map", 1920, 1080, SceneryArt.Map);
+        Add("runway", 1920, 280, SceneryArt.Runway);
+        Add("grass", 512, 160, SceneryArt.Grass);
+
+        // aircraft
+        Add("jet", 560, 320, AircraftArt.Jet);
+        Add("helicopter", 560, 380, AircraftArt.Helicopter);
+        Add("keji", 560, 340, AircraftArt.KeJi);
+        Add("jet_body", 480, 200, AircraftArt.JetBody);
+        Add("jet_wing", 320, 160, AircraftArt.JetWing);
+        Add("jet_tail", 180, 200, AircraftArt.JetTail);
+        Add("jet_engine", 200, 120, AircraftArt.JetEngine);
+        Add("jet_cockpit", 220, 120, AircraftArt.JetCockpit);
+        Add("heli_body", 480, 280, AircraftArt.HeliBody);
+        Add("heli_rotor", 520, 100, AircraftArt.HeliRotor);
+        Add("heli_tail_rotor", 140, 140, AircraftArt.HeliTailRotor);
+        Add("heli_skids", 360, 100, AircraftArt.HeliSkids);
+        Add("heli_engine", 200, 140, AircraftArt.HeliEngine);
+        Add("heli_cockpit", 200, 200, AircraftArt.HeliCockpit);
+        Add("keji_body", 480, 200, AircraftArt.KeJiBody);
+        Add("keji_dome", 220, 140, AircraftArt.KeJiDome);
+        Add("keji_wing", 300, 140, AircraftArt.KeJiWing);
+        Add("keji_thruster", 180, 150, AircraftArt.KeJiThruster);
+        Add("keji_fin", 160, 180, AircraftArt.KeJiFin);
+        Add("wheel", 160, 160, AircraftArt.Wheel);
+        Add("propeller", 200, 200, AircraftArt.Propeller);
+        Add("screw", 96, 160, AircraftArt.Screw);
+        Add("metal_plate", 220, 160, AircraftArt.MetalPlate);
+        Add("metal_plate_curved", 240, 160, AircraftArt.MetalPlateCurved);
+        Add("frame_beam", 380, 90, AircraftArt.FrameBeam);
+        Add("frame_ring", 200, 200, AircraftArt.FrameRing);
+        Add("teapot", 240, 200, AircraftArt.Teapot);
+        Add("banana", 220, 180, AircraftArt.Banana);
+        Add("shoe", 240, 160, AircraftArt.Shoe);
+        Add("rubber_duck", 200, 200, AircraftArt.RubberDuck);
+
+        // workshop
+        Add("bin_blue", 320, 280, (c, w, h) => WorkshopArt.Bin(c, w, h, Pal.Blue));
+        Add("bin_green", 320, 280, (c, w, h) => WorkshopArt.Bin(c, w, h, Pal.Green));
+        Add("bin_orange", 320, 280, (c, w, h) => WorkshopArt.Bin(c, w, h, Pal.Orange));
+        Add("bin_red", 320, 280, (c, w, h) => WorkshopArt.Bin(c, w, h, Pal.Red));
+        Add("crate", 320, 280, WorkshopArt.Crate);
+        Add("conveyor", 1370, 200, WorkshopArt.Conveyor);
+        Add("hammer", 256, 256, WorkshopArt.Hammer);
+        Add("welding_torch", 256, 256, WorkshopArt.WeldingTorch);
+        Add("screwdriver", 256, 256, WorkshopArt.Screwdriver);
+        Add("paint_bucket", 240, 240, WorkshopArt.PaintBucket);
+        Add("brush", 256, 256, WorkshopArt.Brush);
+        Add("nail", 80, 180, WorkshopArt.Nail);
+        Add("weld_spot", 112, 112, WorkshopArt.WeldSpot);
+        Add("scanner_frame", 480, 480, WorkshopArt.ScannerFrame);
+        Add("scanner_line", 480, 56, WorkshopArt.ScannerLine);
+        Add("stamp_pass", 256, 256, (c, w, h) => WorkshopArt.Stamp(c, w, h, true));
+        Add("stamp_fail", 256, 256, (c, w, h) => WorkshopArt.Stamp(c, w, h, false));
+        Add("tow_truck", 720, 320, WorkshopArt.TowTruck);
+    }
+
+    /// <summary>Every sprite name, in drawing order.</summary>
+    public static IReadOnlyList<string> Names => entries.Select(e => e.Name).ToList();
+
+    public static bool Has(string name) => byName.ContainsKey(name);
+
+    /// <summary>The texture size a sprite is drawn at.</summary>
+    public static (int width, int height) SizeOf(string name) => byName.TryGetValue(name, out var e) ? (e.Width, e.Height) : (0, 0);
+
+    /// <summary>Registers every sprite as a lazily drawn data asset under "Art/". Safe to call again.</summary>
+    public static void RegisterAll()
+    {
+        foreach (var e in entries)
+        {
+            var entry = e;
+            Resources.Register(Art.PathPrefix + entry.Name, () => (object)Make(entry));
+        }
+    }
+
+    /// <summary>Draws a sprite now, bypassing the asset cache.</summary>
+    public static Sprite Draw(string name) => byName.TryGetValue(name, out var e) ? Make(e) : throw new ArgumentException($"no sprite named \"{name}\"");
+
+    static Sprite Make(Entry e)
+    {
+        var tex = ArtRaster.Render(e.Name, e.Width, e.Height, c => e.Draw(c, e.Width, e.Height));
+        return new Sprite(tex, new Rect(0, 0, e.Width, e.Height), e.Pivot) { name = e.Name, border = e.Border };
+    }
+}
