@@ -29,7 +29,6 @@ static class ArtContactSheet
         }
         using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 90);
         File.WriteAllBytes(path, png.ToArray());
-        for (int i = 0; i < sprites.Count; i++) Console.WriteLine($"{i / columns},{i % columns}: {sprites[i].name}");
     }
 
     static SKImage ToImage(Texture2D tex)

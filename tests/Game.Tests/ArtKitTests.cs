@@ -31,7 +31,12 @@ public class ArtKitTests
         }
         output.WriteLine($"{sprites.Count} sprites drawn in {clock.ElapsedMilliseconds} ms");
         var sheet = Environment.GetEnvironmentVariable("HANGAR_ART_SHEET");
-        if (!string.IsNullOrEmpty(sheet)) ArtContactSheet.Write(sheet, sprites);
+        if (string.IsNullOrEmpty(sheet)) return;
+        ArtContactSheet.Write(sheet, sprites);
+        for (int page = 0; page * 20 < sprites.Count; page++)
+            ArtContactSheet.Write(Path.ChangeExtension(sheet, null) + $"-{page + 1}.png", sprites.Skip(page * 20).Take(20).ToList(), 440, 5);
+        foreach (var big in sprites.Where(s => s.texture.width > 600))
+            ArtContactSheet.Write(Path.ChangeExtension(sheet, null) + $"-{big.name}.png", new[] { big }, Math.Max(big.texture.width, big.texture.height) + 12, 1);
     }
 
     [Fact]

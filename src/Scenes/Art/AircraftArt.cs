@@ -64,7 +64,7 @@ internal static class AircraftArt
         Ink.Shade(c, body, Ink.A(Ink.Dark(JetCol, 0.3f), 0.35f), 12);
         Ink.Gloss(c, body, 0.45f, spot: false);
         Ink.Line(c, body, Ink.LineOf(JetCol), 7);
-        Ink.Face(c, 452, 166, 84);
+        Ink.Face(c, 452, 168, 104);
     }
     static void JetCanopyDraw(SKCanvas c) { using var p = JetCanopyPath(); Ink.Glass(c, p, 6); }
     static void JetWingDraw(SKCanvas c)
@@ -164,7 +164,7 @@ internal static class AircraftArt
         Ink.Line(c, cabin, Ink.LineOf(HeliCol), 7);
         using var door = Ink.RoundRect(268, 170, 70, 90, 24);
         Ink.Line(c, door, Ink.A(Ink.LineOf(HeliCol), 0.6f), 5);
-        Ink.Face(c, 408, 226, 92);
+        Ink.Face(c, 404, 224, 112);
     }
     static void HeliGlassDraw(SKCanvas c) { using var p = HeliGlassPath(); Ink.Glass(c, p, 6); }
     static void HeliRotorDraw(SKCanvas c)
@@ -409,9 +409,9 @@ internal static class AircraftArt
         for (int i = 0; i < 5; i++)
         {
             float t = (i + 0.5f) / 5, x = 16 + t * (w - 32);
-            float yTop = 46 - (1 - (2 * t - 1) * (2 * t - 1)) * 23 + 18;
-            Ink.Rivet(c, x, yTop, 7);
-            Ink.Rivet(c, x, yTop + (h - 106), 7);
+            float bow = t * (1 - t);
+            Ink.Rivet(c, x, 46 - 92 * bow + 18, 7);
+            Ink.Rivet(c, x, h - 60 - 80 * bow - 18, 7);
         }
     }
 
@@ -473,18 +473,18 @@ internal static class AircraftArt
     public static void Banana(SKCanvas c, float w, float h)
     {
         using var p = new SKPathBuilder();
-        p.MoveTo(30, 56);
-        p.QuadTo(70, 150, 196, 112);
-        p.QuadTo(200, 126, 186, 134);
-        p.QuadTo(60, 178, 20, 64);
+        p.MoveTo(36, 50);
+        p.QuadTo(80, 120, 198, 100);
+        p.QuadTo(206, 118, 192, 128);
+        p.QuadTo(70, 190, 18, 66);
         p.Close();
         using var banana = Ink.Rounded(p.Snapshot(), 8);
         var col = Ink.Hex(0xFFE04A);
         Ink.Shadow(c, banana, 6, 3, 0.25f);
         Ink.Shape(c, banana, col, 6, 0, 0.4f);
-        using (var stem = Ink.RoundRect(14, 40, 20, 26, 6)) Ink.Flat(c, Ink.Turned(stem, -20, 24, 53), Ink.Hex(0x8B6A3A), 4);
-        using (var tip = Ink.Circle(193, 121, 7)) Ink.Fill(c, tip, Ink.Hex(0x5B4024));
-        Ink.Face(c, 110, 124, 56);
+        using (var stem = Ink.RoundRect(16, 34, 22, 30, 6)) Ink.Flat(c, Ink.Turned(stem, -25, 27, 49), Ink.Hex(0x8B6A3A), 4);
+        using (var tip = Ink.Circle(198, 112, 7)) Ink.Fill(c, tip, Ink.Hex(0x5B4024));
+        Ink.Face(c, 104, 124, 62);
     }
 
     public static void Shoe(SKCanvas c, float w, float h)

@@ -105,9 +105,9 @@ internal static class SceneryArt
             Ink.Stroke(c, seams.Snapshot(), Ink.A(Ink.Hex(0x5E86B5), 0.25f), 4);
         }
         // windows
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float x = 110 + i * 300, y = 150;
+            float x = w / 2 - 780 + i * 440, y = 150;
             using var frame = Ink.RoundRect(x, y, 240, 190, 22);
             Ink.Fill(c, frame, Ink.Hex(0x49618A));
             using var pane = Ink.RoundRect(x + 14, y + 14, 212, 162, 12);
@@ -173,7 +173,7 @@ internal static class SceneryArt
             Ink.Stroke(c, truss.Snapshot(), Pal.Yellow, 10);
         }
         // lamps
-        foreach (float lx in new[] { w * 0.25f, w * 0.5f, w * 0.75f })
+        foreach (float lx in new[] { w / 2 - 440, w / 2, w / 2 + 440 })
         {
             Ink.Glow(c, lx, 200, 300, Ink.Hex(0xFFF1B0), 0.45f);
             Ink.Stroke(c, Ink.Line(lx, 104, lx, 160), Ink.Hex(0x3A3450), 6);
@@ -197,6 +197,13 @@ internal static class SceneryArt
             using var patch = Ink.Oval(dice.Range(0, w), dice.Range(0, h), dice.Range(80, 200), dice.Range(40, 90));
             Ink.Fill(c, patch, Ink.A(Ink.Hex(0xC4F2A8), 0.3f));
         }
+        var cols = new[] { SKColors.White, Pal.Yellow, Pal.Pink, Pal.Orange };
+        for (int i = 0; i < 70; i++)
+        {
+            float x = dice.Range(10, w - 10), y = dice.Range(10, h - 10);
+            using var f = Ink.Star(x, y, 9, 5, 5, 2);
+            Ink.Fill(c, f, Ink.A(cols[i % 4], 0.9f));
+        }
         // lake
         using (var lake = Ink.Puff(250, 880, 150, 420, 900, 120, 330, 960, 110, 150, 960, 90))
         {
@@ -211,6 +218,15 @@ internal static class SceneryArt
         {
             Ink.Grad(c, mts, Ink.Hex(0xB9C8E8), Ink.Hex(0x8FA3CE));
             Ink.Line(c, mts, Ink.Hex(0x5B6E9E), 7);
+            using var caps = Ink.Both(mts, Ink.Union(Ink.Circle(1540, -10, 70), Ink.Circle(1760, 10, 60)));
+            Ink.Fill(c, caps, Ink.A(SKColors.White, 0.9f));
+            Ink.Line(c, mts, Ink.Hex(0x5B6E9E), 7);
+        }
+        using (var foothills = Ink.Puff(1400, 214, 50, 1480, 222, 56, 1570, 214, 48, 1660, 224, 58, 1760, 216, 52, 1860, 222, 60, 1950, 214, 50))
+        {
+            var g = Ink.Hex(0x7FD66C);
+            Ink.Grad(c, foothills, Ink.Light(g, 0.2f), g);
+            Ink.Line(c, foothills, Ink.LineOf(g), 6);
         }
         // the path between the stops
         var nodes = new[] { new SKPoint(260, 600), new SKPoint(720, 340), new SKPoint(1200, 660), new SKPoint(1660, 380) };
@@ -238,13 +254,6 @@ internal static class SceneryArt
         var spots = new[] { (90f, 180f), (200f, 110f), (420f, 170f), (980f, 150f), (1090f, 230f), (1020f, 420f), (560f, 640f),
             (640f, 880f), (860f, 960f), (1420f, 900f), (1560f, 820f), (1780f, 700f), (1840f, 920f), (1300f, 300f), (90f, 420f), (1700f, 560f) };
         foreach (var (x, y) in spots) Tree(c, x, y, 44);
-        var cols = new[] { SKColors.White, Pal.Yellow, Pal.Pink, Pal.Orange };
-        for (int i = 0; i < 70; i++)
-        {
-            float x = dice.Range(10, w - 10), y = dice.Range(10, h - 10);
-            using var f = Ink.Star(x, y, 9, 5, 5, 2);
-            Ink.Fill(c, f, Ink.A(cols[i % 4], 0.9f));
-        }
     }
 
     public static void Runway(SKCanvas c, float w, float h)
@@ -291,7 +300,7 @@ internal static class SceneryArt
         {
             int j = (i + blades) % blades;
             float x = i * step + step / 2, bh = heights[j], lean = (j % 3 - 1) * 6f;
-            using var blade = Ink.Rounded(Ink.Poly(x - step * 0.75f, soil + 6, x + lean, soil - bh, x + step * 0.75f, soil + 6), 5);
+            using var blade = Ink.Rounded(Ink.Poly(x - step * 0.75f, soil + 6, x + lean, soil - bh, x + step * 0.75f, soil + 6), 9);
             p = Ink.Union(p, blade);
         }
         Ink.Grad(c, p, Ink.Hex(0x8FE46E), Ink.Hex(0x3FAE4B));

@@ -36,7 +36,7 @@ internal static class UiArt
         Ink.Radial(c, face, cx - r * 0.3f, cy - r * 0.4f, r * 1.6f, Ink.Light(col, 0.4f), Ink.Dark(col, 0.05f));
         Ink.Gloss(c, face, 0.5f, spot: icon == null);
         Ink.Line(c, all, Ink.LineOf(col), 7);
-        icon?.Invoke(c, cx, cy + 1, r * 0.72f, col);
+        icon?.Invoke(c, cx, cy + 1, r * 0.86f, col);
     }
 
     /// <summary>A white icon shape with a soft coloured drop and an outline in the button's hue.</summary>
@@ -133,7 +133,7 @@ internal static class UiArt
         Ink.Shade(c, face, Ink.A(Ink.Dark(Pal.Green, 0.15f), 0.6f), 12);
         Ink.Gloss(c, face, 0.55f);
         Ink.Line(c, all, Ink.LineOf(Pal.Green), 10);
-        float cx = w / 2 + 8, cy = top + fh / 2, s = fh * 0.34f;
+        float cx = w / 2 + 10, cy = top + fh / 2, s = fh * 0.4f;
         using var play = Ink.Rounded(Ink.Poly(cx - s * 0.8f, cy - s, cx + s, cy, cx - s * 0.8f, cy + s), s * 0.25f);
         Icon(c, play, Pal.Green);
         foreach (var (x, y, r) in new[] { (side + 46, top + 30, 9f), (w - side - 52, top + fh - 26, 7f) })
@@ -264,15 +264,15 @@ internal static class UiArt
         using var k1 = Ink.RoundRect(98, 94, 40, 64, 20);
         using var k2 = Ink.RoundRect(128, 100, 38, 60, 19);
         using var k3 = Ink.RoundRect(154, 108, 36, 56, 18);
-        using var thumb = Ink.Turned(Ink.RoundRect(28, 118, 40, 82, 20), -38, 48, 170);
-        using var hand = Ink.Union(finger, palm, k1, k2, k3, thumb);
+        using var thumb = Ink.Turned(Ink.RoundRect(40, 128, 44, 92, 22), -52, 62, 174);
+        using var hand = Ink.Union(finger, palm, k1, k2, k3);
         Ink.Shadow(c, Ink.Union(hand, cuff), 6, 4, 0.3f);
         Ink.Shape(c, cuff, Pal.Blue, 7, 0, 0.4f);
         Ink.Shape(c, hand, Pal.Skin, 7, 0, 0.35f);
         var crease = Ink.A(Ink.LineOf(Pal.Skin), 0.75f);
         Ink.Stroke(c, Ink.Line(128, 112, 128, 134), crease, 5);
         Ink.Stroke(c, Ink.Line(156, 118, 156, 138), crease, 5);
-        Ink.Stroke(c, Ink.Line(70, 150, 84, 160), crease, 4);
+        Ink.Shape(c, thumb, Pal.Skin, 7, 0, 0.3f);
         using var nail = Ink.RoundRect(70, 20, 24, 26, 11);
         Ink.Fill(c, nail, Ink.A(SKColors.White, 0.6f));
     }

@@ -290,7 +290,6 @@ internal static class WorkshopArt
         Ink.Face(c, 560, 126, 84, cheeks: false);
         using (var lamp = Ink.Circle(676, 172, 12)) { Ink.Glow(c, 680, 172, 30, Ink.Hex(0xFFF4A0), 0.8f); Ink.Flat(c, lamp, Ink.Hex(0xFFF8D0), 4); }
         using (var bumper = Ink.RoundRect(640, 218, 64, 22, 10)) Ink.Shape(c, bumper, Pal.Metal, 5, 0, 0.5f);
-        using (var cheekL = Ink.Oval(640, 196, 14, 8)) Ink.Fill(c, cheekL, Ink.A(Ink.Hex(0xFF6F91), 0.5f));
         foreach (float x in new[] { 150f, 270f, 620f })
             Wheel(c, x, 262, 42);
     }
