@@ -10,6 +10,7 @@ public static class SceneSetup
     {
         Hangar.Game.GameAssembly.Register();
         SoundKit.RegisterAll();
+        ArtKit.RegisterAll();
         if (done) return;
         done = true;
         BuildList.Register();

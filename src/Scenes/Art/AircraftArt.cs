@@ -102,11 +102,11 @@ internal static class AircraftArt
     {
         c.Save();
         c.Translate(0, 6);
-        using (var all = Ink.Union(JetFuselage(), JetFinPath(), JetWingPath(), JetNozzlePath(), Ink.Circle(200, 268, 26), Ink.Circle(440, 268, 26)))
+        using (var all = Ink.Union(JetFuselage(), JetFinPath(), JetWingPath(), JetNozzlePath(), Ink.Circle(150, 268, 26), Ink.Circle(440, 268, 26)))
             Ink.Shadow(c, all, 7, 4, 0.25f);
         JetTailDraw(c);
         JetEngineDraw(c);
-        Gear(c, 200, 220, 268, 26);
+        Gear(c, 150, 216, 268, 26);
         Gear(c, 440, 222, 268, 26);
         JetStabDraw(c);
         JetCanopyDraw(c);
