@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+
+namespace Hangar.Engine;
+
+/// <summary>
+/// Steps every tween once a frame, after the each-frame callbacks, the scheduler, calls by name and
+/// routines. Tweens run in creation order, so where two drive one property the newer one wins.
+/// Each step works on a snapshot: tweens made during it first move on the next frame, tweens killed
+/// during it are skipped. A tween whose target was destroyed is dropped without callbacks.
+/// </summary>
+public sealed class TweenRunner : EngineSystem
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        EngineSystems.Register(() => new TweenRunner());
+        Runtime.Resetting += () => Tweens.DefaultEase = Ease.OutQuad;
+    }
+
+    static TweenRunner? cached;
+    static Runtime? cachedFor;
+
+    internal static TweenRunner Current
+    {
+        get
+        {
+            var rt = Runtime.Current;
+            if (!ReferenceEquals(cachedFor, rt))
+            {
+                cached = rt.GetSystem<TweenRunner>() ?? throw new InvalidOperationException("the tween runner is not registered");
+                cachedFor = rt;
+            }
+            return cached!;
+        }
+    }
+
+    readonly List<Tween> tweens = new();
+
+    internal void Add(Tween t) => tweens.Add(t);
+    internal void Detach(Tween t) => tweens.Remove(t);
+
+    /// <summary>The top-level tweens still alive, oldest first.</summary>
+    internal IEnumerable<Tween> Live => tweens.Where(t => t.active && t.parent == null);
+
+    public override void OnAfterUpdate()
+    {
+        if (tweens.Count == 0) return;
+        int frame = Time.frameCount;
+        foreach (var t in tweens.ToArray())
+        {
+            if (!t.active || t.parent != null) continue;
+            if (t.TargetGone) { t.Deactivate(); continue; }
+            if (t.paused) continue;
+            float dt = t.holdFrame == frame ? 0 : (t.ignoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime) * t.speed;
+            t.Step(dt);
+        }
+        tweens.RemoveAll(t => !t.active || t.parent != null);
+    }
+}
