@@ -125,7 +125,8 @@ public sealed class Sequence : Tween
             return;
         }
         var t = it.tween!;
-        if (!t.active || (!t.started && to + Eps < it.at)) return;
+        // Before its slot: nothing going forward; a tween not yet begun is never touched.
+        if (!t.active || ((forward || !t.started) && to + Eps < it.at)) return;
         float local = Math.Clamp(to - it.at, 0, it.full);
         if (local == it.last) return;
         it.last = local;

@@ -156,7 +156,11 @@ public abstract class Tween
     internal void DoKill(bool complete)
     {
         if (!active || parent != null) return;
-        if (complete) DoComplete();
+        if (complete)
+        {
+            if (completing) return; // the completion under way ends it
+            DoComplete();
+        }
         Deactivate();
     }
 }
