@@ -143,7 +143,7 @@ public static class TweenExtensions
         return t;
     }
 
-    /// <summary>After every step that changed the value.</summary>
+    /// <summary>After every step from its start on (not while it waits out its delay).</summary>
     public static T OnUpdate<T>(this T t, Action? action) where T : Tween
     {
         if (t != null) t.onUpdate = action;
