@@ -98,7 +98,7 @@ public static class MyTamsel
     {
         if (tran == null) return;
         Sort(tran, false, 0);
-        if (withRay) tran.GetOrAddComponentWithName("GraphicRaycaster");
+        if (withRay) tran.GetOrAddComponent<GraphicRaycaster>();
     }
 
     static void Sort(Transform tran, bool overrideSorting, int order)

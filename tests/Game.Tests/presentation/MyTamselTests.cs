@@ -109,6 +109,10 @@ public class MyTamselTests
         MyTamsel.ToNormal(b, false);
         Assert.False(b.GetComponent<Canvas>().overrideSorting);
         Assert.Equal(0, b.GetComponent<Canvas>().sortingOrder);
+        Assert.Null(b.GetComponent<GraphicRaycaster>());
+        MyTamsel.ToNormal(a, true);
+        Assert.Equal(0, a.GetComponent<Canvas>().sortingOrder);
+        Assert.NotNull(a.GetComponent<GraphicRaycaster>());
     }
 
     [Fact]
