@@ -1,0 +1,24 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+public class StartSceneTests
+{
+    [Fact]
+    public void Start_button_answers_a_tap_with_a_click_sound_and_music_plays()
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        host.LoadScene("Start");
+        host.Steps(5);
+        var start = GameObject.Find("StartBtn")!;
+        Audio.Clear();
+        host.Tap(HeadlessHost.ScreenOf(start));
+        host.Steps(2);
+        Assert.Contains("click_btn", Audio.StartedSounds);
+        Assert.Equal("bgm_start", MusicManager.Instance?.currentClip?.name);
+    }
+}
