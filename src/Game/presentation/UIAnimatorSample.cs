@@ -44,27 +44,41 @@ public static class UIAnimatorSample
     {
         var ch = animation.rotate;
         if (target == null || ch == null || !ch.enabled) return null;
-        Vector3 end;
+        Vector3 from = target.localEulerAngles, end;
         switch (animation.animationType)
         {
             case ViewAnimKind.In:
-                target.localEulerAngles = ch.rotation;
+                from = ch.rotation;
                 end = startRotation;
                 break;
             case ViewAnimKind.Out:
-                target.localEulerAngles = startRotation;
+                from = startRotation;
                 end = ch.rotation;
                 break;
             case ViewAnimKind.State:
-                target.localEulerAngles = startRotation;
+                from = startRotation;
                 end = startRotation + new Vector3(Wrap360(ch.rotation.x), Wrap360(ch.rotation.y), Wrap360(ch.rotation.z));
                 break;
             default:
                 end = Vector3.zero;
                 break;
         }
+        target.localEulerAngles = from;
         if (instantAnimation) { target.localEulerAngles = end; return null; }
-        return Eased(target.TweenLocalRotate(end, ch.duration, ch.rotateMode), ch).SetDelay(ch.startDelay);
+        return Eased(LocalRotate(target, from, end, ch.duration, ch.rotateMode), ch).SetDelay(ch.startDelay);
+    }
+
+    // A full turn runs through the difference of the angles as they were set, not as the rotation reads
+    // them back: (180, 0, 0) reads back as (0, 180, 180), which would turn about two other axes instead.
+    static Tween LocalRotate(Transform target, Vector3 from, Vector3 end, float duration, RotateMode mode)
+    {
+        if (mode != RotateMode.Full) return target.TweenLocalRotate(end, duration, mode);
+        var euler = from;
+        return Tweens.To(
+                () => target.localRotation == Quaternion.Euler(euler) ? euler : target.localEulerAngles,
+                v => { euler = v; target.localEulerAngles = v; },
+                end, duration)
+            .SetTarget(target);
     }
 
     /// <summary>Local-scale tween of the scale channel, started; none when off or instant.</summary>

@@ -132,7 +132,7 @@ public class ViewsGroupDisplayTests
     [InlineData("group_x_moveright", 0, "ListMoveInRightAnim")]
     [InlineData("group_spring", 0, "ListMoveInRightAnim")]
     [InlineData("group_scale", 0, "ScaleInAnim")]
-    public void The_name_suffix_picks_the_preset(string groupName, int defaultAnimIndex, string preset)
+    public void The_name_suffix_picks_the_preset(string groupName, int defaultAnimIndex, string? preset)
     {
         var host = ViewsFixture.NewHost();
         var p = Build(host, "Panel", new[] { (groupName, 1) }, d => d.defaultAnimIndex = defaultAnimIndex);
@@ -190,7 +190,7 @@ public class ViewsGroupDisplayTests
         p.display.Show();
         host.RunGameSeconds(2f);
         Assert.Equal(1, p.finishes);
-        Assert.Empty(Debug.Lines.Where(l => l.Level != LogLevel.Info));
+        Assert.DoesNotContain(Debug.Lines, l => l.Level != LogLevel.Info);
     }
 
     [Fact]

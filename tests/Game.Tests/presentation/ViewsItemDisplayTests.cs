@@ -115,7 +115,7 @@ public class ViewsItemDisplayTests
     [InlineData(DisplayAnimType.Scale, ViewsFixture.PopSound)]
     [InlineData(DisplayAnimType.Fade, null)]
     [InlineData(DisplayAnimType.FadeFast, null)]
-    public void The_default_show_sound_follows_the_type_after_its_delay(DisplayAnimType type, string sound)
+    public void The_default_show_sound_follows_the_type_after_its_delay(DisplayAnimType type, string? sound)
     {
         var host = ViewsFixture.NewHost();
         var p = Element(host, type);

@@ -151,7 +151,14 @@ public class ViewsPresetTests
 
         bool done = false;
         t.OnComplete(() => done = true);
-        host.RunGameSeconds(1.85f);
+        bool edgeOn = false;
+        for (int i = 0; i < 111; i++)                              // 1.85 s: a flip about X alone
+        {
+            host.Step();
+            ViewsFixture.Near(Vector3.right, item.localRotation * Vector3.right);
+            edgeOn |= Math.Abs(Quaternion.Angle(Quaternion.identity, item.localRotation) - 90) < 10;
+        }
+        Assert.True(edgeOn);
         Assert.False(done);
         host.RunGameSeconds(0.1f);
         Assert.True(done);
