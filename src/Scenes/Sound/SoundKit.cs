@@ -279,6 +279,9 @@ public static class SoundKit
         yield return ("飞机起飞", 0.6f, 0, new[] { ("takeoff", (Func<float[]>)(() => TakeOff(1))) });
         yield return ("飞机飞行", 0.5f, 0, new[] { ("flying", (Func<float[]>)(() => Flying(1))) });
         yield return ("放映机", 0.5f, 0, new[] { ("projector", (Func<float[]>)(() => Projector(1))) });
+        // Something slides or pops into view.
+        yield return ("daojuchuxian", 0.6f, 0.05f, new[] { ("appear", (Func<float[]>)(() => Sparkle(3))) });
+        yield return ("按钮弹出", 0.6f, 0.05f, new[] { ("button_pop", (Func<float[]>)(() => Pop(2))) });
     }
 
     // ---- music ----
