@@ -1,0 +1,24 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>Holds an effect template in the scene; shows nothing.</summary>
+public class EffectShow : MonoBehaviour
+{
+    public GameObject prefab;
+
+    public void Show() { }
+}
+
+/// <summary>Does nothing.</summary>
+public class HideAnim : MonoBehaviour { }
+
+/// <summary>Holds a list of skeletal-animation armatures with their times; plays nothing.</summary>
+public class AnimArrayPlay : MonoBehaviour
+{
+    public GameObject[] armatures = Array.Empty<GameObject>();
+    public float[] times = Array.Empty<float>();
+    public int index;
+
+    public void Play() { }
+}

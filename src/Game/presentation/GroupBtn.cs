@@ -1,0 +1,97 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>
+/// The radio-group event on the event bus. One shared record <see cref="e"/> is filled and sent each time;
+/// its one event name is "ClickItem".
+/// </summary>
+public struct GroupBtnEvent
+{
+    public const string ClickItemName = "ClickItem";
+
+    public string EventName;
+    public string groupId;
+    public GameObject clickGO;
+
+    /// <summary>The one record reused for every send.</summary>
+    public static GroupBtnEvent e;
+
+    public GroupBtnEvent(string eventName)
+    {
+        EventName = eventName;
+        groupId = "";
+        clickGO = null;
+    }
+
+    /// <summary>Sends "ClickItem" for <paramref name="groupId"/> with the clicked object.</summary>
+    public static void Click(string groupId, GameObject clickGO)
+    {
+        e.EventName = ClickItemName;
+        e.groupId = groupId;
+        e.clickGO = clickGO;
+        EventBus.Trigger(e);
+    }
+
+    /// <summary>Sets only the name; group and object stay those of the last send.</summary>
+    public static void Trigger(string EventName)
+    {
+        e.EventName = EventName;
+        EventBus.Trigger(e);
+    }
+}
+
+/// <summary>A radio button: the member clicked in a group shows its selected look, the others their unselected look.</summary>
+public class GroupBtn : MonoBehaviour
+{
+    public string groupId = "Group1";
+    /// <summary>The look of the selected state (faded through its canvas group).</summary>
+    public GameObject selectedDisplay;
+    /// <summary>The look of the unselected state.</summary>
+    public GameObject unselectedDisplay;
+    /// <summary>Select this member when it starts.</summary>
+    public bool defSelected;
+
+    Action<GroupBtnEvent> listener;
+
+    protected override void OnEnable() => EventBus.Add(listener ??= OnEvent);
+
+    protected override void OnDisable()
+    {
+        if (listener != null) EventBus.Remove(listener);
+    }
+
+    protected override void Start()
+    {
+        if (defSelected) Click();
+        var btn = GetComponent<Button>();
+        if (btn == null)
+        {
+            Debug.LogWarning("GroupBtn without a button: " + name);
+            return;
+        }
+        btn.onClick.AddListener(Click);
+    }
+
+    public void Click()
+    {
+        MyPlaySound.PlayDef(SoundName.Btn);
+        GroupBtnEvent.Click(groupId, gameObject);
+    }
+
+    /// <summary>Called by the event bus for every group event.</summary>
+    public void OnEvent(GroupBtnEvent e)
+    {
+        if (e.EventName != GroupBtnEvent.ClickItemName || e.groupId != groupId) return;
+        bool selected = e.clickGO == gameObject;
+        SetAlpha(selectedDisplay, selected ? 1 : 0);
+        SetAlpha(unselectedDisplay, selected ? 0 : 1);
+    }
+
+    // Stand-in until the tween facade lands.
+    static void SetAlpha(GameObject go, float a)
+    {
+        if (go == null) return;
+        (go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>()).alpha = a;
+    }
+}
