@@ -84,14 +84,7 @@ public class GroupBtn : MonoBehaviour
     {
         if (e.EventName != GroupBtnEvent.ClickItemName || e.groupId != groupId) return;
         bool selected = e.clickGO == gameObject;
-        SetAlpha(selectedDisplay, selected ? 1 : 0);
-        SetAlpha(unselectedDisplay, selected ? 0 : 1);
-    }
-
-    // Stand-in until the tween facade lands.
-    static void SetAlpha(GameObject go, float a)
-    {
-        if (go == null) return;
-        (go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>()).alpha = a;
+        MyTamsel.FadeImmediate(selectedDisplay, selected ? 1 : 0);
+        MyTamsel.FadeImmediate(unselectedDisplay, selected ? 0 : 1);
     }
 }
