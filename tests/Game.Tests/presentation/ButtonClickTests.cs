@@ -17,13 +17,13 @@ public class ButtonClickTests
     [Fact]
     public void A_tap_on_a_button_raises_the_click_plays_the_sound_and_squashes_then_the_guard_ignores_a_quick_second_tap()
     {
-        var host = Pres.NewHost();
-        var anim = OnButton<MyButtonClickAnim>(Pres.Canvas(), withButton: true);
+        var host = BtnFx.NewHost();
+        var anim = OnButton<MyButtonClickAnim>(BtnFx.Canvas(), withButton: true);
         int clicks = 0;
         anim.onClick.AddListener(() => clicks++);
         host.RunGameSeconds(0.2f);                          // hooked 0.1 s after it starts
         var btn = anim.GetComponent<Button>()!;
-        var at = Pres.ScreenOf(anim);
+        var at = BtnFx.ScreenOf(anim);
 
         host.Tap(at);
         Assert.Equal(1, clicks);
@@ -37,7 +37,7 @@ public class ButtonClickTests
         host.RunGameSeconds(0.1f);
         host.Tap(at);                                       // about 0.35 s after the first: ignored
         Assert.Equal(1, clicks);
-        Assert.Equal(1, Pres.Count("ok"));
+        Assert.Equal(1, BtnFx.Count("ok"));
         Assert.False(btn.enabled);                          // disabled all the same
         host.RunGameSeconds(0.25f);
         Assert.True(btn.enabled);
@@ -46,21 +46,21 @@ public class ButtonClickTests
         host.RunGameSeconds(0.2f);
         host.Tap(at);
         Assert.Equal(2, clicks);
-        Assert.Equal(2, Pres.Count("ok"));
-        Assert.Empty(Pres.Errors);
+        Assert.Equal(2, BtnFx.Count("ok"));
+        Assert.Empty(BtnFx.Errors);
     }
 
     [Fact]
     public void Without_a_button_a_pointer_down_relay_takes_the_press_and_the_guard_ignores_a_second_press_within_half_a_second()
     {
-        var host = Pres.NewHost();
-        var anim = OnButton<MyButtonClickAnim>(Pres.Canvas(), withButton: false);
+        var host = BtnFx.NewHost();
+        var anim = OnButton<MyButtonClickAnim>(BtnFx.Canvas(), withButton: false);
         anim.particleName = "";
         int clicks = 0;
         anim.onClick.AddListener(() => clicks++);
         host.RunGameSeconds(0.2f);
         Assert.NotNull(anim.GetComponent<PointerDown>());
-        var at = Pres.ScreenOf(anim);
+        var at = BtnFx.ScreenOf(anim);
 
         host.Press(at);
         Assert.Equal(1, clicks);
@@ -70,13 +70,13 @@ public class ButtonClickTests
 
         host.Tap(at);                                       // about 0.3 s after the first: ignored
         Assert.Equal(1, clicks);
-        Assert.Equal(1, Pres.Count("ok"));
+        Assert.Equal(1, BtnFx.Count("ok"));
         Assert.False(Tweens.IsTweening(anim.transform));    // no squash
 
         host.RunGameSeconds(0.3f);
         host.Tap(at);
         Assert.Equal(2, clicks);
-        Assert.Equal(2, Pres.Count("ok"));
+        Assert.Equal(2, BtnFx.Count("ok"));
         Assert.True(Tweens.IsTweening(anim.transform));
     }
 
@@ -85,15 +85,15 @@ public class ButtonClickTests
     [InlineData(typeof(MyButtonClickAnimAD), 2.6f, 1f)]
     public void The_feedback_twins_swell_and_come_back_to_their_own_rest_scale(Type kind, float pressed, float rest)
     {
-        var host = Pres.NewHost();
-        var canvas = Pres.Canvas();
+        var host = BtnFx.NewHost();
+        var canvas = BtnFx.Canvas();
         var img = Ui.Image("ad", canvas.transform, null, Vector2.zero, new Vector2(200, 200));
         img.gameObject.AddComponent<Button>();
         img.transform.localScale = Vector3.one * 2;
         var feedback = (ButtonClickFeedback)img.gameObject.AddComponent(kind);
         host.RunGameSeconds(0.2f);
 
-        host.Tap(Pres.ScreenOf(img));
+        host.Tap(BtnFx.ScreenOf(img));
         Assert.Equal(new[] { "ok" }, Audio.StartedSounds);
         host.RunGameSeconds(0.18f);
         Assert.Equal(kind == typeof(MyButtonClickAnim_AD) ? pressed : 1.3f, img.transform.localScale.x, 2);
@@ -105,8 +105,8 @@ public class ButtonClickTests
     [Fact]
     public void MyButtonSound_plays_on_a_button_click_and_on_a_relay_press()
     {
-        var host = Pres.NewHost();
-        var canvas = Pres.Canvas();
+        var host = BtnFx.NewHost();
+        var canvas = BtnFx.Canvas();
         var onButton = Ui.Button("b", canvas.transform, null, new Vector2(-400, 0)).gameObject.AddComponent<MyButtonSound>();
         var relay = Ui.Image("r", canvas.transform, null, new Vector2(400, 0));
         relay.gameObject.AddComponent<PointerDown>();
@@ -114,9 +114,9 @@ public class ButtonClickTests
         var bare = Ui.Image("n", canvas.transform, null, new Vector2(0, 300)).gameObject.AddComponent<MyButtonSound>();
         host.RunGameSeconds(0.2f);
 
-        host.Tap(Pres.ScreenOf(onButton));
-        host.Tap(Pres.ScreenOf(relay));
-        host.Tap(Pres.ScreenOf(bare));
+        host.Tap(BtnFx.ScreenOf(onButton));
+        host.Tap(BtnFx.ScreenOf(relay));
+        host.Tap(BtnFx.ScreenOf(bare));
 
         Assert.Equal(new[] { "click_btn", "dianji" }, Audio.StartedSounds);
     }

@@ -4,7 +4,7 @@ using Hangar.Scenes;
 namespace Hangar.Game.Tests;
 
 /// <summary>A world with a camera and a canvas, and sound groups for every name the buttons and effects play.</summary>
-static class Pres
+static class BtnFx
 {
     static readonly string[] TestSounds = { "ok", "剪子", "doudou", "shua" };
 

@@ -34,8 +34,8 @@ public class ButtonGroupTests
     [Fact]
     public void A_tap_selects_the_member_in_its_group_only_and_plays_the_button_sound()
     {
-        var host = Pres.NewHost();
-        var canvas = Pres.Canvas();
+        var host = BtnFx.NewHost();
+        var canvas = BtnFx.Canvas();
         var a = Add(canvas.transform, "a", "Group1", -300, defSelected: true);
         var b = Add(canvas.transform, "b", "Group1", 0);
         var other = Add(canvas.transform, "other", "Group2", 300);
@@ -48,7 +48,7 @@ public class ButtonGroupTests
         Audio.Clear();
         seen.Clear();
 
-        host.Tap(Pres.ScreenOf(b.btn));
+        host.Tap(BtnFx.ScreenOf(b.btn));
 
         AssertSelected(a, false);
         AssertSelected(b, true);
@@ -62,8 +62,8 @@ public class ButtonGroupTests
     [Fact]
     public void A_disabled_member_ignores_clicks_of_its_group_and_other_names_are_ignored()
     {
-        var host = Pres.NewHost();
-        var canvas = Pres.Canvas();
+        var host = BtnFx.NewHost();
+        var canvas = BtnFx.Canvas();
         var a = Add(canvas.transform, "a", "G", -300);
         var b = Add(canvas.transform, "b", "G", 0);
         host.Step();
@@ -82,8 +82,8 @@ public class ButtonGroupTests
     [Fact]
     public void Trigger_with_ClickItem_resends_the_last_click_of_any_group()
     {
-        var host = Pres.NewHost();
-        var canvas = Pres.Canvas();
+        var host = BtnFx.NewHost();
+        var canvas = BtnFx.Canvas();
         var a = Add(canvas.transform, "a", "G", -300);
         var b = Add(canvas.transform, "b", "G", 0);
         host.Step();
@@ -109,7 +109,7 @@ public class ButtonGroupTests
     [Fact]
     public void FullScreenNextBtn_runs_each_action_once_on_the_next_tap_anywhere()
     {
-        var host = Pres.NewHost();
+        var host = BtnFx.NewHost();
         host.Step();
         int runs = 0;
         FullScreenNextBtn.Instance.clickEvent.AddListener(() => runs++);
@@ -120,7 +120,7 @@ public class ButtonGroupTests
         Assert.Equal(1, runs);
         host.Tap(new Vector2(900, 500));                    // no listeners left: nothing happens
         Assert.Equal(1, runs);
-        Assert.Empty(Pres.Errors);
+        Assert.Empty(BtnFx.Errors);
 
         FullScreenNextBtn.Instance.clickEvent.AddListener(() => runs += 10);
         host.Press(new Vector2(900, 500));
@@ -132,7 +132,7 @@ public class ButtonGroupTests
     [Fact]
     public void ButtonGroupLock_registers_objects_by_group_name_when_created()
     {
-        Pres.NewHost();
+        BtnFx.NewHost();
         GameObject Lock(string name, string group)
         {
             var go = new GameObject(name);
@@ -152,8 +152,8 @@ public class ButtonGroupTests
     [Fact]
     public void ButtonWithEvent_sends_its_message_on_a_click_and_nothing_without_a_target()
     {
-        var host = Pres.NewHost();
-        var canvas = Pres.Canvas();
+        var host = BtnFx.NewHost();
+        var canvas = BtnFx.Canvas();
         var target = new GameObject("target").AddComponent<FwReceiver>();
         var img = Ui.Image("send", canvas.transform, null, new Vector2(-300, 0));
         img.gameObject.AddComponent<ButtonWithEvent>().clickMsg = new MyMessage { TargetGO = target.gameObject, MessageName = "Play" };
@@ -161,11 +161,11 @@ public class ButtonGroupTests
         empty.gameObject.AddComponent<ButtonWithEvent>();
         host.Step();
 
-        host.Tap(Pres.ScreenOf(img));
-        host.Tap(Pres.ScreenOf(empty));
+        host.Tap(BtnFx.ScreenOf(img));
+        host.Tap(BtnFx.ScreenOf(empty));
 
         Assert.Equal(new[] { "Play" }, target.calls);
         Assert.NotNull(empty.GetComponent<Button>());
-        Assert.Empty(Pres.Errors);
+        Assert.Empty(BtnFx.Errors);
     }
 }

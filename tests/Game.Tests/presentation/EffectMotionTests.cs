@@ -15,7 +15,7 @@ public class EffectMotionTests
     [InlineData(0.1f, 0, 0, Direction.Null)]                 // not more than 0.1: not a move
     public void The_direction_picture_follows_the_way_the_object_moved(float dx, float dy, float dz, Direction expected)
     {
-        var host = Pres.NewHost();
+        var host = BtnFx.NewHost();
         var go = new GameObject("mover");
         var anim = go.AddComponent<MoveItemAnim>();
         GameObject Pic(string n) { var p = new GameObject(n); p.transform.SetParent(go.transform); return p; }
@@ -33,8 +33,8 @@ public class EffectMotionTests
     [Fact]
     public void The_sprite_tail_leaves_at_most_one_tail_per_interval_reuses_faded_ones_and_Stop_drops_them_all()
     {
-        var host = Pres.NewHost();
-        var canvas = Pres.Canvas();
+        var host = BtnFx.NewHost();
+        var canvas = BtnFx.Canvas();
         var holder = Ui.Rect("holder", canvas.transform);
         var sprite = Sprite.FromTexture(new Texture2D(4, 4) { name = "star" });
         var star = Ui.Image("star", holder, sprite, size: new Vector2(80, 60));
@@ -70,13 +70,13 @@ public class EffectMotionTests
         tail.Play();
         Move(0.2f);
         Assert.NotEmpty(tail.tailItemUsingList);
-        Assert.Empty(Pres.Errors);
+        Assert.Empty(BtnFx.Errors);
     }
 
     [Fact]
     public void The_S_path_falls_for_its_time_swaying_right_and_left_per_wave_and_stops_its_particles_at_twice_the_time()
     {
-        var host = Pres.NewHost();
+        var host = BtnFx.NewHost();
         var root = new GameObject("S");
         var p = root.AddComponent<STypeParticle>();
         Transform Node(string n, Vector3 at) { var t = new GameObject(n).transform; t.SetParent(root.transform); t.position = at; return t; }
@@ -114,8 +114,8 @@ public class EffectMotionTests
     [Fact]
     public void The_S_path_pair_spans_the_target_from_its_top_centre_to_its_bottom_corners_and_goes_away_after_five_seconds()
     {
-        var host = Pres.NewHost();
-        var target = Ui.Rect("target", Pres.Canvas().transform, new Vector2(200, 100), new Vector2(400, 300));
+        var host = BtnFx.NewHost();
+        var target = Ui.Rect("target", BtnFx.Canvas().transform, new Vector2(200, 100), new Vector2(400, 300));
         var effect = new GameObject("effect");
         var array = effect.AddComponent<STypeParticleArray>();
         Transform Node(string n) { var t = new GameObject(n).transform; t.SetParent(effect.transform); return t; }
@@ -138,7 +138,7 @@ public class EffectMotionTests
     [Fact]
     public void A_shot_flies_along_its_launch_point_past_the_screen_and_is_destroyed_on_arrival()
     {
-        var host = Pres.NewHost();
+        var host = BtnFx.NewHost();
         var creater = new GameObject("shooter").AddComponent<PrefabCreater>();
         var template = new GameObject("plane");
         template.SetActive(false);
@@ -161,14 +161,14 @@ public class EffectMotionTests
 
         creater.prefabs = Array.Empty<GameObject>();
         creater.Shot();                                     // nothing to shoot: a warning, no failure
-        Assert.Empty(Pres.Errors);
+        Assert.Empty(BtnFx.Errors);
     }
 
     [Fact]
     public void The_pupil_looks_toward_the_held_finger_stays_put_close_by_and_rests_when_released()
     {
-        var host = Pres.NewHost();
-        var eye = Ui.Rect("eye", Pres.Canvas().transform, new Vector2(0, 0), new Vector2(40, 40));
+        var host = BtnFx.NewHost();
+        var eye = Ui.Rect("eye", BtnFx.Canvas().transform, new Vector2(0, 0), new Vector2(40, 40));
         var pupil = Ui.Rect("pupil", eye, Vector2.zero, new Vector2(10, 10));
         var follow = pupil.gameObject.AddComponent<EyeFollowMouse>();
         follow.xMax = 20;
@@ -187,17 +187,17 @@ public class EffectMotionTests
 
         host.Release();
         Assert.Equal(new Vector2(1, 2), pupil.anchoredPosition);
-        Assert.Empty(Pres.Errors);
+        Assert.Empty(BtnFx.Errors);
     }
 
     [Fact]
     public void The_pupil_without_a_canvas_logs_it_and_stays_still()
     {
-        var host = Pres.NewHost();
+        var host = BtnFx.NewHost();
         var pupil = new GameObject("pupil", true);
         pupil.AddComponent<EyeFollowMouse>();
         host.Step();
         host.Tap(new Vector2(100, 100));
-        Assert.Equal("Missing Canvas", Assert.Single(Pres.Errors).Text);
+        Assert.Equal("Missing Canvas", Assert.Single(BtnFx.Errors).Text);
     }
 }

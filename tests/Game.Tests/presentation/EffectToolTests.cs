@@ -18,7 +18,7 @@ public class EffectToolTests
     [Fact]
     public void Tweezers_pinch_on_AnimPlay_and_open_on_AnimStop_sent_by_name()
     {
-        var host = Pres.NewHost();
+        var host = BtnFx.NewHost();
         var tool = new GameObject("NieZi");
         var nie = tool.AddComponent<NieZiCtrl>();
         nie.n0 = Part(tool.transform, "n0");
@@ -44,7 +44,7 @@ public class EffectToolTests
     [Fact]
     public void Scissors_open_cross_and_straighten_with_a_snip_sound_and_effect()
     {
-        var host = Pres.NewHost();
+        var host = BtnFx.NewHost();
         var tool = new GameObject("JianDao");
         var jian = tool.AddComponent<JianDaoCtrl>();
         jian.item1 = Part(tool.transform, "blade1");
@@ -76,7 +76,7 @@ public class EffectToolTests
     [Fact]
     public void Scissors_played_twice_quickly_restart_from_where_they_are_and_end_straight()
     {
-        var host = Pres.NewHost();
+        var host = BtnFx.NewHost();
         var tool = new GameObject("JianDao");
         var jian = tool.AddComponent<JianDaoCtrl>();
         jian.item1 = Part(tool.transform, "blade1");
@@ -92,15 +92,15 @@ public class EffectToolTests
             Assert.True(MathF.Abs(z1[i] - z1[i - 1]) < 5, $"the blade jumped at frame {i}: " + string.Join(" ", z1));
         Assert.Equal(0, z1[^1], 2);
         Assert.Equal(0, Z(jian.item2), 2);
-        Assert.Equal(2, Pres.Count("剪子"));
-        Assert.Empty(Pres.Errors);
+        Assert.Equal(2, BtnFx.Count("剪子"));
+        Assert.Empty(BtnFx.Errors);
     }
 
     [Fact]
     public void The_bubble_pops_up_on_AnimPlay_and_ignores_AnimStop()
     {
-        var host = Pres.NewHost();
-        var bubble = Ui.Rect("PaoPao", Pres.Canvas().transform).gameObject;
+        var host = BtnFx.NewHost();
+        var bubble = Ui.Rect("PaoPao", BtnFx.Canvas().transform).gameObject;
         bubble.AddComponent<PaoPaoItem>();
         host.Step();
 
@@ -114,8 +114,8 @@ public class EffectToolTests
     [Fact]
     public void The_eyelid_closes_opens_and_blinks_again_every_five_point_six_seconds()
     {
-        var host = Pres.NewHost();
-        var lid = Ui.Image("lid", Pres.Canvas().transform, null);
+        var host = BtnFx.NewHost();
+        var lid = Ui.Image("lid", BtnFx.Canvas().transform, null);
         var wink = lid.gameObject.AddComponent<EyeWinkAnim>();
         wink.EditorInit();
         Assert.Same(lid, wink.eyelid);
