@@ -151,6 +151,13 @@ public static class SoundKit
         s.Noise(at, dur / 2, gain, 300, 3500, 150, attack: dur / 2, release: 0.001f)
          .Noise(at + dur / 2, dur / 2, gain, 3500, 400, 150, attack: 0.001f, release: dur / 2).Buffer;
 
+    static float[] Swish(int seed)
+    {
+        var s = new Synth(0.4f, seed);
+        Whoosh(s, 0, 0.35f, 0.5f);
+        return s.Done(0.7f);
+    }
+
     static float[] StartTap(int seed)
     {
         var s = new Synth(0.9f, seed);
@@ -282,6 +289,10 @@ public static class SoundKit
         // Something slides or pops into view.
         yield return ("daojuchuxian", 0.6f, 0.05f, new[] { ("appear", (Func<float[]>)(() => Sparkle(3))) });
         yield return ("按钮弹出", 0.6f, 0.05f, new[] { ("button_pop", (Func<float[]>)(() => Pop(2))) });
+        yield return ("ok", 0.7f, 0.03f, new[] { ("ok_chime", (Func<float[]>)(() => Chime(2))) });
+        yield return ("剪子", 0.7f, 0.08f, new[] { ("snip_a", (Func<float[]>)(() => Click(3))), ("snip_b", () => Click(4)) });
+        yield return ("doudou", 0.6f, 0.1f, new[] { ("bubble_a", (Func<float[]>)(() => Pop(3))), ("bubble_b", () => Pop(4)) });
+        yield return ("shua", 0.6f, 0.08f, new[] { ("swish", (Func<float[]>)(() => Swish(1))) });
     }
 
     // ---- music ----
