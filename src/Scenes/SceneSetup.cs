@@ -15,5 +15,7 @@ public static class SceneSetup
         done = true;
         BuildList.Register();
         LoaderTemplates.Register();
+        GuideTemplate.Register();
+        MarkTemplate.Register();
     }
 }
