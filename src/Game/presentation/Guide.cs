@@ -19,19 +19,23 @@ public class GuideInfo
 
     public void Play()
     {
+        if (guideType == GuideType.Shake)
+        {
+            MyTamsel.PunchRotation(shakeTran);
+            return;
+        }
+        var guide = Guide.Instance;
+        if (guide == null) return;
         switch (guideType)
         {
-            case GuideType.Shake:
-                MyTamsel.PunchRotation(shakeTran);
-                break;
             case GuideType.Click:
-                Guide.Instance?.CreateAt(clickTran);
+                guide.CreateAt(clickTran);
                 break;
             case GuideType.Arrow:
-                Guide.Instance?.CreateArrowAt(arrowTran);
+                guide.CreateArrowAt(arrowTran);
                 break;
             case GuideType.Drag:
-                Guide.Instance?.CreateAt(dragItemTran, dragTargetTran);
+                guide.CreateAt(dragItemTran, dragTargetTran);
                 break;
         }
     }
