@@ -284,8 +284,8 @@ public class LoopAnimTests
         clock.Play();
         float start = Time.time;
         host.RunGameSeconds(0.7f, Dt);
-        Assert.Empty(Audio.StartedSounds);
-        Assert.True(host.RunUntil(() => Audio.StartedSounds.Count > 0));
+        Assert.Equal(0, Audio.StartedSounds.Count(s => s == tick));
+        Assert.True(host.RunUntil(() => Audio.StartedSounds.Contains(tick)));
         Assert.InRange(Time.time - start, 0.8f - 1e-3f, 0.8f + Dt);
         host.RunGameSeconds(0.55f, Dt);      // a quarter of the 2.2 s turn
         Assert.InRange(MathF.Abs(Z(clock.rotate1)), 170, 180);
