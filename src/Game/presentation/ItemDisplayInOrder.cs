@@ -1,0 +1,130 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>
+/// Shows the items of a list one at a time. With <see cref="displayLastItem"/> the last item stays on and the
+/// finish is reported as it comes up.
+/// </summary>
+[Serializable]
+public class ItemDisplayInOrder
+{
+    /// <summary>Its children are the items when <see cref="displayArray"/> is empty.</summary>
+    public Transform displayTranParent;
+    public List<Transform> displayArray = new();
+    /// <summary>Only Fade, FadeFast and Scale animate.</summary>
+    public DisplayAnimType displayAnimType = DisplayAnimType.Fade;
+    /// <summary>The item shown now; -1 before the first.</summary>
+    public int currentIndex = -1;
+    public bool autoDisplayFirstItem;
+    public bool displayLastItem = true;
+    public SceneEvent finishEvent = new();
+
+    public int count => displayArray?.Count ?? 0;
+
+    public virtual void Init()
+    {
+        displayArray ??= new List<Transform>();
+        if (displayArray.Count == 0 && displayTranParent != null)
+            for (int i = 0; i < displayTranParent.childCount; i++) displayArray.Add(displayTranParent.GetChild(i));
+        HideAllImmediate();
+        currentIndex = -1;
+        if (autoDisplayFirstItem) ShowNext();
+    }
+
+    public void HideAllImmediate()
+    {
+        if (displayArray == null) return;
+        foreach (var item in displayArray)
+        {
+            if (item == null) continue;
+            EffectTweens.KillAll(item);
+            EffectTweens.FadeImmediate(item, 0);
+        }
+    }
+
+    /// <summary>Hides all and shows the first item; true when more items follow.</summary>
+    public virtual bool Play()
+    {
+        HideAllImmediate();
+        currentIndex = -1;
+        return ShowNext();
+    }
+
+    /// <summary>Moves on one item; true when more follow, else the finish is raised and false returned.</summary>
+    public virtual bool ShowNext()
+    {
+        int i = currentIndex;
+        currentIndex = i + 1;
+        if (!(displayLastItem && i == count - 1)) SetDisplay(i, false);
+        SetDisplay(i + 1, true);
+        bool more = displayLastItem ? i + 1 < count - 1 : i + 1 < count;
+        if (!more) finishEvent?.Invoke();
+        return more;
+    }
+
+    /// <summary>Steps back one item; true while earlier items remain, else the finish is raised and false returned.</summary>
+    public virtual bool ShowFinal()
+    {
+        int i = currentIndex;
+        currentIndex = i - 1;
+        SetDisplay(i, false);
+        SetDisplay(i - 1, true);
+        bool more = i >= 2;
+        if (!more) finishEvent?.Invoke();
+        return more;
+    }
+
+    public void SetDisplay(int index, bool shown)
+    {
+        if (index < 0 || index >= count) return;
+        ShowItem(displayArray[index], shown, 0.5f);
+    }
+
+    public void ShowItem(Transform item, bool shown, float duration)
+    {
+        if (item == null) return;
+        EffectTweens.KillAll(item);
+        switch (displayAnimType)
+        {
+            case DisplayAnimType.Scale:
+                if (shown) EffectTweens.ScaleAndFade(item, true, duration, Ease.OutBack);
+                else EffectTweens.Fade(item, 0, 0.1f);
+                break;
+            case DisplayAnimType.FadeFast:
+                EffectTweens.Fade(item, shown ? 1 : 0, 0.1f);
+                break;
+            case DisplayAnimType.Fade:
+                EffectTweens.Fade(item, shown ? 1 : 0, duration);
+                break;
+        }
+    }
+}
+
+/// <summary>An in-order display that walks through all its items by itself over <see cref="duration"/> seconds.</summary>
+[Serializable]
+public class ItemDisplayInOrderAuto : ItemDisplayInOrder
+{
+    public bool AutoShowFirstItem = true;
+    /// <summary>Seconds of the whole sequence.</summary>
+    public float duration;
+
+    public override void Init()
+    {
+        base.Init();
+        if (AutoShowFirstItem && count > 0) EffectTweens.FadeImmediate(displayArray[0], 1);
+    }
+
+    public override bool Play()
+    {
+        currentIndex = AutoShowFirstItem ? 0 : -1;
+        return ShowNext();
+    }
+
+    public override bool ShowNext()
+    {
+        bool more = base.ShowNext();
+        if (count > 0 && currentIndex < count - 1) MyDeferon.Run(duration / count, () => ShowNext());
+        return more;
+    }
+}
