@@ -55,13 +55,13 @@ public class ItemDisplayAnim : ItemDisplayAnimBase
     public SceneEvent showEvent = new();
     public bool AutoParticle = true;
 
-    protected override void Awake() => EffectTweens.FadeWithRay(transform, defAlpha, 0);
+    protected override void Awake() => MyTamsel.FadeWithRay(transform, defAlpha, 0);
 
     public override void Show()
     {
         showEvent?.Invoke();
         var added = AddCanvasIfMissing();
-        EffectTweens.FadeWithRay(transform, 1, IsFade ? 1 : 0);
+        MyTamsel.FadeWithRay(transform, 1, IsFade ? 1 : 0);
         if (IsRotate)
         {
             // Four quarter turns, one full turn in all.
@@ -96,14 +96,14 @@ public class ItemDisplayAnimWithGuide : ItemDisplayAnim
     {
         if (xuXian == null) return;
         Debug.Log("ShowGuide");
-        EffectTweens.Fade(xuXian, 1, 0.25f);
+        MyTamsel.Fade(xuXian, 1, 0.25f);
     }
 
     public override void HideGuide()
     {
         if (xuXian == null) return;
         Debug.Log("HideGuide");
-        EffectTweens.Fade(xuXian, 0, 0.25f);
+        MyTamsel.Fade(xuXian, 0, 0.25f);
     }
 }
 
@@ -116,14 +116,14 @@ public class ItemDisplayAnim2 : ItemDisplayAnimBase
 
     protected override void Awake()
     {
-        EffectTweens.FadeWithRay(transform, 0, 0);
+        MyTamsel.FadeWithRay(transform, 0, 0);
         if (movePath != null && movePath.posArray.Count > 0 && movePath.posArray[0] != null)
             transform.position = movePath.posArray[0].position;
     }
 
     public override void Show()
     {
-        EffectTweens.FadeImmediate(transform, 1);
+        MyTamsel.FadeImmediate(transform, 1);
         if (movePath != null) movePath.Move();
         MyDeferon.Run(1, () =>
         {
@@ -143,7 +143,7 @@ public class ItemDisplayAnim3 : ItemDisplayAnimBase
     public float scaleEndValue = 1;
     public bool AutoParticle = true;
 
-    protected override void Awake() => EffectTweens.FadeWithRay(transform, 0, 0);
+    protected override void Awake() => MyTamsel.FadeWithRay(transform, 0, 0);
 
     public override void Show()
     {
@@ -155,7 +155,7 @@ public class ItemDisplayAnim3 : ItemDisplayAnimBase
         canvas.overrideSorting = true;
         canvas.sortingOrder = TopSortingOrder;
 
-        EffectTweens.FadeImmediate(transform, 1);
+        MyTamsel.FadeImmediate(transform, 1);
         transform.TweenScale(scaleEndValue, time);
         MyDeferon.Run(time, () =>
         {
@@ -186,8 +186,8 @@ public class ItemFadeChange : MonoBehaviour
 
     void Change()
     {
-        EffectTweens.Fade(itemOld, 0, 0.5f);
-        EffectTweens.Fade(itemNew, 1, 0.5f);
+        MyTamsel.Fade(itemOld, 0, 0.5f);
+        MyTamsel.Fade(itemNew, 1, 0.5f);
     }
 
     /// <summary>Authoring: missing elements are the children "new" and "old"; the old one shows, the new one not.</summary>
@@ -199,8 +199,8 @@ public class ItemFadeChange : MonoBehaviour
             if (itemOld == null) itemOld = transform.Find("old");
         }
         if (itemNew == null || itemOld == null) return;
-        EffectTweens.FadeImmediate(itemOld, 1);
-        EffectTweens.FadeImmediate(itemNew, 0);
+        MyTamsel.FadeImmediate(itemOld, 1);
+        MyTamsel.FadeImmediate(itemNew, 0);
     }
 }
 
@@ -211,7 +211,7 @@ public class ItemShowAnim : MonoBehaviour
 
     public void Show()
     {
-        EffectTweens.Fade(transform, 1, 0.2f);
+        MyTamsel.Fade(transform, 1, 0.2f);
         var rotate = GetComponent<UIRotate>();
         if (rotate != null) rotate.PlayAnim();
         if (image != null)

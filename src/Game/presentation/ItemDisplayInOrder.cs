@@ -38,8 +38,8 @@ public class ItemDisplayInOrder
         foreach (var item in displayArray)
         {
             if (item == null) continue;
-            EffectTweens.KillAll(item);
-            EffectTweens.FadeImmediate(item, 0);
+            StopTweens(item);
+            MyTamsel.FadeImmediate(item, 0);
         }
     }
 
@@ -81,21 +81,29 @@ public class ItemDisplayInOrder
         ShowItem(displayArray[index], shown, 0.5f);
     }
 
+    /// <summary>Stops the item's own tweens and its fades, without completing them.</summary>
+    static void StopTweens(Transform item)
+    {
+        Tweens.KillTarget(item);
+        var group = item.GetComponent<CanvasGroup>();
+        if (group != null) Tweens.KillTarget(group);
+    }
+
     public void ShowItem(Transform item, bool shown, float duration)
     {
         if (item == null) return;
-        EffectTweens.KillAll(item);
+        StopTweens(item);
         switch (displayAnimType)
         {
             case DisplayAnimType.Scale:
-                if (shown) EffectTweens.ScaleAndFade(item, true, duration, Ease.OutBack);
-                else EffectTweens.Fade(item, 0, 0.1f);
+                if (shown) MyTamsel.ScaleAndFade(item, true, duration, Ease.OutBack);
+                else MyTamsel.Fade(item, 0, 0.1f);
                 break;
             case DisplayAnimType.FadeFast:
-                EffectTweens.Fade(item, shown ? 1 : 0, 0.1f);
+                MyTamsel.Fade(item, shown ? 1 : 0, 0.1f);
                 break;
             case DisplayAnimType.Fade:
-                EffectTweens.Fade(item, shown ? 1 : 0, duration);
+                MyTamsel.Fade(item, shown ? 1 : 0, duration);
                 break;
         }
     }
@@ -112,7 +120,7 @@ public class ItemDisplayInOrderAuto : ItemDisplayInOrder
     public override void Init()
     {
         base.Init();
-        if (AutoShowFirstItem && count > 0) EffectTweens.FadeImmediate(displayArray[0], 1);
+        if (AutoShowFirstItem && count > 0) MyTamsel.FadeImmediate(displayArray[0], 1);
     }
 
     public override bool Play()

@@ -141,7 +141,7 @@ public class ParticleManager : Singleton<ParticleManager>
     {
         SmallSuccess(tran);
         if (withSound) MyPlaySound.SmallSuccess();
-        EffectTweens.Fade(tran, withDisplay ? 1 : 0, 0.5f);
+        MyTamsel.Fade(tran, withDisplay ? 1 : 0, 0.5f);
     }
 
     public static void Success() => Success(Instance.transform.position);

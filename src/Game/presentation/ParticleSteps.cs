@@ -61,7 +61,7 @@ public class DisplayWithSmoke : MonoBehaviour
     {
         MyPlaySound.Play("光魔法");
         ShowSmokeParticle();
-        Scheduler.Run(1, () => { if (this != null) EffectTweens.Fade(targetTran, show ? 1 : 0, 0.2f); });
+        Scheduler.Run(1, () => { if (this != null) MyTamsel.Fade(targetTran, show ? 1 : 0, 0.2f); });
         Scheduler.Run(2, () => { if (this != null) finMsg?.SendMessage(); });
     }
 

@@ -19,7 +19,8 @@ public class UIFrameAnim : MonoBehaviour
     protected override void Awake()
     {
         index = 0;
-        for (int i = 0; i < imgs.Count; i++) EffectTweens.FadeImmediate(imgs[i], i == 0 ? 1 : 0);
+        for (int i = 0; i < imgs.Count; i++)
+            if (imgs[i] != null) MyTamsel.FadeImmediate(imgs[i].transform, i == 0 ? 1 : 0);
         if (imgs.Count > 0 && autoStart) Play();
     }
 
@@ -85,7 +86,7 @@ public class UIFrameAnim : MonoBehaviour
         var img = imgs[index];
         if (img == null) return;
         img.gameObject.SetActive(true);
-        EffectTweens.Fade(img, show ? 1 : 0, fadeTime);
+        MyTamsel.Fade(img.transform, show ? 1 : 0, fadeTime);
     }
 
     /// <summary>Authoring: the frames are the images of the object's children, in order.</summary>
@@ -163,7 +164,7 @@ public class UIBGLoopMoveBack : MonoBehaviour
     public void ChuanSongDaiMove(float moveTime)
     {
         if (chuanSongDaiSlot == null || moveTime <= 0) return;
-        EffectTweens.AnchorMoveBy(chuanSongDaiSlot, new Vector2(-diZuoXOffset, 0), moveTime)
+        MyTamsel.AnchorMoveTo(chuanSongDaiSlot, new Vector2(-diZuoXOffset, 0), moveTime)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
