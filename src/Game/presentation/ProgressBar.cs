@@ -69,7 +69,10 @@ public class ProgressBar : MonoBehaviour
     /// <summary>Shows the bar and, when it was hidden, sets it to 0 at once.</summary>
     public virtual void ShowWithZero()
     {
-        if (Show() && slider != null) slider.value = 0;
+        if (!Show() || slider == null) return;
+        // A tween left running from before would carry the value off again.
+        Tweens.KillTarget(slider);
+        slider.value = 0;
     }
 
     /// <summary>Stops the slider's running tween and tweens it to <paramref name="value"/> (0 to 1) over <paramref name="duration"/>, Linear.</summary>
