@@ -292,6 +292,10 @@ public static class SoundKit
         yield return ("ok", 0.7f, 0.03f, new[] { ("ok_chime", (Func<float[]>)(() => Chime(2))) });
         yield return ("剪子", 0.7f, 0.08f, new[] { ("snip_a", (Func<float[]>)(() => Click(3))), ("snip_b", () => Click(4)) });
         yield return ("doudou", 0.6f, 0.1f, new[] { ("bubble_a", (Func<float[]>)(() => Pop(3))), ("bubble_b", () => Pop(4)) });
+        yield return ("光魔法", 0.7f, 0, new[] { ("magic", (Func<float[]>)(() => Sparkle(4))) });
+        yield return ("huanyifu", 0.7f, 0.05f, new[] { ("change", (Func<float[]>)(() => Swish(2))) });
+        yield return ("开屏按钮", 0.8f, 0, new[] { ("open_tap", (Func<float[]>)(() => StartTap(2))) });
+        yield return ("小升级", 0.8f, 0, new[] { ("level_up", (Func<float[]>)(() => Chime(3))) });
         yield return ("钟表", 0.6f, 0, new[] { ("clock_ticks", (Func<float[]>)(() => Click(5))) });
         yield return ("shua", 0.6f, 0.08f, new[] { ("swish", (Func<float[]>)(() => Swish(1))) });
     }
