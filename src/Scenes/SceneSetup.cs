@@ -17,5 +17,6 @@ public static class SceneSetup
         LoaderTemplates.Register();
         GuideTemplate.Register();
         MarkTemplate.Register();
+        StarTemplate.Register();
     }
 }
