@@ -219,6 +219,22 @@ public class SequencerTests
         Assert.Contains(Debug.Lines, l => l.Text == "MoveOutScreen");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_position_reset_moves_home_in_0_2_s_and_a_cut_short_one_ends_nothing(bool cutShort)
+    {
+        var s = Build(m => m.transform.localPosition = new Vector3(50, 0, 0),
+            Add<UIInteractiveTriggerItem>(), Add<UIPosReset>(), Add<UIInteractiveTriggerItem>(), Add<UIInteractiveTriggerItem>());
+        s.manager.PlayNext();
+        s.host.RunGameSeconds(0.1f);
+        if (cutShort) s.manager.PlayNext();
+        s.host.RunGameSeconds(0.15f);
+
+        Assert.Equal(2, s.manager.currentIndex);
+        Assert.Equal(cutShort, s.manager.transform.localPosition.x > 1);
+    }
+
     [Fact]
     public void A_relay_to_a_playing_sequence_finishes_it_and_starts_it_again()
     {
