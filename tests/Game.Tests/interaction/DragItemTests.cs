@@ -154,6 +154,7 @@ public class DragItemTests
 
         s.host.RunGameSeconds(0.25f);
         Assert.Equal(new Vector3(-400, 0, 0), s.item.transform.localPosition);
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -178,6 +179,7 @@ public class DragItemTests
         s.host.RunGameSeconds(0.7f);                   // 2 s, then a 0.5 s fade
         Assert.True(s.item.mark.gameObject.activeSelf);
         Assert.Equal(1, group.alpha, 3);
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -100,6 +100,7 @@ public class SequencerTests
         Assert.Equal(-1, star.position.z);
         s.host.RunGameSeconds(5.1f);
         Assert.Equal(0, s.StarCount);
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
     }
 
     public enum Interruption { Advance, Finish, Restart }
