@@ -18,5 +18,6 @@ public static class SceneSetup
         GuideTemplate.Register();
         MarkTemplate.Register();
         ParticleTemplates.Register();
+        StarTemplate.Register();
     }
 }
