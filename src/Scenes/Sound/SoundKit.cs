@@ -296,6 +296,8 @@ public static class SoundKit
         yield return ("huanyifu", 0.7f, 0.05f, new[] { ("change", (Func<float[]>)(() => Swish(2))) });
         yield return ("开屏按钮", 0.8f, 0, new[] { ("open_tap", (Func<float[]>)(() => StartTap(2))) });
         yield return ("小升级", 0.8f, 0, new[] { ("level_up", (Func<float[]>)(() => Chime(3))) });
+        yield return ("xiaochenggong", 0.8f, 0, new[] { ("step_done", (Func<float[]>)(() => Chime(4))) });
+        yield return ("chuxian", 0.6f, 0.05f, new[] { ("fly_out", (Func<float[]>)(() => Swish(3))) });
         yield return ("钟表", 0.6f, 0, new[] { ("clock_ticks", (Func<float[]>)(() => Click(5))) });
         yield return ("shua", 0.6f, 0.08f, new[] { ("swish", (Func<float[]>)(() => Swish(1))) });
     }
