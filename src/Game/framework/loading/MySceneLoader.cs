@@ -24,6 +24,8 @@ public class MySceneLoader : MonoBehaviour
     public static MySceneLoader SceneLoaderInstance;
     /// <summary>The generic loading view.</summary>
     public GameObject tongYong;
+    /// <summary>The native-ad loading view, carrying a <see cref="NativeADLoadAnim"/>.</summary>
+    public GameObject yuanSheng;
     /// <summary>A loading screen object, used when no loading scene is used.</summary>
     public GameObject LoadingScreen;
     public Image FadeImage;
@@ -116,9 +118,37 @@ public class MySceneLoader : MonoBehaviour
     /// <summary>Generic view on, minimum time 0.5 s, then <see cref="Load(string)"/>. Takes effect even when the load is ignored.</summary>
     public void ShowTongYong(string name)
     {
+        GameObjectTools.SetActive(yuanSheng, false);
         GameObjectTools.SetActive(tongYong, true);
         MinimumLoadingScreenSeconds = 0.5f;
         Load(name);
+    }
+
+    /// <summary>
+    /// Native-ad view on, generic view off, then <see cref="Load(string)"/>; the load is held until the view's
+    /// bar ends. A view without its bar cannot end the hold, so it gets the generic minimum instead.
+    /// </summary>
+    public void ShowYuanSheng(string name)
+    {
+        if (yuanSheng == null)
+        {
+            Debug.LogWarning("MySceneLoader: no native-ad loading view, the generic one is used");
+            ShowTongYong(name);
+            return;
+        }
+        yuanSheng.SetActive(true);
+        GameObjectTools.SetActive(tongYong, false);
+        var anim = yuanSheng.GetComponent<NativeADLoadAnim>();
+        if (anim == null)
+        {
+            Debug.LogWarning("MySceneLoader: the native-ad loading view has no NativeADLoadAnim; it gets the generic minimum time");
+            MinimumLoadingScreenSeconds = 0.5f;
+            Load(name);
+            return;
+        }
+        MinimumLoadingScreenSeconds = 999;
+        Load(name);
+        anim.Play(() => MinimumLoadingScreenSeconds = 0);
     }
 
     public void Load(string name)

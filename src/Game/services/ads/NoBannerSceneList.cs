@@ -1,0 +1,45 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>The scenes without banner, set per scene; while one exists it alone decides the banner gate.</summary>
+public class NoBannerSceneList : MonoBehaviour
+{
+    /// <summary>Lower-case scene names without banner.</summary>
+    public List<string> sceneNameList_NoBanner = new() { "start", "map" };
+    public SceneEvent finEvent = new();
+
+    public static NoBannerSceneList Instance;
+
+    static NoBannerSceneList() => Runtime.Resetting += () => Instance = null;
+
+    protected override void Awake() => Instance = this;
+
+    public bool IsCanShowBanner()
+    {
+        var exit = ExitWithRecommendedGame_HonorOverseas.Instance;
+        if (exit != null && exit.isShowing) return false;
+        return !sceneNameList_NoBanner.Contains(SceneManager.GetActiveScene().name.ToLowerInvariant());
+    }
+
+    public void Play() { }
+
+    public void Finish() => finEvent.Invoke();
+}
+
+/// <summary>Asks for an interstitial as its scene starts.</summary>
+public class MyInterADShow : MonoBehaviour
+{
+    public bool IsAutoShowGGInter;
+    public bool IsAutoShowCBInter;
+
+    protected override void Awake() => ShowAD();
+
+    public void ShowAD()
+    {
+        var m = MyADManager.Instance;
+        if (m == null) return;
+        if (IsAutoShowGGInter) m.ShowAdmobInterstitial();
+        else if (IsAutoShowCBInter) m.ShowChartBoostInterstitial();
+    }
+}
