@@ -1,11 +1,13 @@
 using Hangar.Engine;
 using Hangar.Engine.RaylibBackend;
+using Hangar.Game;
 
 namespace Hangar.Desktop;
 
 public static class Program
 {
-    const string Usage = "usage: Hangar [--frames N] [--screenshot FILE.png] [--scene NAME] [--data DIR]";
+    const string Usage = "usage: Hangar [--frames N] [--screenshot FILE.png] [--scene NAME] [--data DIR]"
+        + " [--channel Google|Tencent|Honor|HonorHaiWai|Oppo|Vivo] [--publisher Corvatin|Valmoret|brenquill]";
 
     public static int Main(string[] args)
     {
@@ -22,6 +24,14 @@ public static class Program
                 case "--screenshot": if ((screenshot = Value()) == null) return Fail(); break;
                 case "--scene": if ((scene = Value()) == null) return Fail(); break;
                 case "--data": if ((data = Value()) == null) return Fail(); break;
+                case "--channel":
+                    if (!TryName(Value(), MyADManager.ADType.All, out MyADManager.ADType channel)) return Fail();
+                    Hangar.Scenes.AdSetup.Channel = channel;
+                    break;
+                case "--publisher":
+                    if (!TryName(Value(), CompanyType.all, out CompanyType publisher)) return Fail();
+                    Hangar.Scenes.AdSetup.Publisher = publisher;
+                    break;
                 default: return Fail();
             }
         }
@@ -29,6 +39,8 @@ public static class Program
         var options = new RuntimeOptions();
         if (data != null) options.DataFolder = Path.GetFullPath(data);
         var host = new RaylibHost(options);
+        // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
+        DesktopADPlugin.Install();
         Hangar.Scenes.SceneSetup.RegisterAll();
         if (SceneManager.Resolve(scene) == null)
         {
@@ -37,6 +49,16 @@ public static class Program
         }
         SceneManager.LoadScene(scene);
         return host.Run(frames, screenshot) ? 0 : 1;
+    }
+
+    /// <summary>An enumeration value by its name (any case); numbers and the wildcard are refused.</summary>
+    static bool TryName<T>(string? text, T wildcard, out T value) where T : struct, Enum
+    {
+        value = default;
+        var name = Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
+        if (name == null) return false;
+        value = Enum.Parse<T>(name);
+        return !value.Equals(wildcard);
     }
 
     static int Fail()

@@ -48,6 +48,8 @@ public static class StartScene
 
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
         bgm.BGMusic = SoundKit.Music("bgm_start");
+
+        AdSetup.AddTo();
     }
 
     static void Drift(Image cloud, float dx, float seconds)

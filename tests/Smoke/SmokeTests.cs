@@ -46,6 +46,10 @@ public class SmokeTests
     [InlineData("--frames", "0")]
     [InlineData("--scene")]
     [InlineData("--scene", "NoSuchScene")]
+    [InlineData("--channel")]
+    [InlineData("--channel", "All")]
+    [InlineData("--channel", "3")]
+    [InlineData("--publisher", "Nobody")]
     public void Bad_options_exit_with_2_before_opening_a_window(params string[] args)
     {
         var r = DesktopProgram.RunDotnet(args, Timeout);

@@ -31,6 +31,9 @@ public static class LoaderTemplates
         view.gameObject.AddComponent<LoadingViewAutoHide>().loader = loader;
         view.gameObject.SetActive(false);
 
+        // The native-ad loading view, used by builds that show native ads.
+        loader.yuanSheng = NativeLoadingView.Build(root.transform, loader, reference);
+
         // The fade on top of everything.
         var fadeCanvas = OverlayCanvas("FadeCanvas", root.transform, 1000, reference);
         var fade = Ui.FillImage("FadeImage", fadeCanvas.transform, null, Color.black);

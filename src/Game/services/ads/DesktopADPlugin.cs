@@ -163,6 +163,14 @@ public sealed class DesktopADPlugin : IPlatformPlugin
         EndInterstitial();
     }
 
+    /// <summary>The player watches the rewarded video to its end now: the reward is earned.</summary>
+    public void WatchRewardToEnd()
+    {
+        if (!RewardShowing) return;
+        rewardSerial++;
+        EndReward(earned: true);
+    }
+
     /// <summary>The player closes the rewarded video before its end: no reward.</summary>
     public void CloseRewardEarly()
     {
