@@ -1,0 +1,147 @@
+using Hangar.Engine;
+using Xunit;
+using ADType = Hangar.Game.MyADManager.ADType;
+
+namespace Hangar.Game.Tests;
+
+public class RewardVideoTests
+{
+    static (HeadlessHost, RecordingPlugin, MyADManager) ReadyGoogle()
+    {
+        var (host, plugin) = Ads.NewHost();
+        var m = Ads.Manager(host, plugin, ADType.Google);
+        Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
+        Assert.True(m.IsRewardStandBY);
+        return (host, plugin, m);
+    }
+
+    [Theory]
+    [InlineData(ADPluginCallbacks.RewardFinish, "finish close")]
+    [InlineData(ADPluginCallbacks.RewardClose, "close")]
+    public void The_answer_hands_the_outcome_back_once(string answer, string expected)
+    {
+        var (host, plugin, m) = ReadyGoogle();
+        var got = new List<string>();
+
+        MyADManager.StaticShowRewardVideo(() => got.Add("finish"), () => got.Add("close"));
+        Assert.Equal("ShowRewardVideo", Ads.Calls(plugin));
+        Assert.False(m.IsRewardStandBY);
+
+        Ads.Answer(host, answer);
+        Assert.Equal(expected, string.Join(" ", got));
+
+        // A repeated or late answer grants nothing more.
+        Ads.Answer(host, answer);
+        Ads.Answer(host, ADPluginCallbacks.RewardFinish);
+        Assert.Equal(expected, string.Join(" ", got));
+    }
+
+    [Fact]
+    public void A_request_while_none_is_ready_keeps_the_earlier_actions()
+    {
+        var (host, plugin, _) = ReadyGoogle();
+        var got = new List<string>();
+        MyADManager.StaticShowRewardVideo(() => got.Add("first"), null);
+        host.RunGameSeconds(1.5f);
+        plugin.Clear();
+
+        MyADManager.StaticShowRewardVideo(() => got.Add("second"), null);
+        Assert.Equal("IsRewardVideoReady", Ads.Calls(plugin));
+
+        Ads.Answer(host, ADPluginCallbacks.RewardFinish);
+        Assert.Equal(new[] { "first" }, got);
+    }
+
+    [Fact]
+    public void A_second_request_within_1_s_is_dropped()
+    {
+        var (host, plugin, _) = ReadyGoogle();
+        MyADManager.StaticShowRewardVideo(null, null);
+        Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
+        host.RunGameSeconds(0.5f);
+
+        MyADManager.StaticShowRewardVideo(null, null);
+        Assert.Equal(1, plugin.CountOf(ADPluginCalls.ShowRewardVideo));
+        Assert.False(plugin.WasCalled(ADPluginCalls.IsRewardVideoReady));
+
+        host.RunGameSeconds(0.6f);
+        MyADManager.StaticShowRewardVideo(null, null);
+        Assert.Equal(2, plugin.CountOf(ADPluginCalls.ShowRewardVideo));
+    }
+
+    [Fact]
+    public void With_all_ads_hidden_the_reward_is_given_at_once()
+    {
+        var (host, plugin) = Ads.NewHost();
+        var m = Ads.Manager(host, plugin, ADType.Google, m => m.IsHideAllAD = true);
+        int finished = 0, closed = 0;
+
+        MyADManager.StaticShowRewardVideo(() => finished++, () => closed++);
+
+        Assert.Equal((1, 0), (finished, closed));
+        Assert.Equal("", Ads.Calls(plugin));
+        Assert.Null(MyADManager.mFinishAction);
+    }
+
+    [Fact]
+    public void An_unsolicited_finish_does_nothing()
+    {
+        var (host, _, _) = ReadyGoogle();
+        Ads.Answer(host, ADPluginCallbacks.RewardFinish);
+        Ads.Answer(host, ADPluginCallbacks.RewardClose);
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void An_action_of_an_object_that_is_gone_is_skipped()
+    {
+        var (host, _, _) = ReadyGoogle();
+        var owner = new GameObject("lock").AddComponent<ADTestLock>();
+        MyADManager.StaticShowRewardVideo(owner.Open, null);
+        EngineObject.DestroyImmediate(owner.gameObject);
+
+        Ads.Answer(host, ADPluginCallbacks.RewardFinish);
+
+        Assert.Equal(0, owner.opened);
+    }
+
+    [Theory]
+    [InlineData(479, false)]
+    [InlineData(481, true)]
+    public void Honor_reloads_a_video_left_ready_for_more_than_480_s(float seconds, bool reloaded)
+    {
+        var (host, plugin) = Ads.NewHost();
+        var m = Ads.Manager(host, plugin, ADType.Honor, m => m.isPlaying = true);
+        var events = new List<string>();
+        EventBus.Add<RewardBtnEvent>(e => events.Add(e.EventName));
+
+        Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
+        Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
+        Assert.Equal(new[] { RewardBtnEvent.RefreshAllName }, events);
+
+        float ready = m.rewardIsStandBYTime;
+        while (Time.time < ready + seconds) host.Step(0.5f);
+
+        Assert.Equal(reloaded ? 1 : 0, plugin.CountOf(ADPluginCalls.RewardReload));
+        Assert.Equal(!reloaded, m.IsRewardStandBY);
+    }
+
+    [Fact]
+    public void Honor_also_counts_a_ready_interstitial_and_shows_no_wait_view()
+    {
+        var (host, plugin) = Ads.NewHost();
+        var m = Ads.Manager(host, plugin, ADType.Honor);
+        Ads.Answer(host, ADPluginCallbacks.ADInterIsReady);
+
+        MyADManager.StaticShowRewardVideo(null, null);
+
+        Assert.Equal("ShowRewardVideo", Ads.Calls(plugin));
+        Assert.False(m.IsInvoking(nameof(MyADManager.WaitViewHide)));
+    }
+}
+
+public class ADTestLock : MonoBehaviour
+{
+    public int opened;
+    public void Open() => opened++;
+}
