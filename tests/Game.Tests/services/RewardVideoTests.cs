@@ -47,9 +47,29 @@ public class RewardVideoTests
 
         MyADManager.StaticShowRewardVideo(() => got.Add("second"), null);
         Assert.Equal("IsRewardVideoReady", Ads.Calls(plugin));
+        var miss = MissRewardView.Instance.GetComponent<ViewItemDisplay>();
+        Assert.True(miss.isShowing);
 
         Ads.Answer(host, ADPluginCallbacks.RewardFinish);
         Assert.Equal(new[] { "first" }, got);
+        Assert.False(miss.isShowing);
+    }
+
+    [Fact]
+    public void The_miss_view_closes_with_its_button_and_the_wait_view_goes_after_2_s()
+    {
+        var (host, plugin, _) = ReadyGoogle();
+        var wait = WaitView.Instance.GetComponent<ViewItemDisplay>();
+        MyADManager.StaticShowRewardVideo(null, null);
+        Assert.True(wait.isShowing);
+        host.RunGameSeconds(2.1f);
+        Assert.False(wait.isShowing);
+
+        MyADManager.StaticShowRewardVideo(null, null);
+        var miss = MissRewardView.Instance;
+        Assert.True(miss.GetComponent<ViewItemDisplay>().isShowing);
+        miss.GetComponentInChildren<Button>()!.onClick.Invoke();
+        Assert.False(miss.GetComponent<ViewItemDisplay>().isShowing);
     }
 
     [Fact]
