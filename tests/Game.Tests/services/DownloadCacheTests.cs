@@ -1,3 +1,4 @@
+using Hangar.TestSupport;
 using Hangar.Engine;
 using Xunit;
 

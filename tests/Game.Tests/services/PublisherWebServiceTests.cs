@@ -1,3 +1,4 @@
+using Hangar.TestSupport;
 using System.Diagnostics;
 using Hangar.Engine;
 using Xunit;
