@@ -1,0 +1,112 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>A scroll list whose items pull <see cref="DragBtn"/> copies out towards <see cref="triggerGameObject"/>; it shows and hides through its display.</summary>
+public class ScrollViewWithDragCreateBtn : MonoBehaviour
+{
+    /// <summary>The drop area.</summary>
+    public GameObject triggerGameObject;
+    public MyMessage clickMsg = new();
+    public Transform content;
+    public GameObject[] items = Array.Empty<GameObject>();
+
+    public void Play()
+    {
+        var display = GetComponent<ViewItemDisplay>();
+        if (display != null) display.Show();
+    }
+
+    public void Hide()
+    {
+        var display = GetComponent<ViewItemDisplay>();
+        if (display != null) display.Hide();
+    }
+
+    /// <summary>Authoring: the item gets its copy creator and template, a click message, a name tag and a selection highlight.</summary>
+    public virtual void InitItem(GameObject item)
+    {
+        if (item == null) return;
+        var creater = item.GetOrAddComponent<DragBtnCreater>();
+        var template = creater.prafeb != null ? creater.prafeb : item.transform.FindOrAddChildRect("prefab").gameObject;
+        creater.prafeb = template;
+        InitPrefab(item, template);
+        InitItemCommon(item);
+    }
+
+    protected void InitItemCommon(GameObject item)
+    {
+        item.GetOrAddComponent<GameObjectInfo>().valueName = item.name;
+    }
+
+    /// <summary>Authoring: the template is drawn like the item and becomes a copy that drops only on <see cref="triggerGameObject"/>.</summary>
+    public virtual void InitPrefab(GameObject parent, GameObject template)
+    {
+        if (parent == null || template == null) return;
+        InitPrefabLook(parent, template);
+        var btn = template.GetOrAddComponent<DragBtn>();
+        btn.myTriggerCheck = new MyTriggerCheck
+        {
+            targetTriggers = triggerGameObject != null ? new[] { triggerGameObject } : Array.Empty<GameObject>(),
+        };
+    }
+
+    protected static void InitPrefabLook(GameObject parent, GameObject template)
+    {
+        var image = template.GetOrAddComponent<Image>();
+        var parentImage = parent.GetComponent<Image>();
+        if (parentImage != null) image.sprite = parentImage.sprite;
+        if (parent.transform is RectTransform from && template.GetOrAddComponent<RectTransform>() is { } to) to.sizeDelta = from.sizeDelta;
+        template.GetOrAddComponent<GameObjectInfo>().valueName = parent.name;
+    }
+}
+
+/// <summary>
+/// The list variant whose items pull <see cref="ScrollViewDragItem"/> copies that report their drag: when it
+/// starts, every item's copy template gets this list's start and end messages (shared, not copied).
+/// </summary>
+public class ScrollViewWithDragCreateBtn2 : ScrollViewWithDragCreateBtn
+{
+    public MyMessage dragStartMsg = new();
+    public MyMessage dragEndMsg = new();
+
+    protected override void Start()
+    {
+        if (content == null)
+        {
+            var list = GetComponent<ScrollRect>();
+            if (list != null) content = list.content;
+        }
+        if (content == null) return;
+        if (items == null || items.Length == 0) items = content.GetAllChildGO().ToArray();
+        foreach (var item in items)
+        {
+            if (item == null) continue;
+            var dragItem = item.GetComponentInChildren<ScrollViewDragItem>(true);
+            if (dragItem == null) continue;
+            dragItem.dragStartMsg = dragStartMsg;
+            dragItem.dragEndMsg = dragEndMsg;
+        }
+    }
+
+    public override void InitItem(GameObject item)
+    {
+        if (item == null) return;
+        var old = item.GetComponent<DragBtnCreater>();
+        if (old != null) DestroyImmediate(old);
+        var creater = item.GetOrAddComponent<ScrollViewDragItemCreater>();
+        var template = creater.prafeb != null ? creater.prafeb : item.transform.FindOrAddChildRect("prefab").gameObject;
+        creater.prafeb = template;
+        InitPrefab(item, template);
+        InitItemCommon(item);
+    }
+
+    public override void InitPrefab(GameObject parent, GameObject template)
+    {
+        if (parent == null || template == null) return;
+        InitPrefabLook(parent, template);
+        template.GetOrAddComponent<ScrollViewDragItem>();
+        var btn = template.GetComponent<DragBtn>();
+        if (btn != null) DestroyImmediate(btn);
+    }
+}
