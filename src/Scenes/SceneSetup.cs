@@ -19,5 +19,6 @@ public static class SceneSetup
         MarkTemplate.Register();
         ParticleTemplates.Register();
         StarTemplate.Register();
+        SampleScrollViewTemplate.Register();
     }
 }

@@ -30,6 +30,7 @@ public class ScrollViewWithDragCreateBtn : MonoBehaviour
         var creater = item.GetOrAddComponent<DragBtnCreater>();
         var template = creater.prafeb != null ? creater.prafeb : item.transform.FindOrAddChildRect("prefab").gameObject;
         creater.prafeb = template;
+        template.SetActive(false);      // a template: it starts only as a dragged copy
         InitPrefab(item, template);
         InitItemCommon(item);
     }
@@ -97,6 +98,7 @@ public class ScrollViewWithDragCreateBtn2 : ScrollViewWithDragCreateBtn
         var creater = item.GetOrAddComponent<ScrollViewDragItemCreater>();
         var template = creater.prafeb != null ? creater.prafeb : item.transform.FindOrAddChildRect("prefab").gameObject;
         creater.prafeb = template;
+        template.SetActive(false);      // a template: it starts only as a dragged copy
         InitPrefab(item, template);
         InitItemCommon(item);
     }
