@@ -84,10 +84,7 @@ internal static class DragCopyCreation
         return copy;
     }
 
-    public static void Highlight(Component item)
-    {
-        // The selection highlight on the item's parent is shown by the highlight component of the effects kit.
-    }
+    public static void Highlight(Component item) => ItemSelectEffectBG.Instance.Show(item.transform.parent);
 
     public static void EditorInit(Component item, ref GameObject template)
     {

@@ -109,5 +109,7 @@ public class DragBtnSwitch : UIInteractiveItem
 
     static void ShowMainView(bool show)
     {
+        if (show) UIView.Show();
+        else UIView.Hide();
     }
 }

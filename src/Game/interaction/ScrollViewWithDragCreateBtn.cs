@@ -37,7 +37,10 @@ public class ScrollViewWithDragCreateBtn : MonoBehaviour
 
     protected void InitItemCommon(GameObject item)
     {
+        var click = new MyMessage(clickMsg) { value = item };
+        item.GetOrAddComponent<ButtonWithEvent>().clickMsg = click;
         item.GetOrAddComponent<GameObjectInfo>().valueName = item.name;
+        item.GetOrAddComponent<ItemSelectEffectBtn>();
     }
 
     /// <summary>Authoring: the template is drawn like the item and becomes a copy that drops only on <see cref="triggerGameObject"/>.</summary>

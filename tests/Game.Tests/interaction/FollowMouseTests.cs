@@ -14,23 +14,28 @@ public class FollowMouseTests
     }
 
     [Fact]
-    public void Target_mode_tests_only_after_a_move_of_more_than_20_units_then_glides_onto_the_target_and_ends()
+    public void Target_mode_tests_only_after_a_move_of_more_than_20_units_then_glides_onto_the_target_and_moves_the_sequence_on()
     {
         var (host, canvas) = Scene();
         var target = Ui.Rect("target", canvas.transform, new Vector2(460, 0), new Vector2(150, 100));
         var receiver = canvas.gameObject.AddComponent<FollowReceiver>();
-        var step = Sponge(canvas, new Vector2(300, 0));
+        var sponge = Ui.Image("sponge", canvas.transform, null, new Vector2(300, 0), new Vector2(80, 80));
+        var steps = Ui.Rect("steps", sponge.transform);
+        var manager = steps.gameObject.AddComponent<UIInteractiveManager>();
+        manager.ShakeWhenDisable2 = false;
+        var step = Ui.Rect("follow", steps).gameObject.AddComponent<FollowMouse>();
+        step.InteractiveItem = sponge.gameObject;
         step.targetPosGO = target.gameObject;
         step.actionMessage = To(receiver);
         step.actionWaitTime = 0.3f;
-        step.Init();
-        Assert.Equal(1.5f, step.targetDistance, 4);             // the target's 150-unit width
+        Ui.Rect("next", steps).gameObject.AddComponent<UIInteractiveItem>();
 
-        host.Press(S(3, 0));
-        step.SetEnable(true);
+        host.Press(S(3, 0));                                     // the sequence starts under the finger
+        Assert.Equal(1.5f, step.targetDistance, 4);             // the target's 150-unit width
+        Assert.Equal(0, manager.currentIndex);
         host.Step();                                             // first test at 3.0: 1.6 from the target
         Assert.True(step.isDraging);
-        Assert.True(Near(new Vector3(3, 0, 0), step.transform.position));
+        Assert.True(Near(new Vector3(3, 0, 0), sponge.transform.position));
 
         host.MoveAlong(new[] { S(3.15f, 0) });                   // within reach, but only 0.15 moved: no test
         Assert.False(step.inAction);
@@ -42,11 +47,14 @@ public class FollowMouseTests
 
         host.MoveAlong(new[] { S(2, 0), S(1, 0) });              // following is paused
         host.RunGameSeconds(0.5f);
-        Assert.True(Near(target.position, step.transform.position));
-        Assert.Equal(0, step.nextSteps);                          // waits actionWaitTime on the target
+        Assert.True(Near(target.position, sponge.transform.position));
+        Assert.Equal(0, manager.currentIndex);                   // waits actionWaitTime on the target
         host.RunGameSeconds(0.35f);
-        Assert.Equal(1, step.nextSteps);
+        Assert.Equal(1, manager.currentIndex);
+        Assert.False(step.enabled);
+        Assert.False(step.isDraging);
         host.Release();
+        Assert.Equal(1, manager.currentIndex);
     }
 
     [Fact]
@@ -246,5 +254,33 @@ public class FollowMouseTests
         Assert.Equal(start + 5, shakes[0], 1);
         Assert.Equal(start + 10, shakes[1], 1);
         Assert.True(Tweens.IsTweening(step.transform));
+    }
+
+    [Fact]
+    public void The_repeated_drag_hint_plays_while_the_object_waits_and_stops_while_it_is_dragged()
+    {
+        var (host, canvas) = Scene();
+        var step = Sponge(canvas, Vector2.zero);
+        step.followStartType = FollowStartType.ClickStart;
+        step.NotCancel = true;
+        var sparkle = Ui.Rect("sparkle", step.transform).gameObject;
+        sparkle.SetActive(false);
+        step.gameObject.AddComponent<ParticleGuide>().liZi = sparkle;
+        var hint = step.gameObject.AddComponent<RepeatedlyDragItem>();
+        step.Init();
+        step.SetEnable(true);
+        host.Step();
+
+        hint.AnimPlay();
+        Assert.True(sparkle.activeSelf);
+        host.Press(S(0, 0));
+        Assert.False(sparkle.activeSelf);
+        host.MoveAlong(new[] { S(1, 0) });
+        host.Release();
+        Assert.True(sparkle.activeSelf);
+        host.Press(S(1, 0));
+        Assert.False(sparkle.activeSelf);
+        host.Release();
+        Assert.True(sparkle.activeSelf);
     }
 }

@@ -69,7 +69,7 @@ public class ScrollListDragTests
     public void A_copy_released_away_from_every_area_flies_back_fades_and_is_gone_without_testing_on_its_way()
     {
         var (host, canvas) = Scene();
-        var (_, _, item) = VerticalList(canvas);
+        var (_, content, item) = VerticalList(canvas);
         item.gameObject.AddComponent<DragBtnCreater>();
         var (_, hits) = Area(canvas, "onTheWayBack", -5, 0, 60);
         host.Steps(2);
@@ -78,6 +78,7 @@ public class ScrollListDragTests
         Assert.True(copy != null);
         Assert.Same(canvas.transform, copy.transform.parent);
         Assert.Contains(copy, DragBtn.ActiveDragBtns);
+        Assert.Same(content, ItemSelectEffectBG.Instance.transform.parent);   // the item is highlighted
         var appeared = copy.defPos;
         Assert.True(Near(HeadlessHost.WorldToScreen(appeared), S(-6, 0) + new Vector2(5, 1.25f), 0.5f));   // where it was judged
 
@@ -190,6 +191,10 @@ public class ScrollListDragTests
         var button = Ui.Rect("tool", parent, inList ? new Vector2(0, 200) : new Vector2(-600, 200), new Vector2(150, 150));
         var step = button.gameObject.AddComponent<DragBtnSwitch>();
         step.ClickMsg = To(receiver);
+        var sequence = Ui.Rect("sequence", canvas.transform).gameObject.AddComponent<UIInteractiveManager>();
+        sequence.AutoPlayFirst = false;
+        Ui.Rect("waits", sequence.transform).gameObject.AddComponent<UIInteractiveItem>();
+        step.manager = sequence;
         step.Init();
         Assert.Equal(inList, step.isHorizontalCheck);
         Assert.Equal(!inList, step.isPointCheck);
@@ -202,8 +207,14 @@ public class ScrollListDragTests
         host.MoveAlong(Enumerable.Range(1, 10).Select(i => S(-6, 2) + new Vector2(3 * i, 0)));
         Assert.Equal(1, receiver.Count("Play"));
         Assert.True(step.isClicked);
+        Assert.True(sequence.isPlaying);
+        host.Step();
+        Assert.Equal(0f, button.GetComponent<CanvasGroup>().alpha);     // hidden while its sequence plays
         host.Release();
         Assert.False(step.isClicked);
+        sequence.Finish();
+        host.Steps(2);
+        Assert.Equal(1f, button.GetComponent<CanvasGroup>().alpha);
 
         step.SetEnable(false);
         host.Press(S(-6, 2));
