@@ -67,4 +67,32 @@ public class DragStepTests
         Assert.True(Near(new Vector3(3, 0.2f, 0), hit.pos), $"tested at {hit.pos}");
         Assert.Same(item.gameObject, hit.mover);
     }
+
+    [Fact]
+    public void Drag_ability_follows_from_a_press_raised_on_its_own_canvas_until_the_release()
+    {
+        var (host, canvas) = Scene();
+        var item = Ui.Image("toy", canvas.transform, null, new Vector2(-200, 0));
+        var drag = item.gameObject.AddComponent<UIDragAbility>();
+        host.Step();
+        Assert.NotNull(item.GetComponent<GraphicRaycaster>());
+
+        host.Press(S(-2, 0));
+        Assert.True(drag.isDraging);
+        Assert.True(drag.canvas.overrideSorting);
+        Assert.Equal(2, drag.canvas.sortingOrder);
+        host.MoveAlong(new[] { S(-1, 1), S(1, 2) });
+        Assert.True(Near(new Vector3(1, 2, 0), item.transform.position));
+        Assert.Equal(0f, item.transform.localPosition.z);
+        host.Release();
+        Assert.False(drag.isDraging);
+        Assert.False(drag.canvas.overrideSorting);
+
+        drag.SetEnable(false);
+        host.Press(S(1, 2));
+        host.MoveAlong(new[] { S(0, 0) });
+        Assert.False(drag.isDraging);
+        Assert.True(Near(new Vector3(1, 2, 0), item.transform.position));
+        host.Release();
+    }
 }
