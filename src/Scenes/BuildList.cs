@@ -5,11 +5,12 @@ namespace Hangar.Scenes;
 /// <summary>The scenes of the game in build order.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start", "Loading" };
+    public static readonly string[] Names = { "Start", "Loading", "Practice" };
 
     public static void Register()
     {
         SceneManager.Register("Start", StartScene.Build);
         SceneManager.Register("Loading", LoadingScene.Build);
+        SceneManager.Register("Practice", PracticeScene.Build);
     }
 }
