@@ -1,0 +1,129 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>
+/// A progress-fill step: ten calls of <see cref="FloatValueAdd"/> fill the scene's progress bar, fading
+/// <see cref="targetItem"/> with the value; at the end the step sequence of <see cref="UI"/> advances twice.
+/// </summary>
+public class DragWithFloatValue : MonoBehaviour
+{
+    /// <summary>Object carrying the step sequence advanced at the end.</summary>
+    public Transform UI;
+    /// <summary>Faded with the value; also where the success effect shows.</summary>
+    public Transform targetItem;
+    /// <summary>True: <see cref="targetItem"/> fades in with the value; false: it fades out.</summary>
+    public bool isToDisplay;
+    public bool changeDisplayWhenStart = true;
+    public MyMessage finMsg = new();
+    public SceneEvent finEvent = new();
+    /// <summary>Seconds between the two advances of <see cref="UI"/>.</summary>
+    public float finMsgDelayTime = 2;
+    public FloatEvent valueChangeEvent = new();
+    /// <summary>Where the success effect shows when <see cref="targetItem"/> is not set.</summary>
+    public GameObject triggerActivation;
+    public float floatValue;
+
+    protected override void Awake()
+    {
+        floatValue = 0;
+        if (changeDisplayWhenStart && targetItem != null) MyTamsel.FadeWithRay(targetItem, isToDisplay ? 0 : 1, 0);
+    }
+
+    public void FloatValueAdd()
+    {
+        floatValue = FloatValueSteps.Add(floatValue, valueChangeEvent);
+        if (targetItem != null) MyTamsel.Fade(targetItem, isToDisplay ? floatValue : 1 - floatValue, 0.1f);
+        if (floatValue >= 1) Finish();
+    }
+
+    public void Finish() => FloatValueSteps.Finish(this, UI, targetItem, triggerActivation, finMsgDelayTime, finMsg, finEvent);
+}
+
+/// <summary>As <see cref="DragWithFloatValue"/>, fading lists of elements in and out with the value.</summary>
+public class DragWithFloatValue2 : MonoBehaviour
+{
+    public Transform UI;
+    /// <summary>Where the success effect shows.</summary>
+    public Transform targetPos;
+    /// <summary>Faded in with the value and switched on at the end.</summary>
+    public List<Transform> displayItems = new();
+    /// <summary>Faded out with the value and switched off at the end.</summary>
+    public List<Transform> hideItems = new();
+    public MyMessage finMsg = new();
+    public SceneEvent finEvent = new();
+    public float finMsgDelayTime = 2;
+    public FloatEvent valueChangeEvent = new();
+    public GameObject triggerActivation;
+    public float floatValue;
+
+    protected override void Awake() => floatValue = 0;
+
+    /// <summary>Plays the step sequence of <see cref="UI"/> and shows this element's display.</summary>
+    public void Play()
+    {
+        if (UI != null) UI.GetComponent<UIInteractiveManager>()?.Play();
+        GetComponent<ViewItemDisplay>()?.Show(true);
+    }
+
+    public void FloatValueAdd()
+    {
+        floatValue = FloatValueSteps.Add(floatValue, valueChangeEvent);
+        foreach (var t in displayItems) if (t != null) MyTamsel.Fade(t, floatValue, 0.1f);
+        foreach (var t in hideItems) if (t != null) MyTamsel.Fade(t, 1 - floatValue, 0.1f);
+        if (floatValue >= 1)
+        {
+            foreach (var t in displayItems) if (t != null) t.gameObject.SetActive(true);
+            foreach (var t in hideItems) if (t != null) t.gameObject.SetActive(false);
+            Finish();
+        }
+    }
+
+    public void Finish() => FloatValueSteps.Finish(this, UI, targetPos, triggerActivation, finMsgDelayTime, finMsg, finEvent);
+}
+
+/// <summary>What the two progress-fill steps share.</summary>
+static class FloatValueSteps
+{
+    public const float Step = 0.1f;
+
+    /// <summary>One step of the bar: shown from zero on the first, then set to the new value over 0.2 s.</summary>
+    public static float Add(float value, FloatEvent changed)
+    {
+        if (value == 0) ProgressBar.Instance.ShowWithZero();
+        value += Step;
+        ProgressBar.Instance.UpdateValue(value, 0.2f);
+        changed?.Invoke(value);
+        return value;
+    }
+
+    /// <summary>Bar hidden; the effect and sound 0.5 s later; the sequence advanced at 1 s and again after the delay, with the message and event.</summary>
+    public static void Finish(MonoBehaviour owner, Transform ui, Transform effectAt, GameObject fallback, float delay, MyMessage msg, SceneEvent evt)
+    {
+        ProgressBar.Instance.Hide(false);
+        MyDeferon.Run(0.5f, () =>
+        {
+            if (owner == null) return;
+            if (effectAt != null) ParticleManager.SmallSuccess(effectAt);
+            else ParticleManager.SmallSuccess(fallback);
+            MyPlaySound.SmallSuccess();
+        });
+        MyDeferon.Run(1f, () =>
+        {
+            if (owner == null) return;
+            Advance(ui);
+            MyDeferon.Run(delay, () =>
+            {
+                if (owner == null) return;
+                Advance(ui);
+                msg?.SendMessage();
+                evt?.Invoke();
+            });
+        });
+    }
+
+    static void Advance(Transform ui)
+    {
+        if (ui != null) ui.GetComponent<UIInteractiveManager>()?.PlayNext();
+    }
+}
