@@ -27,6 +27,9 @@ public class FloatValueTests
             var s = Ws.Rect("step", canvas.transform).gameObject.AddComponent<DragWithFloatValue>();
             s.targetItem = Ws.Image("dirt", canvas.transform).transform;
             s.finMsg = new MyMessage(receiver.gameObject, "Done", "", null);
+            s.UI = Ws.Rect("sequence", canvas.transform);
+            s.UI.gameObject.AddComponent<UIInteractiveManager>().ShakeWhenDisable2 = false;
+            for (int i = 0; i < 3; i++) Ws.Rect("wait" + i, s.UI).gameObject.AddComponent<UIInteractiveItem>();
             return s;
         });
         var values = new List<float>();
@@ -47,13 +50,18 @@ public class FloatValueTests
         Assert.True(step.floatValue >= 1);                           // 1.0000001 in single precision
         Assert.Equal(10, values.Count);
         Assert.False(ProgressBar.Instance.isShowing);
+        var sequence = step.UI.GetComponent<UIInteractiveManager>()!;
+        Assert.Equal(0, sequence.currentIndex);
         host.RunGameSeconds(0.55f);
         Assert.Equal(1, Ws.Count("小成功"));
         Assert.Equal(0, Ws.Alpha(step.targetItem), 4);
-        host.RunGameSeconds(2.5f);
+        host.RunGameSeconds(0.5f);
+        Assert.Equal(1, sequence.currentIndex);                     // advanced 1 s after the end
+        host.RunGameSeconds(2);
         Assert.Single(ends);
         Assert.InRange(ends[0] - tenth, 3f - 0.02f, 3f + 0.05f);     // 1 s, then finMsgDelayTime
         Assert.Equal(new[] { "Done" }, receiver.calls);
+        Assert.Equal(2, sequence.currentIndex);
 
         step.FloatValueAdd();                                        // after the end: adds and finishes again
         host.RunGameSeconds(3.1f);
