@@ -16,17 +16,12 @@ public class WorkshopStepTests
         return item;
     }
 
-    static readonly Dictionary<DragItem, float> hits = new();
-
-    /// <summary>Game time of the tool's last hit; the first call starts recording.</summary>
-    static float HitTime(DragItem tool)
+    /// <summary>Reads the game time of the tool's latest hit (-1 before any).</summary>
+    static Func<float> HitClock(DragItem tool)
     {
-        if (!hits.ContainsKey(tool))
-        {
-            hits[tool] = -1;
-            tool.GetComponent<ItemActionTrigger>()!.triggerEvent.AddListener(_ => hits[tool] = Time.time);
-        }
-        return hits[tool];
+        float at = -1;
+        tool.GetComponent<ItemActionTrigger>()!.triggerEvent.AddListener(_ => at = Time.time);
+        return () => at;
     }
 
     static ViewItemDisplay View(string name, Transform parent) =>
@@ -126,11 +121,11 @@ public class WorkshopStepTests
         host.RunGameSeconds(0.6f);
         Assert.Equal(1, Ws.Alpha(game.tiShiPack), 3);
         var tool = game.dragItem;
-        float drop = HitTime(tool);
+        var hit = HitClock(tool);
         host.Press(HeadlessHost.ScreenOf(tool));
         CarryTo(host, spot.transform);
         Assert.True(tool.isInAction);
-        drop = HitTime(tool);
+        float drop = hit();
 
         host.RunGameSeconds(0.15f);
         Assert.Same(spot.slot, tool.transform.parent);
@@ -175,10 +170,10 @@ public class WorkshopStepTests
         });
         tool.Play();
         host.Step();
-        HitTime(tool);
+        var hit = HitClock(tool);
         host.Press(HeadlessHost.ScreenOf(tool));
         CarryTo(host, spot.transform);
-        float drop = HitTime(tool);
+        float drop = hit();
         var knocks = new List<float>();
         int heard = 0;
         host.RunUntil(() =>
