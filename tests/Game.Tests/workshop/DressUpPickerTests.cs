@@ -51,7 +51,7 @@ public class DressUpPickerTests
         p.picker.Play();                                              // reopening adds no second listener
         host.RunGameSeconds(0.6f);
         Assert.True(p.picker.GetComponent<ViewItemDisplay>()!.isShowing);
-        p.target.changeDisplayEvent.Invoke();
+        p.target.ChangeDisplay(p.picker.gameObject, false);          // a part dropped on the target
         p.finishView.finishDelegate.AddListener(() => finishShows++);
         p.target.changeDisplayEvent.Invoke();                         // a second drop soon after
         host.RunGameSeconds(1);
