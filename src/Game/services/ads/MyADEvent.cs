@@ -2,7 +2,11 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>Banner events on the event bus: "ShowBanner", "HideBanner" and "UpdateHeight".</summary>
+/// <summary>
+/// Banner events on the event bus: "ShowBanner", "HideBanner" and "UpdateHeight". The ad manager raises
+/// "ShowBanner" or "HideBanner" then "UpdateHeight" as it shows or hides the banner, and "UpdateHeight"
+/// again once the banner's height is known.
+/// </summary>
 public struct MyADEvent
 {
     public const string ShowBannerName = "ShowBanner";
@@ -15,8 +19,10 @@ public struct MyADEvent
 
     public MyADEvent(string eventName) { EventName = eventName; }
 
+    /// <summary>Raises the event. The banner manager is made first when missing, so it sees every banner change.</summary>
     public static void Trigger(string eventName)
     {
+        _ = MyADBannerManager.Instance;
         e.EventName = eventName;
         EventBus.Trigger(e);
     }
@@ -25,3 +31,6 @@ public struct MyADEvent
     public static void HideBanner() => Trigger(HideBannerName);
     public static void UpdateHeight() => Trigger(UpdateHeightName);
 }
+
+/// <summary>A screen side.</summary>
+public enum UIPosition { Top = 0, Bottom = 1 }
