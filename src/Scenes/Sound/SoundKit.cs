@@ -239,6 +239,16 @@ public static class SoundKit
         return s.Done(0.75f);
     }
 
+    /// <summary>A harp sweep up two octaves.</summary>
+    static float[] Harp(int seed) =>
+        Bells(new Synth(1.5f, seed), Synth.Notes("C5", "E5", "G5", "C6", "E6", "G6", "C7"), 0.055f, 1.0f, 0.3f).Done(0.8f);
+
+    /// <summary>Two quick bright notes.</summary>
+    static float[] Coin(int seed) => new Synth(0.45f, seed)
+        .Tone(0, 0.07f, Synth.Note("B5"), shape: Shape.Square, gain: 0.25f, attack: 0.002f, release: 0.01f)
+        .Tone(0.07f, 0.35f, Synth.Note("E6"), shape: Shape.Square, gain: 0.25f, attack: 0.002f, decay: 8)
+        .Done(0.7f);
+
     static float[] Tow(int seed)
     {
         var s = new Synth(2.0f, seed);
@@ -300,6 +310,8 @@ public static class SoundKit
         yield return ("chuxian", 0.6f, 0.05f, new[] { ("fly_out", (Func<float[]>)(() => Swish(3))) });
         yield return ("钟表", 0.6f, 0, new[] { ("clock_ticks", (Func<float[]>)(() => Click(5))) });
         yield return ("shua", 0.6f, 0.08f, new[] { ("swish", (Func<float[]>)(() => Swish(1))) });
+        yield return ("琴", 0.8f, 0, new[] { ("harp", (Func<float[]>)(() => Harp(1))) });
+        yield return ("金币", 0.8f, 0.03f, new[] { ("coin", (Func<float[]>)(() => Coin(1))) });
     }
 
     // ---- music ----

@@ -1,0 +1,68 @@
+using Hangar.Engine;
+using Hangar.Game;
+
+namespace Hangar.Scenes;
+
+/// <summary>"Map": the three aircraft to choose from on the map, the map music, the music and back buttons.</summary>
+public static class MapScene
+{
+    /// <summary>The game of each aircraft button, in button order.</summary>
+    public static readonly string[] GameNames = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
+
+    static readonly Color Ink = Color.Hex("#2b4c9b");
+
+    public static void Build()
+    {
+        Ui.MainCamera(Color.Hex("#9fd8a8"));
+        var canvas = Ui.Canvas("Canvas");
+        var root = canvas.transform;
+
+        Ui.FillImage("MapBG", root, Ui.Art("map")).raycastTarget = false;
+
+        var planes = Ui.Fill("Aircraft", root);
+        var buttons = new[]
+        {
+            Plane(planes, "ZhanDouJi", "jet", new Vector2(-680, 20), new Vector2(440, 252), "战斗机", "Fighter Jet", 1.0f),
+            Plane(planes, "KeJi", "keji", new Vector2(230, -60), new Vector2(420, 255), "科技飞船", "Star Cruiser", 1.2f),
+            Plane(planes, "ZhiShengJi", "helicopter", new Vector2(690, 200), new Vector2(400, 271), "直升机", "Helicopter", 1.4f),
+        };
+
+        var manager = new GameObject("MapManager").AddComponent<MapManager>();
+        manager.btnArray = buttons;
+        manager.sceneNameArray = (string[])GameNames.Clone();
+
+        var music = Ui.Button("MusicBtn", root, Ui.Art("music_on"), new Vector2(840, 420), new Vector2(130, 130));
+        var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
+        musicScript.btn = music;
+        musicScript.openSprite = Ui.Art("music_on");
+        musicScript.closeSprite = Ui.Art("music_off");
+
+        var back = Ui.Button("BackBtn", root, Ui.Art("back"), new Vector2(-840, 420), new Vector2(130, 130));
+        back.gameObject.AddComponent<MyButtonSound>();
+        var change = back.gameObject.AddComponent<SceneChangeCtrl>();
+        back.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToStart));
+
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_map");
+    }
+
+    /// <summary>An aircraft button on its stand with a name plate; it hops now and then.</summary>
+    static Button Plane(Transform parent, string name, string art, Vector2 pos, Vector2 size, string chinese, string english, float hop)
+    {
+        var stand = Ui.Rect(name + "Stand", parent, pos, size);
+        var btn = Ui.Button(name, stand, Ui.Art(art), Vector2.zero, size);
+        var jump = btn.gameObject.AddComponent<UIJumpAnim>();
+        jump.jumpPower = 18;
+        jump.durationMin = hop;
+        jump.durationMax = hop + 0.4f;
+        btn.gameObject.AddComponent<MyButtonSound>();
+
+        var plate = Ui.Image("Plate", stand, Ui.Art("button_yellow"), new Vector2(0, -size.y / 2 - 40), new Vector2(300, 96));
+        plate.type = Image.Type.Sliced;
+        plate.raycastTarget = false;
+        var label = Ui.Text("Label", plate.transform, chinese, 44, new Vector2(0, 4), new Vector2(290, 80), Ink);
+        var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
+        item.chineseValue = chinese;
+        item.englishValue = english;
+        return btn;
+    }
+}
