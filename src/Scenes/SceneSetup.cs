@@ -20,5 +20,6 @@ public static class SceneSetup
         ParticleTemplates.Register();
         StarTemplate.Register();
         SampleScrollViewTemplate.Register();
+        GameCanvasKit.Register();
     }
 }

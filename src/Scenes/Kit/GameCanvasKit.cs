@@ -1,0 +1,222 @@
+using Hangar.Engine;
+using Hangar.Game;
+
+namespace Hangar.Scenes;
+
+/// <summary>The pieces of a game scene's canvas made by <see cref="GameCanvasKit.Build"/>.</summary>
+public sealed class GameCanvas
+{
+    public Camera camera;
+    public Canvas canvas;
+    /// <summary>The scene's main panel: put the scene's own content under it, so the kit's overlays stay on top.</summary>
+    public RectTransform mainPanel;
+    public UIView mainView;
+    public ViewDisplay mainDisplay;
+    public ParticleManager particleManager;
+    public Guide guide;
+    public ProgressBar progressBar;
+    public VictoryView victoryView;
+    public MarkDisplayEffect markEffect;
+    public MarkDisplayEffect2 coinEffect;
+    /// <summary>The coin counter; only when asked for.</summary>
+    public GoldCoinManager coinCounter;
+    /// <summary>The settings corner: the music button and the map button.</summary>
+    public RectTransform settings;
+}
+
+/// <summary>
+/// The canvas every game scene stands on: camera, root canvas, main panel, particle spawner, tutorial guide,
+/// progress bar, level-clear view, reward mark effects and the settings corner. Draw order, back to front:
+/// main panel, progress bar, coin counter, settings, level-clear view, mark effects, guide.
+/// </summary>
+public static class GameCanvasKit
+{
+    public const string CoinMarkPath = "Mark/Coin";
+
+    static readonly Color Ink = Color.Hex("#2b4c9b");
+    static readonly Color Dim = new(0, 0, 0, 0.5f);
+    static readonly Color CoinColor = new(1f, 0.8f, 0.2f, 1f);
+
+    /// <summary>The celebration effects of the level-clear view, one picked at random each time.</summary>
+    public static readonly string[] CelebrationPaths = { ParticleTemplates.BigCelebration, ParticleTemplates.StarConfetti, ParticleTemplates.StarRing };
+
+    /// <summary>Registers the coin mark the coin effect flies.</summary>
+    public static void Register() => Resources.RegisterTemplate(CoinMarkPath, BuildCoinMark);
+
+    /// <summary>
+    /// Makes the game canvas of a scene. <paramref name="nextSceneName"/> is the level-clear view's default next scene
+    /// (the scene's controller may write another before it opens the view); <paramref name="celebrations"/> (1 to 3)
+    /// the number of celebration effects; <paramref name="withCoins"/> adds the coin counter.
+    /// </summary>
+    public static GameCanvas Build(Color? background = null, string nextSceneName = "Map", int celebrations = 3,
+        bool withCoins = false, bool hideMainPanelAtStart = false)
+    {
+        var kit = new GameCanvas();
+        kit.camera = Ui.MainCamera(background ?? Color.Hex("#9fc6ee"));
+        kit.canvas = Ui.Canvas("Canvas", 0, kit.camera);
+        var root = kit.canvas.transform;
+        ((RectTransform)root).sizeDelta = new Vector2(1920, 1080);
+
+        kit.mainPanel = Ui.Fill("MainView", root);
+        kit.mainPanel.gameObject.AddComponent<CanvasGroup>();
+        kit.mainDisplay = kit.mainPanel.gameObject.AddComponent<ViewDisplay>();
+        kit.mainDisplay.HideAtStart = hideMainPanelAtStart;
+        kit.mainView = kit.mainPanel.gameObject.AddComponent<UIView>();
+
+        kit.particleManager = Ui.Rect("ParticleManager", root, size: Vector2.zero).gameObject.AddComponent<ParticleManager>();
+        ParticleTemplates.Configure(kit.particleManager);
+        kit.particleManager.canvas = kit.canvas;
+
+        kit.progressBar = ProgressBarAt(root);
+        if (withCoins) kit.coinCounter = CoinCounter(root);
+        kit.settings = SettingsCorner(root);
+        kit.victoryView = Victory(root, nextSceneName, Math.Clamp(celebrations, 1, 3));
+        kit.markEffect = MarkTemplate.AddEffect<MarkDisplayEffect>(root);
+        kit.coinEffect = MarkTemplate.AddEffect<MarkDisplayEffect2>(root, CoinMarkPath);
+        kit.guide = GuideTemplate.Build(root);
+        return kit;
+    }
+
+    // ---------------- progress bar ----------------
+
+    static ProgressBar ProgressBarAt(Transform root)
+    {
+        var bar = Ui.Rect("ProgressBar", root, new Vector2(0, -70), new Vector2(720, 72));
+        Corner(bar, new Vector2(0.5f, 1));
+        var back = Ui.FillImage("Background", bar, Ui.Art("progress_back"));
+        back.type = Image.Type.Sliced;
+        back.raycastTarget = false;
+        var fill = Ui.FillImage("Fill", bar, Ui.Art("progress_fill"));
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillOrigin = (int)Image.OriginHorizontal.Left;
+        fill.raycastTarget = false;
+        var star = Ui.Image("Star", bar, Ui.Art("star"), new Vector2(380, 6), new Vector2(110, 110));
+        star.raycastTarget = false;
+
+        var slider = bar.gameObject.AddComponent<Slider>();
+        slider.fillRect = (RectTransform)fill.transform;
+        slider.interactable = false;
+        slider.transition = Selectable.Transition.None;
+        bar.gameObject.AddComponent<CanvasGroup>();
+        var display = bar.gameObject.AddComponent<ViewItemDisplay>();
+        display.displayAnimType = DisplayAnimType.Fade;
+        var progress = bar.gameObject.AddComponent<ProgressBar>();
+        progress.slider = slider;
+        progress.IsInstance = true;
+        return progress;
+    }
+
+    // ---------------- coins ----------------
+
+    static GoldCoinManager CoinCounter(Transform root)
+    {
+        var pack = Ui.Rect("GoldCoin", root, new Vector2(200, -80), new Vector2(300, 110));
+        Corner(pack, new Vector2(0, 1));
+        pack.gameObject.AddComponent<CanvasGroup>();
+        var display = pack.gameObject.AddComponent<ViewItemDisplay>();
+        display.displayAnimType = DisplayAnimType.Scale;
+        var body = Ui.Image("Body", pack, Ui.Art("button_yellow"), Vector2.zero, new Vector2(300, 110));
+        body.type = Image.Type.Sliced;
+        body.raycastTarget = false;
+        Ui.Image("Coin", body.transform, Ui.Art("coin"), new Vector2(-100, 4), new Vector2(96, 96)).raycastTarget = false;
+        var count = Ui.Text("Count", body.transform, "0", 56, new Vector2(40, 4), new Vector2(180, 90), Ink);
+
+        var coins = pack.gameObject.AddComponent<GoldCoinManager>();
+        coins.display = body.transform;
+        coins.coinCount = count;
+        coins.displayView = display;
+        return coins;
+    }
+
+    static GameObject BuildCoinMark()
+    {
+        var mark = Ui.Rect("CoinMark", null, size: new Vector2(120, 120));
+        var sprite = Ui.Art("coin");
+        var coin = Ui.Image("Coin", mark, sprite, size: new Vector2(120, 120), color: sprite == null ? CoinColor : null);
+        coin.raycastTarget = false;
+        coin.gameObject.AddComponent<UIRotate>().AutoStart = false;
+        return mark.gameObject;
+    }
+
+    // ---------------- settings corner ----------------
+
+    /// <summary>The music switch and a button back to the map, in the top-right corner.</summary>
+    static RectTransform SettingsCorner(Transform root)
+    {
+        var corner = Ui.Rect("Settings", root, new Vector2(-200, -90), new Vector2(320, 140));
+        Corner(corner, new Vector2(1, 1));
+
+        var music = Ui.Button("MusicBtn", corner, Ui.Art("music_on"), new Vector2(90, 0), new Vector2(120, 120));
+        var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
+        musicScript.btn = music;
+        musicScript.openSprite = Ui.Art("music_on");
+        musicScript.closeSprite = Ui.Art("music_off");
+
+        var map = Ui.Button("MapBtn", corner, Ui.Art("back"), new Vector2(-60, 0), new Vector2(120, 120));
+        map.gameObject.AddComponent<MyButtonSound>();
+        var change = map.gameObject.AddComponent<SceneChangeCtrl>();
+        map.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToMap));
+        return corner;
+    }
+
+    // ---------------- level-clear view ----------------
+
+    /// <summary>A dimmed panel with the ribbon, three stars and the next button; the celebration effects beside it, off.</summary>
+    static VictoryView Victory(Transform root, string nextSceneName, int celebrations)
+    {
+        var pack = Ui.Fill("VictoryView", root);
+        var view = pack.gameObject.AddComponent<VictoryView>();
+        view.nextSceneName = nextSceneName;
+
+        var main = Ui.Fill("MainView", pack);
+        main.gameObject.AddComponent<CanvasGroup>();
+        Ui.FillImage("Dim", main, null, Dim);
+
+        var ribbon = Ui.Image("Ribbon", main, Ui.Art("level_clear"), new Vector2(0, 230), new Vector2(1000, 312));
+        ribbon.raycastTarget = false;
+        var words = Ui.Text("Words", ribbon.transform, "太棒了！", 88, new Vector2(0, 10), new Vector2(780, 130));
+        var loc = words.gameObject.AddComponent<MyLocalizationTextItem>();
+        loc.chineseValue = "太棒了！";
+        loc.englishValue = "Well done!";
+
+        var stars = Ui.Rect("Stars", main, new Vector2(0, 10), new Vector2(600, 200));
+        Star(stars, "Star1", new Vector2(-190, -20), 150, 14);
+        Star(stars, "Star2", new Vector2(0, 20), 190, 0);
+        Star(stars, "Star3", new Vector2(190, -20), 150, -14);
+
+        var next = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(0, -260), new Vector2(200, 200));
+        next.gameObject.AddComponent<UIScaleAnim>().scaleMax = new Vector3(1.12f, 1.12f, 1);
+        view.nextBtn = next;
+
+        var display = main.gameObject.AddComponent<ViewItemDisplay>();
+        display.displayAnimType = DisplayAnimType.Scale;
+        view.mainView = main.gameObject;
+
+        var effects = Ui.Rect("Celebrations", pack, new Vector2(0, 120), Vector2.zero);
+        for (int i = 0; i < celebrations; i++)
+        {
+            var template = Resources.Load<GameObject>(CelebrationPaths[i]);
+            if (template == null) continue;
+            var effect = EngineObject.Instantiate(template, effects);
+            effect.transform.localPosition = Vector3.zero;
+            effect.SetActive(false);
+            view.particles.Add(effect);
+        }
+        return view;
+    }
+
+    static void Star(Transform parent, string name, Vector2 pos, float size, float angle)
+    {
+        var star = Ui.Image(name, parent, Ui.Art("star"), pos, new Vector2(size, size));
+        star.raycastTarget = false;
+        star.transform.localEulerAngles = new Vector3(0, 0, angle);
+    }
+
+    /// <summary>Anchors and pivots the rectangle at a corner or edge of its parent, keeping its offset from there.</summary>
+    static void Corner(RectTransform rt, Vector2 anchor)
+    {
+        rt.anchorMin = rt.anchorMax = anchor;
+        rt.pivot = new Vector2(0.5f, 0.5f);
+    }
+}
