@@ -7,7 +7,7 @@ namespace Hangar.Game.Tests;
 public class StartSceneTests
 {
     [Fact]
-    public void Start_button_answers_a_tap_with_a_click_sound_and_music_plays()
+    public void Start_button_answers_a_tap_with_its_harp_sound_and_music_plays()
     {
         Debug.ToConsole = false;
         var host = new HeadlessHost();
@@ -18,7 +18,7 @@ public class StartSceneTests
         Audio.Clear();
         host.Tap(HeadlessHost.ScreenOf(start));
         host.Steps(2);
-        Assert.Contains("click_btn", Audio.StartedSounds);
+        Assert.Contains("琴", Audio.StartedSounds);
         Assert.Equal("bgm_start", MusicManager.Instance?.currentClip?.name);
     }
 }

@@ -1,0 +1,107 @@
+using Hangar.Engine;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+public class StartScreenTests
+{
+    [Fact]
+    public void Start_taps_play_the_harp_and_the_map_comes_once_through_the_loader_1_5_s_after_the_first()
+    {
+        var host = Nav.NewHost();
+        var made = Nav.RecordScenes();
+        host.LoadScene("Start");
+        host.Steps(3);
+        Audio.Clear();
+
+        host.Tap("Canvas/StartBtn");
+        host.RunGameSeconds(0.5f);
+        host.Tap("Canvas/StartBtn");
+        Assert.Equal(2, Audio.StartedSounds.Count("琴"));
+        Assert.Equal(2, Nav.Find("Canvas/StartBtn").transform.childCount - 1); // the sparkle plus one effect per tap
+
+        host.RunGameSeconds(0.85f);
+        Assert.False(MySceneLoader.SceneLoaderInstance is { Loading: true });
+        host.RunGameSeconds(0.2f);
+        Assert.True(MySceneLoader.SceneLoaderInstance.Loading);
+
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map" && !MySceneLoader.SceneLoaderInstance.Loading, 30));
+        host.RunRealSeconds(3);
+        Assert.Equal(1, made.Count("Map"));
+        Assert.Equal(1, made.Count("Loading"));
+        Assert.NotNull(EngineObject.FindObjectOfType<MapManager>());
+    }
+
+    [Fact]
+    public void The_language_panel_switches_the_texts_between_Chinese_and_English()
+    {
+        var host = Nav.NewHost();
+        host.LoadScene("Start");
+        host.RunGameSeconds(3);
+        var words = Nav.Find("Canvas/Title/Words").GetComponent<Text>();
+        Assert.Equal("Hangar", words.text);
+
+        host.Tap("Canvas/DetailView/group_scale/LanguageBtn");
+        Assert.True(Nav.Find("Canvas/LanguageSelectPack/View").activeSelf);
+        host.Tap("Canvas/LanguageSelectPack/View/Card/ChineseBtn");
+        Assert.True(MyAppLanguage.Instance.IsChinese);
+        Assert.True(host.RunUntil(() => !MySceneLoader.SceneLoaderInstance.Loading, 30));
+        host.RunGameSeconds(3);
+        Assert.Equal("飞机工坊", Nav.Find("Canvas/Title/Words").GetComponent<Text>().text);
+        Assert.Equal("更多游戏", Nav.Find("Canvas/DetailView/group_scale/MoreBtn/Label").GetComponent<Text>().text);
+
+        host.Tap("Canvas/DetailView/group_scale/LanguageBtn");
+        host.Tap("Canvas/LanguageSelectPack/View/Card/EnglishBtn");
+        Assert.True(host.RunUntil(() => !MySceneLoader.SceneLoaderInstance.Loading, 30));
+        host.RunGameSeconds(1);
+        Assert.Equal("Hangar", Nav.Find("Canvas/Title/Words").GetComponent<Text>().text);
+    }
+
+    [Fact]
+    public void The_screen_fills_its_title_shows_its_panels_after_1_5_s_and_pulses_the_start_button()
+    {
+        var host = Nav.NewHost();
+        host.LoadScene("Start");
+        host.Steps(2);
+        var ribbon = Nav.Find("Canvas/Title/TitleImage").GetComponent<Image>();
+        var panel = Nav.Find("Canvas/DetailView").GetComponent<ViewDisplay>();
+        Assert.Equal("bgm_start", MusicManager.Instance?.currentClip?.name);
+
+        host.RunGameSeconds(1.3f);
+        Assert.InRange(ribbon.fillAmount, 0.01f, 0.99f);
+        Assert.False(panel.isShowing);
+        host.RunGameSeconds(2);
+        Assert.Equal(1f, ribbon.fillAmount);
+        Assert.True(panel.isShowing);
+
+        var pulse = Nav.Find("Canvas/StartBtn").GetComponent<UIScaleAnim>();
+        Assert.Equal(new Vector3(1.2f, 1.2f, 0), pulse.scaleMax);
+        Assert.True(Tweens.IsTweening(pulse.transform));
+    }
+
+    [Fact]
+    public void Aircraft_fly_one_at_the_next_update_then_one_every_5_s_never_the_same_twice_in_a_row()
+    {
+        var host = Nav.NewHost();
+        host.LoadScene("Start");
+        var startAnim = EngineObject.FindObjectOfType<StartAnim>();
+        var anims = startAnim.anims;
+        Assert.Equal(3, anims.Length);
+        Assert.All(anims, a => Assert.False(a.gameObject.activeSelf));
+
+        host.Steps(3);
+        var first = Assert.Single(anims, a => a.IsPlaying);
+        Assert.Equal(Array.IndexOf(anims, first), startAnim.lastIndex);
+
+        // Sampled half-way between two plays.
+        host.RunGameSeconds(2.5f);
+        var played = new List<int> { startAnim.lastIndex };
+        for (int i = 0; i < 8; i++)
+        {
+            host.RunGameSeconds(5);
+            played.Add(startAnim.lastIndex);
+        }
+        for (int i = 1; i < played.Count; i++) Assert.NotEqual(played[i - 1], played[i]);
+        Assert.All(anims, a => Assert.True(a.gameObject.activeSelf));
+    }
+}
