@@ -74,6 +74,11 @@ public static class StartScene
         var startAnim = new GameObject("StartAnim").AddComponent<StartAnim>();
         startAnim.anims = anims;
 
+        // The scene-run flags, one holder for the run.
+        var run = new GameObject("GameSceneRunManager");
+        run.AddComponent<DontDestoryGO>();
+        run.AddComponent<GameSceneRunManager>();
+
         AdSetup.AddTo();
     }
 
