@@ -13,6 +13,7 @@ public static class MapScene
 
     public static void Build()
     {
+        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>();
         Ui.MainCamera(Color.Hex("#9fd8a8"));
         var canvas = Ui.Canvas("Canvas");
         var root = canvas.transform;

@@ -80,6 +80,7 @@ public static class StartScene
         run.AddComponent<GameSceneRunManager>();
 
         AdSetup.AddTo();
+        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>();
     }
 
     static void Cloud(Transform root, string name, string art, Vector2 pos, Vector2 size, float seconds, bool leftToRight)

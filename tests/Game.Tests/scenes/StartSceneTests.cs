@@ -21,4 +21,20 @@ public class StartSceneTests
         Assert.Contains("琴", Audio.StartedSounds);
         Assert.Equal("bgm_start", MusicManager.Instance?.currentClip?.name);
     }
+
+    [Fact]
+    public void The_road_to_the_map_keeps_the_banner_away()
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        var plugin = RecordingPlugin.Install();
+        host.LoadScene("Start");
+        host.Steps(5);
+        host.Tap(HeadlessHost.ScreenOf(GameObject.Find("StartBtn")!));
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map" && !SceneManager.IsLoading, 20));
+        plugin.Clear();
+        host.RunRealSeconds(8);
+        Assert.False(plugin.WasCalled("ShowBanner"));
+    }
 }
