@@ -18,6 +18,7 @@ public static class SceneSetup
         GuideTemplate.Register();
         MarkTemplate.Register();
         ParticleTemplates.Register();
+        FenJianTemplates.Register();
         StarTemplate.Register();
         SampleScrollViewTemplate.Register();
         GameCanvasKit.Register();

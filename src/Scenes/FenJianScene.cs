@@ -1,0 +1,277 @@
+using Hangar.Engine;
+using Hangar.Game;
+
+namespace Hangar.Scenes;
+
+/// <summary>
+/// "FenJian", the sorting scene: parts of the chosen aircraft ride a conveyor across the hangar and go into
+/// three bins, each labelled with pictures of what it takes. The red hardware bin in the middle is shared by
+/// all aircraft and holds the tutorial; the left and right bins belong to one aircraft each.
+/// </summary>
+public static class FenJianScene
+{
+    public const string Name = "FenJian";
+
+    const float BeltY = 190;
+    /// <summary>Height of a part's centre above the belt's centre line, so it sits on the belt.</summary>
+    const float PartLift = 105;
+    const float BinY = -290;
+    static readonly Vector2 BinSize = new(340, 300);
+    static readonly string[] Decoys = { "teapot", "banana", "shoe", "rubber_duck" };
+    static readonly string[] Hardware = { "screw", "metal_plate" };
+
+    sealed record Bin(string Art, string[] Takes);
+    sealed record Aircraft(string GameName, string Picture, Bin Left, Bin Right);
+
+    static readonly Aircraft[] Aircrafts =
+    {
+        new("ZhanDouJi", "jet", new Bin("bin_blue", new[] { "jet_wing", "jet_tail" }), new Bin("bin_green", new[] { "jet_engine", "jet_cockpit" })),
+        new("ZhiShengJi", "helicopter", new Bin("bin_orange", new[] { "heli_rotor", "heli_tail_rotor" }), new Bin("bin_green", new[] { "heli_cockpit", "heli_engine" })),
+        new("KeJi", "keji", new Bin("bin_blue", new[] { "keji_wing", "keji_fin" }), new Bin("bin_orange", new[] { "keji_dome", "keji_thruster" })),
+    };
+
+    public static void Build()
+    {
+        var kit = GameCanvas();
+        var main = kit.mainView;
+
+        Ui.FillImage("Hangar", main, Ui.Art("hangar")).raycastTarget = false;
+
+        var belt = Belt(main);
+        var partHome = Ui.Rect("PartHome", main, new Vector2(-1320, BeltY + PartLift), Vector2.zero);
+
+        var manager = new GameObject("FenJianManager").AddComponent<FenJianManager>();
+        manager.mainView = main;
+
+        var hardware = MakeBin(main, "HardwareBin", new Bin("bin_red", Hardware), new Vector2(0, BinY));
+        Judge(hardware);
+
+        foreach (var a in Aircrafts)
+        {
+            var list = a.GameName switch
+            {
+                "KeJi" => manager.keJiGOArray,
+                "ZhiShengJi" => manager.zhiShengJiGOArray,
+                _ => manager.zhanDouJiGOArray,
+            };
+            var left = MakeBin(main, a.GameName + "_LeftBin", a.Left, new Vector2(-540, BinY));
+            var right = MakeBin(main, a.GameName + "_RightBin", a.Right, new Vector2(540, BinY));
+            var poster = Poster(main, a);
+            foreach (var go in new[] { left.gameObject, right.gameObject, poster })
+            {
+                go.SetActive(false);
+                list.Add(go);
+            }
+
+            var gameGo = new GameObject(a.GameName + "GameManager");
+            gameGo.SetActive(false);
+            gameGo.transform.SetParent(manager.transform, false);
+            var game = gameGo.AddComponent<FenJianGame>();
+            game.countDown = kit.countDown;
+            game.chuanSongDaiCtrl = belt;
+            game.prefabParent = partHome;
+            game.tongList.AddRange(new[] { left.transform, hardware.transform, right.transform });
+            foreach (var part in a.Left.Takes.Concat(a.Right.Takes).Concat(Hardware)) AddParts(game.itemPrefabList, game.itemCountList, part, 2);
+            foreach (var part in Decoys) AddParts(game.itemPrefabList, game.itemCountList, part, 1);
+            Judge(left);
+            Judge(right);
+            var start = gameGo.AddComponent<MyGameStart>();
+            start.myMessage = new MyMessage(gameGo, "Play", "", null);
+            switch (a.GameName)
+            {
+                case "KeJi": manager.keJiGameManager = gameGo; break;
+                case "ZhiShengJi": manager.zhiShengJiGameManager = gameGo; break;
+                default: manager.zhanDouJiGameManager = gameGo; break;
+            }
+        }
+
+        // The tutorial: one screw, shown into the shared hardware bin, which is its only target. A missed drop
+        // snaps the screw home to where the belt held it when time stopped, so the child can try again.
+        var teachHome = Ui.Rect("TeachHome", main, new Vector2(-660, BeltY + PartLift), Vector2.zero);
+        var teach = new GameObject("FenJianTeach").AddComponent<FenJianTeach>();
+        teach.transform.SetParent(manager.transform, false);
+        teach.chuanSongDaiCtrl = belt;
+        AddParts(teach.itemPrefabList, teach.itemCountList, "screw", 1);
+        teach.prefabParent = teachHome;
+        teach.tongList.Add(hardware.transform);
+        teach.chuanSongDaiItemSlotPack = belt.itemSlotParent;
+        teach.guideEndPos = hardware.transform.Find("GuideEnd");
+        teach.fenJianTong = hardware;
+        manager.teach = teach;
+
+        var skip = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(830, 430), new Vector2(140, 140));
+        var skipView = skip.gameObject.AddComponent<ViewItemDisplay>();
+        skipView.HideAtStart = false;
+        skipView.ShowAtStart = true;
+        skip.gameObject.AddComponent<MyButtonClickAnim>();
+        manager.nextBtn = skip;
+
+        var begin = manager.gameObject.AddComponent<MyGameStart>();
+        begin.myMessage = new MyMessage(manager.gameObject, "TeachPlay", "", null);
+        begin.delayTime = 0.5f;
+
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+    }
+
+    /// <summary>Every bin counts the odd things as wrong and takes three parts.</summary>
+    static void Judge(FenJianTongAnim bin)
+    {
+        bin.wrongItemNameList.AddRange(Decoys);
+        bin.aimItemCount = 3;
+    }
+
+    static void AddParts(List<GameObject> templates, List<int> counts, string part, int count)
+    {
+        templates.Add(Resources.Load<GameObject>(FenJianTemplates.PartPath(part)));
+        counts.Add(count);
+    }
+
+    /// <summary>The moving belt body with four tiles (one more is laid on the left every cycle) and the holder parent, the fixed spawn point at its left, and a parking spot.</summary>
+    static ChuanSongDaiCtrl Belt(Transform main)
+    {
+        var body = Ui.Rect("ChuanSongDai", main, new Vector2(0, BeltY), new Vector2(1370, 200));
+        var tiles = Ui.Rect("DiZuoSlot", body, Vector2.zero, new Vector2(1370, 200));
+        var tile = Resources.Load<GameObject>(FenJianTemplates.TilePath);
+        for (int k = 1; k <= 4; k++)
+        {
+            var t = (RectTransform)EngineObject.Instantiate(tile, tiles).transform;
+            t.name = "DiZuo" + k;
+            t.anchoredPosition = new Vector2(-1370 * (k - 2), 0);
+        }
+        var slots = Ui.Rect("ItemSlotPack", body, Vector2.zero, Vector2.zero);
+        var spawn = Ui.Rect("DanShengDian", main, new Vector2(-1110, BeltY + PartLift), Vector2.zero);
+        var temp = Ui.Rect("ItemParentTemp", main, new Vector2(-1320, BeltY + PartLift), Vector2.zero);
+
+        var belt = body.gameObject.AddComponent<ChuanSongDaiCtrl>();
+        belt.chuanSongDaiSlot = body;
+        belt.chuanSongDaiDiZuoSlot = tiles;
+        belt.chuanSongDaiDiZuoItemPrefab = tile;
+        belt.itemSlotParent = slots;
+        belt.itemSlotPrefab = Resources.Load<GameObject>(FenJianTemplates.HolderPath);
+        belt.itemSlotDanShengDian = spawn;
+        belt.itemParentTemp = temp;
+        return belt;
+    }
+
+    /// <summary>
+    /// A bin: the drop point is its centre. Received parts go under the slot, drawn behind the body, so they
+    /// drop from above the rim into the bin. The label shows what it takes; its bar sits below it.
+    /// </summary>
+    static FenJianTongAnim MakeBin(Transform main, string name, Bin bin, Vector2 pos)
+    {
+        var root = Ui.Rect(name, main, pos, BinSize);
+        var slot = Ui.Rect("Slot", root, Vector2.zero, BinSize);
+        var p1 = Ui.Rect("Pos1", root, new Vector2(0, 200), Vector2.zero);
+        var p2 = Ui.Rect("Pos2", root, new Vector2(0, 40), Vector2.zero);
+        Ui.Image("Body", root, Ui.Art(bin.Art), Vector2.zero, BinSize).raycastTarget = false;
+        for (int i = 0; i < bin.Takes.Length; i++)
+        {
+            float x = (i - (bin.Takes.Length - 1) / 2f) * 76;
+            var icon = Ui.Image("Label_" + bin.Takes[i], root, Ui.Art(bin.Takes[i]), new Vector2(x, -20), new Vector2(72, 72));
+            icon.preserveAspect = true;
+            icon.raycastTarget = false;
+        }
+        Ui.Rect("GuideEnd", root, new Vector2(0, -20), Vector2.zero);
+
+        var tong = root.gameObject.AddComponent<FenJianTongAnim>();
+        tong.rightItemNameList.AddRange(bin.Takes);
+        tong.slot = slot;
+        tong.pos1 = p1;
+        tong.pos2 = p2;
+        tong.progressBar = BinBar(root);
+        return tong;
+    }
+
+    static ProgressBar2 BinBar(Transform bin)
+    {
+        var bar = Ui.Rect("ProgressBar", bin, new Vector2(0, -185), new Vector2(280, 44));
+        var back = Ui.Image("Back", bar, Ui.Art("progress_back"), Vector2.zero, new Vector2(280, 44));
+        back.type = Image.Type.Sliced;
+        back.raycastTarget = false;
+        var fill = Ui.Image("Fill", bar, Ui.Art("progress_fill"), Vector2.zero, new Vector2(272, 36));
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0;
+        fill.raycastTarget = false;
+        var startPos = Ui.Rect("HeadStart", bar, new Vector2(-136, 0), Vector2.zero);
+        var endPos = Ui.Rect("HeadEnd", bar, new Vector2(136, 0), Vector2.zero);
+        var head = Ui.Image("Head", bar, Ui.Art("star"), new Vector2(-136, 0), new Vector2(64, 64));
+        head.raycastTarget = false;
+
+        var display = bar.gameObject.AddComponent<ProgressBarDisplay>();
+        display.fill = fill;
+        var view = bar.gameObject.AddComponent<ViewItemDisplay>();
+        view.displayAnimType = DisplayAnimType.Scale;
+        var pb = bar.gameObject.AddComponent<ProgressBar2>();
+        pb.display = display;
+        pb.headImg = head.transform;
+        pb.headImgStartPos = startPos;
+        pb.headImgEndPos = endPos;
+        return pb;
+    }
+
+    /// <summary>The aircraft being built, hovering on a board over the belt.</summary>
+    static GameObject Poster(Transform main, Aircraft a)
+    {
+        var (w, h) = ArtKit.SizeOf(a.Picture);
+        float s = 150f / h;
+        var img = Ui.Image("Poster_" + a.GameName, main, Ui.Art(a.Picture), new Vector2(-560, 445), new Vector2(w * s, h * s));
+        img.raycastTarget = false;
+        var rt = (RectTransform)img.transform;
+        rt.TweenAnchorPosY(rt.anchoredPosition.y + 14, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return img.gameObject;
+    }
+
+    // ---- the game canvas (temporary: replaced by the shared kit when it lands) ----
+
+    sealed class Kit
+    {
+        public Canvas canvas;
+        public RectTransform mainView;
+        public CountDown countDown;
+    }
+
+    static Kit GameCanvas()
+    {
+        var kit = new Kit();
+        Ui.MainCamera(Color.Hex("#9fc6ee"));
+        kit.canvas = Ui.Canvas("Canvas");
+        var root = kit.canvas.transform;
+        kit.mainView = Ui.Fill("MainView", root);
+        kit.mainView.gameObject.AddComponent<CanvasGroup>();
+
+        var pm = Ui.Rect("ParticleManager", root).gameObject.AddComponent<ParticleManager>();
+        pm.particlePathArray = ParticleTemplates.NamedPaths;
+        pm.SmallSuccessPathArray = ParticleTemplates.SmallSuccessPaths;
+        pm.SuccessPathArray = ParticleTemplates.SuccessPaths;
+        pm.BigSuccessPathArray = ParticleTemplates.BigSuccessPaths;
+        pm.canvas = kit.canvas;
+
+        kit.countDown = CountDownPictures(root);
+        GuideTemplate.Build(root);
+
+        var vpanel = Ui.Fill("VictoryView", root);
+        var vv = vpanel.gameObject.AddComponent<VictoryView>();
+        var vmain = Ui.Fill("MainView", vpanel);
+        Ui.Image("Title", vmain, Ui.Art("level_clear"), new Vector2(0, 150), new Vector2(900, 280)).raycastTarget = false;
+        vv.nextBtn = Ui.Button("NextBtn", vmain, Ui.Art("next"), new Vector2(0, -160), new Vector2(200, 200));
+        vmain.gameObject.AddComponent<ViewItemDisplay>();
+        vv.mainView = vmain.gameObject;
+        return kit;
+    }
+
+    static CountDown CountDownPictures(Transform root)
+    {
+        var pack = Ui.Rect("CountDown", root, new Vector2(0, 40), new Vector2(256, 320));
+        var cd = pack.gameObject.AddComponent<CountDown>();
+        foreach (var n in new[] { "3", "2", "1" })
+        {
+            var img = Ui.Image(n, pack, Ui.Art("num_" + n), Vector2.zero, new Vector2(256, 320));
+            img.raycastTarget = false;
+            cd.itemDisplayInOrder.displayArray.Add(img.transform);
+        }
+        cd.itemDisplayInOrder.displayAnimType = DisplayAnimType.Scale;
+        cd.itemDisplayInOrder.displayLastItem = false;
+        return cd;
+    }
+}

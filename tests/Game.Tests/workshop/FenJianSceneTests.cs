@@ -1,0 +1,156 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+/// <summary>The sorting scene played through the pointer, as a child would, for each aircraft.</summary>
+public class FenJianSceneTests
+{
+    internal sealed class Play
+    {
+        public HeadlessHost host;
+        public FenJianManager manager;
+        public FenJianTeach teach;
+        public ChuanSongDaiCtrl belt;
+        public FenJianTongAnim hardware;
+    }
+
+    internal static Play Load(string gameName)
+    {
+        Debug.ToConsole = false;
+        var p = new Play { host = new HeadlessHost() };
+        SceneSetup.RegisterAll();
+        PlayerSaveDataEx.SetGameName(gameName);
+        p.host.LoadScene("FenJian");
+        p.host.Step();
+        p.manager = EngineObject.FindObjectOfType<FenJianManager>();
+        p.teach = p.manager.teach;
+        p.belt = p.teach.chuanSongDaiCtrl;
+        p.hardware = p.teach.fenJianTong;
+        return p;
+    }
+
+    static Vector2 Screen(Transform t) => HeadlessHost.WorldToScreen(t.position);
+
+    /// <summary>Press on the part, carry it over <paramref name="frames"/> frames onto <paramref name="target"/>, let go.</summary>
+    internal static void DragOnto(HeadlessHost host, Transform part, Transform target, int frames = 12)
+    {
+        var from = Screen(part);
+        host.Press(from);
+        var to = Screen(target);
+        var path = new List<Vector2>();
+        for (int i = 1; i <= frames; i++) path.Add(Vector2.Lerp(from, to, i / (float)frames));
+        host.MoveAlong(path);
+        host.Release();
+    }
+
+    /// <summary>Waits for the frozen tutorial and drags the shown part into the tutorial bin.</summary>
+    internal static void PlayTutorial(Play p)
+    {
+        Assert.True(p.host.RunUntil(() => Time.timeScale < 0.001f, 10));
+        var part = p.teach.Items[0];
+        Assert.True(p.host.RunUntil(() => Guide.Instance.hand.activeInHierarchy, 5));
+        DragOnto(p.host, part, p.hardware.transform);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, p.hardware.rightCount);
+    }
+
+    static string NameOf(Transform part) => part.GetComponent<GameObjectInfo>().valueName;
+
+    /// <summary>A part riding the belt well inside the screen, and the bin of this game it belongs in, when that bin still needs parts.</summary>
+    static (Transform part, FenJianTongAnim bin) NextSortable(Play p, FenJianGame game, bool wantDecoy = false)
+    {
+        var slots = p.belt.itemSlotParent;
+        for (int i = 0; i < slots.childCount; i++)
+        {
+            var holder = slots.GetChild(i);
+            if (holder.childCount == 0) continue;
+            var part = holder.GetChild(0);
+            var drag = part.GetComponent<DragItem>();
+            float x = Screen(part).x;
+            if (drag == null || !drag.isActive || drag.isBackHomeAniming || x < 200 || x > 1600) continue;
+            var name = NameOf(part);
+            foreach (var t in game.tongList)
+            {
+                var bin = t.GetComponent<FenJianTongAnim>();
+                bool fits = wantDecoy ? bin.wrongItemNameList.Contains(name) : bin.rightItemNameList.Contains(name);
+                if (fits && !bin.IsComplete) return (part, bin);
+            }
+        }
+        return (null, null);
+    }
+
+    /// <summary>Sorts parts off the belt until the game says every bin has its quota; one decoy goes in first when asked.</summary>
+    static void SortUntilDone(Play p, FenJianGame game, bool oneDecoy)
+    {
+        bool decoyDone = !oneDecoy;
+        for (int drops = 0; drops < 40; drops++)
+        {
+            if (game.tongList.TrueForAll(t => t.GetComponent<FenJianTongAnim>().IsComplete)) return;
+            (Transform part, FenJianTongAnim bin) next = (null, null);
+            Assert.True(p.host.RunUntil(() => (next = NextSortable(p, game, !decoyDone)).part != null, 40), "no part to sort came by");
+            int before = next.bin.rightCount + next.bin.wrongCount;
+            DragOnto(p.host, next.part, next.bin.transform);
+            Assert.Equal(before + 1, next.bin.rightCount + next.bin.wrongCount);
+            decoyDone = true;
+            p.host.Steps(10);
+        }
+        Assert.Fail("the bins never filled");
+    }
+
+    [Theory]
+    [InlineData("ZhanDouJi")]
+    [InlineData("KeJi")]
+    [InlineData("ZhiShengJi")]
+    public void A_child_follows_the_hand_sorts_every_bin_full_and_reaches_the_build_scene(string gameName)
+    {
+        var p = Load(gameName);
+        PlayTutorial(p);
+
+        FenJianGame game = null;
+        Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        Assert.Equal(gameName + "GameManager", game.gameObject.name);
+        SortUntilDone(p, game, oneDecoy: false);
+
+        var view = VictoryView.Instance;
+        Assert.True(p.host.RunUntil(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, 5));
+        Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
+        Assert.Equal(gameName, view.nextSceneName);
+
+        Debug.ClearLines();
+        p.host.RunRealSeconds(1.5f);
+        p.host.Tap(Screen(view.nextBtn.transform));
+        p.host.Steps(3);
+        Assert.True(Debug.Contains($"'{gameName}'"), "the level-clear button asks for the build scene");
+    }
+
+    [Fact]
+    public void A_wrong_thing_in_a_bin_puffs_smoke_counts_and_stores_a_failed_sort()
+    {
+        var p = Load("ZhanDouJi");
+        PlayTutorial(p);
+        FenJianGame game = null;
+        Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        PlayerPrefs.SetInt("allItemIsEnough", 1);
+        SortUntilDone(p, game, oneDecoy: true);
+        Assert.True(Debug.Contains("AddWrongItem"));
+        Assert.True(p.host.RunUntil(() => VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>().isShowing, 5));
+        Assert.False(PlayerSaveData.GetBool("allItemIsEnough"));
+    }
+
+    [Fact]
+    public void The_skip_button_in_the_frozen_tutorial_restores_time_and_asks_for_the_build_scene_without_the_level_clear_view()
+    {
+        var p = Load("KeJi");
+        Assert.True(p.host.RunUntil(() => Time.timeScale < 0.001f, 10));
+        Debug.ClearLines();
+        p.host.Tap(Screen(p.manager.nextBtn.transform));
+        p.host.Steps(3);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
+        Assert.True(Debug.Contains("'KeJi'"));
+        Assert.Equal(0, LoopExec.Instance.actions.Count(a => a.key == FenJianTeach.GuideKey));
+        Assert.False(VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>().isShowing);
+    }
+}
