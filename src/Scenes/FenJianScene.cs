@@ -32,12 +32,13 @@ public static class FenJianScene
 
     public static void Build()
     {
-        var kit = GameCanvas();
-        var main = kit.mainView;
+        var kit = GameCanvasKit.Build();
+        var main = kit.mainPanel;
 
         Ui.FillImage("Hangar", main, Ui.Art("hangar")).raycastTarget = false;
 
         var belt = Belt(main);
+        var countDown = CountDownPictures(kit.canvas.transform);
         var partHome = Ui.Rect("PartHome", main, new Vector2(-1320, BeltY + PartLift), Vector2.zero);
 
         var manager = new GameObject("FenJianManager").AddComponent<FenJianManager>();
@@ -67,7 +68,7 @@ public static class FenJianScene
             gameGo.SetActive(false);
             gameGo.transform.SetParent(manager.transform, false);
             var game = gameGo.AddComponent<FenJianGame>();
-            game.countDown = kit.countDown;
+            game.countDown = countDown;
             game.chuanSongDaiCtrl = belt;
             game.prefabParent = partHome;
             game.tongList.AddRange(new[] { left.transform, hardware.transform, right.transform });
@@ -99,7 +100,7 @@ public static class FenJianScene
         teach.fenJianTong = hardware;
         manager.teach = teach;
 
-        var skip = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(830, 430), new Vector2(140, 140));
+        var skip = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(-840, 440), new Vector2(140, 140));
         var skipView = skip.gameObject.AddComponent<ViewItemDisplay>();
         skipView.HideAtStart = false;
         skipView.ShowAtStart = true;
@@ -215,49 +216,11 @@ public static class FenJianScene
     {
         var (w, h) = ArtKit.SizeOf(a.Picture);
         float s = 150f / h;
-        var img = Ui.Image("Poster_" + a.GameName, main, Ui.Art(a.Picture), new Vector2(-560, 445), new Vector2(w * s, h * s));
+        var img = Ui.Image("Poster_" + a.GameName, main, Ui.Art(a.Picture), new Vector2(-480, 445), new Vector2(w * s, h * s));
         img.raycastTarget = false;
         var rt = (RectTransform)img.transform;
         rt.TweenAnchorPosY(rt.anchoredPosition.y + 14, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return img.gameObject;
-    }
-
-    // ---- the game canvas (temporary: replaced by the shared kit when it lands) ----
-
-    sealed class Kit
-    {
-        public Canvas canvas;
-        public RectTransform mainView;
-        public CountDown countDown;
-    }
-
-    static Kit GameCanvas()
-    {
-        var kit = new Kit();
-        Ui.MainCamera(Color.Hex("#9fc6ee"));
-        kit.canvas = Ui.Canvas("Canvas");
-        var root = kit.canvas.transform;
-        kit.mainView = Ui.Fill("MainView", root);
-        kit.mainView.gameObject.AddComponent<CanvasGroup>();
-
-        var pm = Ui.Rect("ParticleManager", root).gameObject.AddComponent<ParticleManager>();
-        pm.particlePathArray = ParticleTemplates.NamedPaths;
-        pm.SmallSuccessPathArray = ParticleTemplates.SmallSuccessPaths;
-        pm.SuccessPathArray = ParticleTemplates.SuccessPaths;
-        pm.BigSuccessPathArray = ParticleTemplates.BigSuccessPaths;
-        pm.canvas = kit.canvas;
-
-        kit.countDown = CountDownPictures(root);
-        GuideTemplate.Build(root);
-
-        var vpanel = Ui.Fill("VictoryView", root);
-        var vv = vpanel.gameObject.AddComponent<VictoryView>();
-        var vmain = Ui.Fill("MainView", vpanel);
-        Ui.Image("Title", vmain, Ui.Art("level_clear"), new Vector2(0, 150), new Vector2(900, 280)).raycastTarget = false;
-        vv.nextBtn = Ui.Button("NextBtn", vmain, Ui.Art("next"), new Vector2(0, -160), new Vector2(200, 200));
-        vmain.gameObject.AddComponent<ViewItemDisplay>();
-        vv.mainView = vmain.gameObject;
-        return kit;
     }
 
     static CountDown CountDownPictures(Transform root)
