@@ -5,7 +5,7 @@ namespace Hangar.Scenes;
 /// <summary>The scenes of the game in build order.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start", "Loading", "Practice", "Map" };
+    public static readonly string[] Names = { "Start", "Loading", "Practice", "Map", "ZhiJian", "ShiFei" };
 
     public static void Register()
     {
@@ -13,5 +13,7 @@ public static class BuildList
         SceneManager.Register("Loading", LoadingScene.Build);
         SceneManager.Register("Practice", PracticeScene.Build);
         SceneManager.Register("Map", MapScene.Build);
+        SceneManager.Register("ZhiJian", ZhiJianScene.Build);
+        SceneManager.Register("ShiFei", ShiFeiScene.Build);
     }
 }
