@@ -14,7 +14,8 @@ public static class ShiFeiScene
 
     public static void Build()
     {
-        var cam = Ui.MainCamera(Color.Hex("#8fd3ff"));
+        var kit = GameCanvasKit.Build(Color.Hex("#8fd3ff"));
+        var cam = kit.camera;
         var follow = cam.gameObject.AddComponent<SWSimpleCameraFollow>();
         var game = new GameObject("Lv6ShiFeiGameManager").AddComponent<Lv6ShiFeiGameManager>();
         game.cameraFollow = follow;
@@ -23,7 +24,7 @@ public static class ShiFeiScene
         var world = WorldCanvas(cam);
         BuildTakeOff(game, world);
         BuildFlight(game, world);
-        BuildOverlay(game);
+        BuildOverlay(game, kit);
 
         FlightKit.StartWith(game, 0.5f);
         FlightKit.Music("bgm_game");
@@ -267,13 +268,14 @@ public static class ShiFeiScene
         .Track("Slot", KeyframeChannel.PositionY, true, (0, 0), (1f, 160), (3f, 160), (4f, 0), (4.6f, 0))
         .Track("Slot", KeyframeChannel.Scale, true, (0, 1), (2f, 1.25f), (4f, 1), (4.6f, 1));
 
-    static void BuildOverlay(Lv6ShiFeiGameManager game)
+    /// <summary>The game canvas, drawn over the world: count-down, buttons, score, replay, and the kit's bar and views.</summary>
+    static void BuildOverlay(Lv6ShiFeiGameManager game, GameCanvas kit)
     {
-        var canvas = Ui.Canvas("OverlayCanvas", 10);
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        var root = canvas.transform;
+        kit.canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+        kit.canvas.sortingOrder = 10;
+        var root = kit.mainPanel;
 
-        new GameObject("BlackView", true).AddComponent<BlackViewTransition>().transform.SetParent(root, false);
+        new GameObject("BlackView", true).AddComponent<BlackViewTransition>().transform.SetParent(kit.canvas.transform, false);
 
         var count = Ui.Rect("CountDown", root, new Vector2(0, 60), new Vector2(256, 320));
         var countDown = count.gameObject.AddComponent<CountDown>();
@@ -310,14 +312,12 @@ public static class ShiFeiScene
         game.scoreTxt = scoreText;
         game.scoreTran = score;
 
-        game.progressBar = Bar(root);
+        game.progressBar = kit.progressBar;
 
-        var stars = MarkTemplate.AddEffect<StarMoveEffect>(root);
+        var stars = MarkTemplate.AddEffect<StarMoveEffect>(kit.canvas.transform);
         ((RectTransform)stars.pos2).anchoredPosition = new Vector2(-850, 430);
 
-        game.replayBtn = RoundButton("ReplayBtn", root, "replay", new Vector2(840, 430));
-
-        FlightKit.AddCanvasParts(canvas);
+        game.replayBtn = RoundButton("ReplayBtn", root, "replay", new Vector2(-500, 430));
     }
 
     static Button RoundButton(string name, Transform parent, string art, Vector2 pos)
@@ -325,28 +325,6 @@ public static class ShiFeiScene
         var b = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(150, 150));
         b.gameObject.AddComponent<MyButtonClickAnim>();
         return b;
-    }
-
-    static ProgressBar Bar(Transform root)
-    {
-        var back = Ui.Image("ProgressBar", root, Ui.Art("progress_back"), new Vector2(0, 440), new Vector2(720, 64));
-        back.type = Image.Type.Sliced;
-        back.raycastTarget = false;
-        var area = Ui.Fill("FillArea", back.transform);
-        area.offsetMin = new Vector2(8, 8);
-        area.offsetMax = new Vector2(-8, -8);
-        var fill = Ui.FillImage("Fill", area, Ui.Art("progress_fill"));
-        fill.type = Image.Type.Sliced;
-        fill.raycastTarget = false;
-        var slider = back.gameObject.AddComponent<Slider>();
-        slider.fillRect = (RectTransform)fill.transform;
-        slider.interactable = false;
-        slider.value = 0;
-        var bar = back.gameObject.AddComponent<ProgressBar>();
-        bar.slider = slider;
-        bar.IsInstance = true;
-        FlightKit.Pop(back, DisplayAnimType.Fade).SoundDelayTime = -1;
-        return bar;
     }
 
     static Image Deco(Transform parent, string name, string art, Vector2 pos, Vector2 size)

@@ -16,9 +16,8 @@ public static class ZhiJianScene
 
     public static void Build()
     {
-        Ui.MainCamera(Color.Hex("#cfe6ff"));
-        var canvas = Ui.Canvas("Canvas");
-        var root = canvas.transform;
+        var kit = GameCanvasKit.Build(Color.Hex("#cfe6ff"));
+        var root = kit.mainPanel;
         var game = new GameObject("ZhiJianGameManager").AddComponent<ZhiJianGameManager>();
 
         Ui.FillImage("BG", root, Ui.Art("hangar")).raycastTarget = false;
@@ -115,7 +114,6 @@ public static class ZhiJianScene
             new Vector2(0, -140), new Vector2(440, 160));
         game.restartView = FlightKit.Pop(restart);
 
-        FlightKit.AddCanvasParts(canvas);
         FlightKit.StartWith(game, 0.5f);
         FlightKit.Music("bgm_game");
     }

@@ -49,26 +49,4 @@ internal static class FlightKit
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
         bgm.BGMusic = SoundKit.Music(name);
     }
-
-    /// <summary>The particle spawner and the level-clear view on <paramref name="canvas"/>.</summary>
-    public static VictoryView AddCanvasParts(Canvas canvas)
-    {
-        var root = canvas.transform;
-        var pm = Ui.Fill("ParticleManager", root).gameObject.AddComponent<ParticleManager>();
-        ParticleTemplates.Configure(pm);
-
-        var holder = Ui.Fill("VictoryView", root);
-        var victory = holder.gameObject.AddComponent<VictoryView>();
-        var panel = Ui.Rect("MainView", holder, new Vector2(0, 40), new Vector2(1100, 700));
-        var banner = Ui.Image("Banner", panel, Ui.Art("level_clear"), new Vector2(0, 120), new Vector2(1024, 320));
-        banner.raycastTarget = false;
-        var next = Ui.Button("NextBtn", panel, Ui.Art("next"), new Vector2(0, -180), new Vector2(220, 220));
-        next.gameObject.AddComponent<UIScaleAnim>();
-        Pop(panel);
-        victory.mainView = panel.gameObject;
-        victory.nextBtn = next;
-        var template = Resources.Load<GameObject>(ParticleTemplates.BigCelebration);
-        if (template != null) victory.particles.Add(EngineObject.Instantiate(template, holder));
-        return victory;
-    }
 }

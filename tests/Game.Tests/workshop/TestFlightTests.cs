@@ -60,7 +60,8 @@ public class TestFlightTests
         Assert.True(game.score >= collected);
         Assert.Equal(game.score.ToString(), game.scoreTxt.text);
         Assert.True(game.progressBar.isShowing);
-        Assert.Equal(game.score / 50f, game.progressBar.slider.value, 2);
+        // On its way (0.2 s) from the last score to this one.
+        Assert.InRange(game.progressBar.slider.value, (game.score - 1) / 50f, game.score / 50f + 1e-4f);
     }
 
     [Fact]
