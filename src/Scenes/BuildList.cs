@@ -2,17 +2,19 @@ using Hangar.Engine;
 
 namespace Hangar.Scenes;
 
-/// <summary>The scenes of the game in build order.</summary>
+/// <summary>The scenes of the game in build order: the road first, the practice boards last.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start", "Loading", "Practice", "Map", "FenJian" };
+    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhiJian", "ShiFei", "Practice" };
 
     public static void Register()
     {
         SceneManager.Register("Start", StartScene.Build);
         SceneManager.Register("Loading", LoadingScene.Build);
-        SceneManager.Register("Practice", PracticeScene.Build);
         SceneManager.Register("Map", MapScene.Build);
         SceneManager.Register("FenJian", FenJianScene.Build);
+        SceneManager.Register("ZhiJian", ZhiJianScene.Build);
+        SceneManager.Register("ShiFei", ShiFeiScene.Build);
+        SceneManager.Register("Practice", PracticeScene.Build);
     }
 }

@@ -126,11 +126,33 @@ public static class ArtKit
         Add("brush", 256, 256, WorkshopArt.Brush);
         Add("nail", 80, 180, WorkshopArt.Nail);
         Add("weld_spot", 112, 112, WorkshopArt.WeldSpot);
-        Add("scanner_frame", 480, 480, WorkshopArt.ScannerFrame);
+        Add("scanner_frame", 480, 480, WorkshopArt.ScannerFrame, border: Slice(140, 140, 140, 140));
         Add("scanner_line", 480, 56, WorkshopArt.ScannerLine);
         Add("stamp_pass", 256, 256, (c, w, h) => WorkshopArt.Stamp(c, w, h, true));
         Add("stamp_fail", 256, 256, (c, w, h) => WorkshopArt.Stamp(c, w, h, false));
         Add("tow_truck", 720, 320, WorkshopArt.TowTruck);
+
+        // inspection and test flight
+        Add("tow_tractor", 300, 320, FlightArt.TowTractor);
+        Add("tow_trailer", 760, 200, FlightArt.Trailer);
+        Add("hover_trailer", 760, 200, FlightArt.HoverTrailer);
+        Add("shadow", 400, 90, FlightArt.Shadow);
+        Add("crack", 120, 120, FlightArt.Crack);
+        Add("error_mark", 160, 160, FlightArt.ErrorMark);
+        Add("heart", 160, 150, FlightArt.Heart);
+        Add("bolt", 120, 160, FlightArt.Bolt);
+        Add("deco_stripe", 300, 60, FlightArt.Stripe);
+        Add("porthole", 100, 100, FlightArt.Porthole);
+        Add("flame", 160, 100, FlightArt.Flame);
+        Add("stunt_1", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Blue, FlightArt.LoopIcon));
+        Add("stunt_2", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Green, FlightArt.WaveIcon));
+        Add("stunt_3", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Orange, FlightArt.ClimbIcon));
+        Add("stunt_4", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Purple, FlightArt.SpinIcon));
+        Add("trail_1", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Teal, FlightArt.SmokeIcon));
+        Add("trail_2", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Teal, FlightArt.SparkleIcon));
+        Add("trail_3", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Teal, FlightArt.StarIcon));
+        Add("trail_4", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Teal, FlightArt.HeartIcon));
+        Add("replay", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Orange, FlightArt.ReplayIcon));
     }
 
     /// <summary>Every sprite name, in drawing order.</summary>

@@ -1,0 +1,23 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>One star of the test flight: touched by the aircraft it goes out, flies to the score and counts 2 s later.</summary>
+public class StarItem : MonoBehaviour
+{
+    public SceneEvent finEvent = new();
+
+    public void Play() { }
+
+    public void Finish() => finEvent?.Invoke();
+
+    /// <summary>Collects the star, at most once in 10 s.</summary>
+    public void BeTouch()
+    {
+        if (!LimitExec.Instance.IsUsable("BeTouch", 10, this)) return;
+        var from = transform.position;
+        gameObject.SetActive(false);
+        StarMoveEffect.Instance.CreateWithStartPos(from);
+        MyDeferon.Run(2f, () => Lv6ShiFeiGameManager.Instance.AddScore());
+    }
+}

@@ -1,0 +1,217 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>
+/// The inspection: a trailer brings the built aircraft in, the tow vehicle is released and drives off, a scanner
+/// sweeps the aircraft and a stamp decides. A pass (the sorting result stored under "allItemIsEnough") opens the
+/// level-clear view towards "ShiFei"; a fail shows error marks, the fail stamp and a restart view back to "FenJian".
+/// </summary>
+public class ZhiJianGameManager : MonoBehaviour
+{
+    public const string ResultKey = "allItemIsEnough";
+    public const string NextSceneName = "ShiFei";
+    public const string RestartSceneName = "FenJian";
+    public const string TowSound = "拖车";
+    public const string ScannerSound = "检测器";
+    public const string ErrorSound = "错误";
+    public const string StampSound = "盖章";
+    public const string DisappointedSound = "失望s";
+
+    /// <summary>The inspection result, read from the stored sorting result when the component starts.</summary>
+    public bool IsSuccess = true;
+
+    public Transform zhanDouJi, keJi, zhiShengJi;
+    /// <summary>The trailer of "ZhanDouJi" and "ZhiShengJi".</summary>
+    public Transform tongChangTuoChe;
+    /// <summary>The trailer of "KeJi".</summary>
+    public Transform keJiTuoChe;
+    public GameObject ZhanDouJiYingZi, keJiYingZi, zhiShengJiYingZi;
+    public GameObject zhanDouJiSuanHuai, KeJiSuanHuai, zhiShengJiSuanHuai;
+
+    /// <summary>The whole convoy and where it drives in to.</summary>
+    public Transform tuoChePack, tuoChePackPos;
+    /// <summary>The towing vehicle and where it drives off to (x only).</summary>
+    public Transform tuoChe, tuoChePos;
+    /// <summary>Releases the tow; hidden until the convoy has arrived.</summary>
+    public Button jieSuoBtn;
+    public ViewItemDisplay jianCeView;
+    public Transform jianCeXian, jianCeXianStartPos, jianCeXianEndPos;
+    public List<ViewItemDisplay> cuoWuViewArray = new();
+    public Transform heGeYinZhang, buHeGeYinZhang;
+    public ViewItemDisplay restartView;
+    public Button restartBtn;
+    public SceneEvent finEvent = new();
+
+    [NonSerialized] bool towReleased;
+
+    protected override void Awake()
+    {
+        // The interstitial is asked for as the scene is created; each call does nothing without an ad manager.
+        if (PlayerSaveDataEx.GetGameName() == "KeJi") MyADManager.StaticShowChartBoostInterstitial();
+        else MyADManager.StaticShowAdmobInterstitial();
+    }
+
+    protected override void Start()
+    {
+        SetButtonShown(jieSuoBtn, false);
+        if (jieSuoBtn != null) jieSuoBtn.onClick.AddListener(TuoCheMoveOut);
+        MyTamsel.FadeWithRay(heGeYinZhang, 0, 0);
+        MyTamsel.FadeWithRay(buHeGeYinZhang, 0, 0);
+        IsSuccess = PlayerSaveData.GetBool(ResultKey);
+
+        switch (PlayerSaveDataEx.GetGameName())
+        {
+            case "KeJi":
+                Activate(keJi, keJiTuoChe, KeJiSuanHuai, keJiYingZi);
+                break;
+            case "ZhiShengJi":
+                Activate(zhiShengJi, tongChangTuoChe, zhiShengJiSuanHuai, zhiShengJiYingZi);
+                break;
+            default:
+                Activate(zhanDouJi, tongChangTuoChe, zhanDouJiSuanHuai, ZhanDouJiYingZi);
+                break;
+        }
+    }
+
+    static void Activate(Transform aircraft, Transform trailer, GameObject broken, GameObject shadow)
+    {
+        GameObjectTools.SetActive(aircraft, true);
+        GameObjectTools.SetActive(trailer, true);
+        GameObjectTools.SetActive(broken, true);
+        GameObjectTools.SetActive(shadow, true);
+    }
+
+    /// <summary>The convoy drives in; the tow button shows when it has arrived.</summary>
+    public void Play()
+    {
+        MyDeferon.Run(1f, () =>
+        {
+            MyPlaySound.Play(TowSound);
+            if (tuoChePack == null || tuoChePackPos == null)
+            {
+                SetButtonShown(jieSuoBtn, true);
+                return;
+            }
+            tuoChePack.TweenMove(tuoChePackPos.position, 3.5f).OnComplete(() => SetButtonShown(jieSuoBtn, true));
+        });
+    }
+
+    /// <summary>The tow release: the towing vehicle drives off and the scan starts 3 s after the click. Acts once.</summary>
+    public void TuoCheMoveOut()
+    {
+        // A second click while the button is still fading out would scan and stamp twice.
+        if (towReleased) return;
+        towReleased = true;
+        SetButtonShown(jieSuoBtn, false);
+        MyPlaySound.Play(TowSound);
+        if (tuoChe != null && tuoChePos != null) tuoChe.TweenMoveX(tuoChePos.position.x, 3.5f);
+        MyDeferon.Run(3f, JianCeStart);
+    }
+
+    /// <summary>The scanner shows, sweeps, and 2 s after the sweep starts the result is read.</summary>
+    public void JianCeStart()
+    {
+        if (jianCeView != null) jianCeView.Show();
+        MyDeferon.Run(0.8f, () =>
+        {
+            MyPlaySound.Play(ScannerSound);
+            if (jianCeXian != null && jianCeXianStartPos != null)
+            {
+                jianCeXian.position = jianCeXianStartPos.position;
+                if (jianCeXianEndPos != null) jianCeXian.TweenMove(jianCeXianEndPos.position, 1.5f);
+            }
+            MyDeferon.Run(2f, IsSuccess ? Passed : Failed);
+        });
+    }
+
+    void Passed()
+    {
+        if (jianCeView != null) jianCeView.Hide();
+        MyDeferon.Run(1f, ShowHeGeYinZhang);
+    }
+
+    void Failed()
+    {
+        var marks = cuoWuViewArray ?? new List<ViewItemDisplay>();
+        for (int i = 0; i < marks.Count; i++)
+        {
+            var mark = marks[i];
+            MyDeferon.Run(i * 0.25f, () =>
+            {
+                if (mark != null) mark.Show();
+                MyPlaySound.Play(ErrorSound);
+            });
+        }
+        MyDeferon.Run(1.5f, () =>
+        {
+            foreach (var mark in marks)
+                if (mark != null) mark.Hide();
+            MyDeferon.Run(0.8f, () =>
+            {
+                if (jianCeView != null) jianCeView.Hide();
+                MyDeferon.Run(1f, ShowBuHeGeYinZhang);
+            });
+        });
+    }
+
+    /// <summary>The pass stamp; the celebration 1 s later and the level-clear view 3 s later.</summary>
+    public void ShowHeGeYinZhang()
+    {
+        Stamp(heGeYinZhang);
+        MyDeferon.Run(1f, () =>
+        {
+            ParticleManager.BigSuccess();
+            MyPlaySound.SmallSuccess();
+        });
+        MyDeferon.Run(3f, Finish);
+    }
+
+    /// <summary>The fail stamp; the restart view 1 s later.</summary>
+    public void ShowBuHeGeYinZhang()
+    {
+        Stamp(buHeGeYinZhang);
+        MyDeferon.Run(1f, ShowRestartView);
+    }
+
+    static void Stamp(Transform stamp)
+    {
+        MyPlaySound.Play(StampSound);
+        if (stamp == null) return;
+        MyTamsel.FadeImmediate(stamp, 1);
+        stamp.localScale = new Vector3(2.5f, 2.5f, 2.5f);
+        stamp.TweenScale(1f, 0.3f);
+    }
+
+    public void ShowRestartView()
+    {
+        MyPlaySound.Play(DisappointedSound);
+        if (restartView != null) restartView.Show();
+        if (restartBtn != null) restartBtn.onClick.AddListener(ReStart);
+    }
+
+    public void Finish()
+    {
+        finEvent?.Invoke();
+        var view = VictoryView.Instance;
+        if (view == null) return;
+        view.nextSceneName = NextSceneName;
+        view.Victory();
+    }
+
+    public void ReStart() => MySceneLoader.LoadScene(RestartSceneName);
+
+    /// <summary>Shows or hides a button through its display when it has one, else by its active flag.</summary>
+    static void SetButtonShown(Button button, bool shown)
+    {
+        if (button == null) return;
+        var view = button.GetComponent<ViewItemDisplay>();
+        if (view == null)
+        {
+            button.gameObject.SetActive(shown);
+            return;
+        }
+        if (shown) view.Show();
+        else view.Hide(true);
+    }
+}

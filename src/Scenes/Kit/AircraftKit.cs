@@ -1,0 +1,154 @@
+using Hangar.Engine;
+using Hangar.Game;
+
+namespace Hangar.Scenes;
+
+/// <summary>
+/// The three aircraft as the child built them, for the scenes after the build scenes: the picture, the
+/// decorations the child picked (each group's looks are children named "Group1", "Group2", ..., restored by a
+/// <see cref="DisplaySL"/> from the key its build scene saves under) and, for the helicopter, the painted body
+/// (a <see cref="Texture2DSL"/> reading the picture its build scene saves).
+/// </summary>
+public static class AircraftKit
+{
+    /// <summary>Where the KeJi build scene saves which looks are shown.</summary>
+    public const string KeJiLooksKey = "KeJiLooks";
+    /// <summary>Where the helicopter build scene saves which looks are shown.</summary>
+    public const string ZhiShengJiLooksKey = "ZhiShengJiLooks";
+    /// <summary>The file name of the helicopter's painted body picture, and its size (that of the "heli_body" sprite).</summary>
+    public const string ZhiShengJiPictureName = "ZhiShengJiPaint";
+    public const int ZhiShengJiPictureWidth = 480, ZhiShengJiPictureHeight = 280;
+    /// <summary>Every aircraft is laid out in a frame this wide (UI units), centred.</summary>
+    public const float FrameWidth = 560;
+
+    public sealed record Look(string Sprite, Vector2 Size, Color Tint, Vector2 Offset = default);
+    public sealed record Group(string Name, Vector2 Pos, Look[] Looks);
+
+    static readonly Color Plain = Color.white;
+    static readonly Color Pink = Color.Hex("#ff7fb8"), Yellow = Color.Hex("#ffd84a"), Green = Color.Hex("#6fe06a"),
+        Sky = Color.Hex("#7cc8ff"), Purple = Color.Hex("#c7a4ff"), Ice = Color.Hex("#a8f0ff");
+
+    static Look[] Stickers(float size) => new[]
+    {
+        new Look("star", new Vector2(size, size), Plain),
+        new Look("heart", new Vector2(size, size * 0.94f), Plain),
+        new Look("bolt", new Vector2(size * 0.75f, size), Plain),
+    };
+
+    static Look[] Tints(string sprite, Vector2 size, params Color[] tints) => tints.Select(t => new Look(sprite, size, t)).ToArray();
+
+    static readonly Group[] KeJiGroups =
+    {
+        new("JiShen", new Vector2(20, -42), Tints("deco_stripe", new Vector2(380, 30), Pink, Yellow, Green)),
+        new("ChuangHu", new Vector2(-125, -22), Tints("porthole", new Vector2(44, 44), Sky, Pink, Yellow)),
+        new("JiYi", new Vector2(-30, -52), Stickers(54)),
+        new("FaDongJi", new Vector2(-262, -26), Tints("flame", new Vector2(100, 62), Plain, Pink, Ice)),
+        new("JiWeiTuAn", new Vector2(-166, 40), Stickers(52)),
+    };
+
+    static readonly Group[] ZhiShengJiGroups =
+    {
+        new("Chuang", new Vector2(23, -22), Tints("porthole", new Vector2(46, 46), Sky, Pink, Green)),
+        new("Men", new Vector2(23, -82), Tints("deco_stripe", new Vector2(84, 22), Pink, Sky, Purple)),
+        new("XiaoZhuangShi", new Vector2(122, -72), Stickers(50)),
+        new("QiLuoJiaShi", new Vector2(60, -154), Tints("deco_stripe", new Vector2(250, 22), Pink, Green, Sky)),
+        new("JiWei", new Vector2(-206, 6), Stickers(44)),
+    };
+
+    /// <summary>The decoration groups of an aircraft (none for the fighter, whose build scene saves no looks).</summary>
+    public static IReadOnlyList<Group> Groups(string game) => game switch
+    {
+        "KeJi" => KeJiGroups,
+        "ZhiShengJi" => ZhiShengJiGroups,
+        _ => Array.Empty<Group>(),
+    };
+
+    /// <summary>The key an aircraft's looks are saved under, or null when none are saved.</summary>
+    public static string? LooksKey(string game) => game switch
+    {
+        "KeJi" => KeJiLooksKey,
+        "ZhiShengJi" => ZhiShengJiLooksKey,
+        _ => null,
+    };
+
+    /// <summary>The frame height of an aircraft, in UI units.</summary>
+    public static float FrameHeight(string game) => game switch { "KeJi" => 340, "ZhiShengJi" => 380, _ => 320 };
+
+    /// <summary>
+    /// The aircraft <paramref name="game"/> at <paramref name="pos"/> under <paramref name="parent"/>, scaled to
+    /// <paramref name="width"/> UI units, its looks restored when it is created. With <paramref name="spinRotor"/>
+    /// the helicopter's rotors turn.
+    /// </summary>
+    public static RectTransform Build(string game, Transform parent, string name, Vector2 pos, float width, bool spinRotor = false)
+    {
+        var root = Ui.Rect(name, parent, pos, new Vector2(FrameWidth, FrameHeight(game)));
+        float s = width / FrameWidth;
+        root.localScale = new Vector3(s, s, 1);
+
+        switch (game)
+        {
+            case "KeJi":
+                Part(root, "Body", "keji", Vector2.zero, new Vector2(560, 340));
+                break;
+            case "ZhiShengJi":
+                BuildHelicopter(root, spinRotor);
+                break;
+            default:
+                Part(root, "Body", "jet", Vector2.zero, new Vector2(560, 320));
+                break;
+        }
+
+        var groups = Groups(game);
+        if (groups.Count == 0) return root;
+        var parents = new List<Transform>();
+        foreach (var g in groups)
+        {
+            var group = Ui.Rect(g.Name, root, g.Pos, Vector2.zero);
+            for (int i = 0; i < g.Looks.Length; i++)
+            {
+                var look = g.Looks[i];
+                var img = Ui.Image(g.Name + (i + 1), group, Ui.Art(look.Sprite), look.Offset, look.Size, look.Tint);
+                img.raycastTarget = false;
+                img.gameObject.SetActive(false);
+            }
+            parents.Add(group);
+        }
+        var looks = root.gameObject.AddComponent<DisplaySL>();
+        looks.keyName = LooksKey(game)!;
+        looks.displayParents = parents;
+        looks.Init();
+        looks.AutoLoad = true;
+        return root;
+    }
+
+    static Image Part(Transform parent, string name, string sprite, Vector2 pos, Vector2 size)
+    {
+        var img = Ui.Image(name, parent, Ui.Art(sprite), pos, size);
+        img.raycastTarget = false;
+        return img;
+    }
+
+    // The helicopter in parts, laid out as in its whole picture, so that the painted body can stand in for its own.
+    static void BuildHelicopter(RectTransform root, bool spinRotor)
+    {
+        Part(root, "Skids", "heli_skids", new Vector2(72, -135), new Vector2(360, 100));
+        Part(root, "Mast", "", new Vector2(50, 72), new Vector2(28, 48)).color = Color.Hex("#8c9db5");
+        Part(root, "Engine", "heli_engine", new Vector2(26, 57), new Vector2(200, 140));
+        var body = Part(root, "Body", "heli_body", new Vector2(-20, -34), new Vector2(480, 280));
+        var tail = Part(root, "TailRotor", "heli_tail_rotor", new Vector2(-212, 28), new Vector2(100, 100));
+        var rotor = Part(root, "Rotor", "heli_rotor", new Vector2(0, 93), new Vector2(520, 100));
+
+        var paint = body.gameObject.AddComponent<Texture2DSL>();
+        paint.picName = ZhiShengJiPictureName;
+        paint.width = ZhiShengJiPictureWidth;
+        paint.height = ZhiShengJiPictureHeight;
+        paint.image = body;
+        paint.autoLoad = true;
+
+        if (!spinRotor) return;
+        var blades = rotor.gameObject.AddComponent<KeyframeAnimator>();
+        blades.clips.Add(new KeyframeClip("spin").Track("", KeyframeChannel.ScaleX, false, (0, 1), (0.08f, 0.15f), (0.16f, 1)));
+        blades.autoPlayClip = "spin";
+        tail.gameObject.AddComponent<UIRotate>().offsetZ = 60;
+    }
+}

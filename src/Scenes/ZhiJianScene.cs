@@ -1,0 +1,128 @@
+using Hangar.Engine;
+using Hangar.Game;
+
+namespace Hangar.Scenes;
+
+/// <summary>
+/// "ZhiJian", the inspection: the hall, the convoy with all three aircraft on their trailers (only the chosen one
+/// comes up), the tow button, the scanner with its sweep line and error marks, the two stamps, the restart view
+/// and the level-clear view.
+/// </summary>
+public static class ZhiJianScene
+{
+    /// <summary>Where, relative to the aircraft, the error marks and the cracks sit.</summary>
+    static readonly Vector2[] WeakPoints = { new(-190, 30), new(40, -40), new(210, 40) };
+    static readonly string[] Games = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
+
+    public static void Build()
+    {
+        var kit = GameCanvasKit.Build(Color.Hex("#cfe6ff"));
+        var root = kit.mainPanel;
+        var game = new GameObject("ZhiJianGameManager").AddComponent<ZhiJianGameManager>();
+
+        Ui.FillImage("BG", root, Ui.Art("hangar")).raycastTarget = false;
+
+        // The convoy drives in from the left; the aircraft sit at (-30, y) inside it.
+        var pack = Ui.Rect("TuoChePack", root, new Vector2(-2200, 0), new Vector2(1400, 600));
+        game.tuoChePack = pack;
+        game.tuoChePackPos = Ui.Rect("TuoChePackPos", root, new Vector2(-100, 0), Vector2.zero);
+
+        var trailer = Ui.Image("TongChangTuoChe", pack, Ui.Art("tow_trailer"), new Vector2(0, -330), new Vector2(760, 200));
+        var hover = Ui.Image("KeJiTuoChe", pack, Ui.Art("hover_trailer"), new Vector2(0, -330), new Vector2(760, 200));
+        game.tongChangTuoChe = trailer.transform;
+        game.keJiTuoChe = hover.transform;
+
+        var shadows = new GameObject[3];
+        var broken = new GameObject[3];
+        var aircraft = new Transform[3];
+        float[] ys = { -118, -112, -92 };
+        for (int i = 0; i < 3; i++)
+        {
+            var shadow = Ui.Image(Games[i] + "YingZi", pack, Ui.Art("shadow"), new Vector2(-30, -284), new Vector2(560, 60));
+            shadow.raycastTarget = false;
+            shadows[i] = shadow.gameObject;
+            var plane = AircraftKit.Build(Games[i], pack, Games[i], new Vector2(-30, ys[i]), 640);
+            aircraft[i] = plane;
+            var cracks = Ui.Rect(Games[i] + "SuanHuai", pack, new Vector2(-30, ys[i]), Vector2.zero);
+            for (int k = 0; k < WeakPoints.Length; k++)
+            {
+                var crack = Ui.Image("Crack" + (k + 1), cracks, Ui.Art("crack"), WeakPoints[k], new Vector2(90, 90));
+                crack.raycastTarget = false;
+            }
+            broken[i] = cracks.gameObject;
+        }
+        game.zhanDouJi = aircraft[0];
+        game.keJi = aircraft[1];
+        game.zhiShengJi = aircraft[2];
+        game.ZhanDouJiYingZi = shadows[0];
+        game.keJiYingZi = shadows[1];
+        game.zhiShengJiYingZi = shadows[2];
+        game.zhanDouJiSuanHuai = broken[0];
+        game.KeJiSuanHuai = broken[1];
+        game.zhiShengJiSuanHuai = broken[2];
+        // Everything of the aircraft starts hidden; the controller shows the chosen one.
+        trailer.raycastTarget = false;
+        hover.raycastTarget = false;
+        foreach (var t in new[] { trailer.transform, hover.transform }.Concat(aircraft)) t.gameObject.SetActive(false);
+        foreach (var go in shadows.Concat(broken)) go.SetActive(false);
+
+        var tractor = Ui.Image("TuoChe", pack, Ui.Art("tow_tractor"), new Vector2(505, -268), new Vector2(300, 320));
+        tractor.raycastTarget = false;
+        game.tuoChe = tractor.transform;
+        game.tuoChePos = Ui.Rect("TuoChePos", root, new Vector2(1500, -268), Vector2.zero);
+
+        // The scanner over the aircraft once the convoy has arrived.
+        var scanner = Ui.Rect("JianCeView", root, new Vector2(-130, -100), new Vector2(900, 600));
+        var frame = Ui.Image("Frame", scanner, Ui.Art("scanner_frame"), Vector2.zero, new Vector2(900, 600));
+        frame.type = Image.Type.Sliced;
+        frame.raycastTarget = false;
+        var line = Ui.Image("JianCeXian", scanner, Ui.Art("scanner_line"), new Vector2(0, 250), new Vector2(840, 70));
+        line.raycastTarget = false;
+        game.jianCeXian = line.transform;
+        game.jianCeXianStartPos = Ui.Rect("JianCeXianStartPos", scanner, new Vector2(0, 250), Vector2.zero);
+        game.jianCeXianEndPos = Ui.Rect("JianCeXianEndPos", scanner, new Vector2(0, -250), Vector2.zero);
+        for (int k = 0; k < WeakPoints.Length; k++)
+        {
+            // Over the cracks once the convoy has arrived: the aircraft's centre is then 18 below the scanner's.
+            var p = WeakPoints[k] + new Vector2(0, -18);
+            var mark = Ui.Image("CuoWu" + (k + 1), scanner, Ui.Art("error_mark"), p, new Vector2(130, 130));
+            mark.raycastTarget = false;
+            var view = FlightKit.Pop(mark);
+            view.SoundDelayTime = -1;
+            game.cuoWuViewArray.Add(view);
+        }
+        var scannerView = FlightKit.Pop(scanner, DisplayAnimType.Fade);
+        scannerView.SoundDelayTime = -1;
+        game.jianCeView = scannerView;
+
+        // The tow button above the hitch.
+        var tow = FlightKit.LabelButton("JieSuoBtn", root, "button_green", "松开拖车", "Unhook", new Vector2(420, 120), new Vector2(380, 150));
+        FlightKit.Pop(tow);
+        game.jieSuoBtn = tow;
+
+        game.heGeYinZhang = Stamp("HeGeYinZhang", root, "stamp_pass");
+        game.buHeGeYinZhang = Stamp("BuHeGeYinZhang", root, "stamp_fail");
+
+        // The restart view of a failed inspection.
+        var restart = Ui.Image("RestartView", root, Ui.Art("panel_cream"), new Vector2(-200, 20), new Vector2(960, 580));
+        restart.type = Image.Type.Sliced;
+        FlightKit.Label("Title", restart.transform, "哎呀，零件没有分好！", "Oops, some parts went astray!", 54, new Vector2(0, 160),
+            new Vector2(860, 110), Color.Hex("#8a4b12"));
+        FlightKit.Label("Hint", restart.transform, "回去再分拣一次吧", "Let's sort them again", 46, new Vector2(0, 60),
+            new Vector2(860, 80), Color.Hex("#a0672c"));
+        game.restartBtn = FlightKit.LabelButton("RestartBtn", restart.transform, "button_orange", "重新分拣", "Sort again",
+            new Vector2(0, -140), new Vector2(440, 160));
+        game.restartView = FlightKit.Pop(restart);
+
+        FlightKit.StartWith(game, 0.5f);
+        FlightKit.Music("bgm_game");
+    }
+
+    static Transform Stamp(string name, Transform parent, string sprite)
+    {
+        var stamp = Ui.Image(name, parent, Ui.Art(sprite), new Vector2(540, 230), new Vector2(380, 380));
+        stamp.raycastTarget = false;
+        stamp.gameObject.AddComponent<CanvasGroup>();
+        return stamp.transform;
+    }
+}
