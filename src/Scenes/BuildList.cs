@@ -5,7 +5,7 @@ namespace Hangar.Scenes;
 /// <summary>The scenes of the game in build order: the road first, the practice boards last.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhiJian", "ShiFei", "Practice" };
+    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhiJian", "ShiFei", "Practice", "WorkshopPractice" };
 
     public static void Register()
     {
@@ -16,5 +16,6 @@ public static class BuildList
         SceneManager.Register("ZhiJian", ZhiJianScene.Build);
         SceneManager.Register("ShiFei", ShiFeiScene.Build);
         SceneManager.Register("Practice", PracticeScene.Build);
+        SceneManager.Register(WorkshopPracticeScene.Name, WorkshopPracticeScene.Build);
     }
 }
