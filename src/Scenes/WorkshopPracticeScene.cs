@@ -215,13 +215,13 @@ public static class WorkshopPracticeScene
         };
         foreach (var (name, art) in stripes)
         {
-            var stripe = Ui.Image(name, looks, Ui.Art(art), new Vector2(40, -28), new Vector2(420, 46));
+            var stripe = Ui.Image(name, looks, Ui.Art(art), new Vector2(-150, -14), new Vector2(480, 44));
             stripe.type = Image.Type.Sliced;
             stripe.raycastTarget = false;
             stripe.gameObject.SetActive(false);
         }
-        var star = Ui.Image("StarSticker", looks, Ui.Art("star"), new Vector2(-330, 140), new Vector2(130, 130));
-        var sparkle = Ui.Image("SparkleSticker", looks, Ui.Art("sparkle"), new Vector2(-330, 140), new Vector2(140, 140));
+        var star = Ui.Image("StarSticker", looks, Ui.Art("star"), new Vector2(-267, 129), new Vector2(150, 150));
+        var sparkle = Ui.Image("SparkleSticker", looks, Ui.Art("sparkle"), new Vector2(-267, 129), new Vector2(170, 170));
         foreach (var sticker in new[] { star, sparkle })
         {
             sticker.raycastTarget = false;
@@ -236,9 +236,6 @@ public static class WorkshopPracticeScene
     static UIInteractiveManager RubStation(ViewItemDisplay station, out Button next)
     {
         var page = station.transform;
-        var bench = Ui.Image("Bench", page, Ui.Art("crate"), new Vector2(120, -420), new Vector2(620, 220));
-        bench.raycastTarget = false;
-
         var holder = Ui.Rect("Plate", page, new Vector2(120, -40), new Vector2(220, 160));
         holder.localScale = new Vector3(2, 2, 1);
         var plateArt = Ui.Art("metal_plate");
@@ -318,9 +315,9 @@ public static class WorkshopPracticeScene
     static YouQiTongGame BucketStation(ViewItemDisplay station, out Button next)
     {
         var page = station.transform;
-        Part(page, "PaintPlate", "metal_plate", new Vector2(-60, -20), new Vector2(460, 334));
-        Part(page, "PaintCurve", "metal_plate_curved", new Vector2(460, 160), new Vector2(380, 253));
-        Part(page, "PaintRing", "frame_ring", new Vector2(460, -230), new Vector2(260, 260));
+        Part(page, "PaintPlate", "metal_plate", new Vector2(-40, -40), new Vector2(460, 334));
+        Part(page, "PaintCurve", "metal_plate_curved", new Vector2(470, 100), new Vector2(360, 240));
+        Part(page, "PaintRing", "frame_ring", new Vector2(470, -220), new Vector2(250, 250));
 
         var game = page.gameObject.AddComponent<YouQiTongGame>();
         game.ColorSelectBtns = PaletteButtons(page);
@@ -382,7 +379,7 @@ public static class WorkshopPracticeScene
         var game = go.AddComponent<RepeatedlyDragItemToChange>();
         game.closeWhenFinish = false;
 
-        var tray = Ui.Image("Tray", go.transform, Ui.Art("panel_blue"), new Vector2(-680, -60), new Vector2(340, 760));
+        var tray = Ui.Image("Tray", go.transform, Ui.Art("panel_blue"), new Vector2(-680, -40), new Vector2(340, 800));
         tray.type = Image.Type.Sliced;
         tray.raycastTarget = false;
 
@@ -396,9 +393,9 @@ public static class WorkshopPracticeScene
         var parts = new (string name, string art, Vector2 spot, Vector2 size, Vector2 home)[]
         {
             ("Tail", "jet_tail", new Vector2(-250, 110), new Vector2(200, 222), new Vector2(-680, 230)),
-            ("Engine", "jet_engine", new Vector2(-335, 0), new Vector2(170, 102), new Vector2(-680, 50)),
-            ("Cockpit", "jet_cockpit", new Vector2(130, 100), new Vector2(230, 125), new Vector2(-680, -120)),
-            ("Wing", "jet_wing", new Vector2(-40, -55), new Vector2(340, 170), new Vector2(-680, -310)),
+            ("Engine", "jet_engine", new Vector2(-335, 0), new Vector2(170, 102), new Vector2(-680, 60)),
+            ("Cockpit", "jet_cockpit", new Vector2(130, 100), new Vector2(230, 125), new Vector2(-680, -100)),
+            ("Wing", "jet_wing", new Vector2(-40, -55), new Vector2(340, 170), new Vector2(-680, -300)),
         };
         for (int i = 0; i < parts.Length; i++)
         {
@@ -406,8 +403,8 @@ public static class WorkshopPracticeScene
                 Ui.Image("Body", jet, Ui.Art("jet_body"), Vector2.zero, new Vector2(660, 275)).raycastTarget = false;
             var (name, art, spotPos, size, home) = parts[i];
             var spot = Spot(jet, name, art, spotPos, size);
-            var fitted = DragPart(items, name, art, home, size * 0.8f, spot);
-            // A filled spot takes the part: the dragged copy steps on and fades.
+            var fitted = DragPart(items, name, art, home, size * 0.85f, spot);
+            // A filled spot takes the part: its follow step ends and the part in the hand fades.
             spot.TriggerEvent.AddPersistent(fitted, nameof(FollowMouse.NextStep));
         }
 
@@ -568,6 +565,9 @@ public static class WorkshopPracticeScene
         words.chineseValue = "真棒！";
         words.englishValue = "Well done!";
         Ui.Image("Stamp", rt, Ui.Art("stamp_pass"), new Vector2(0, -160), new Vector2(200, 200)).raycastTarget = false;
+        // Played by the display a moment after it shows.
+        var burst = EngineObject.Instantiate(Resources.Load<GameObject>(ParticleTemplates.BigCelebration), rt);
+        burst.name = "Celebration";
         var view = rt.gameObject.AddComponent<ViewItemDisplay>();
         view.displayAnimType = DisplayAnimType.Scale;
         view.SoundName = "hecai";
