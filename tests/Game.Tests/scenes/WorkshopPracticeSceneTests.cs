@@ -174,6 +174,6 @@ public class WorkshopPracticeSceneTests
         Assert.All(screws, s => Assert.Equal(0, Alpha(s.luoSi), 3));
         Assert.True(finale.isShowing);
         Assert.Contains("hecai", Audio.StartedSounds);
-        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
+        Assert.DoesNotContain(Debug.Lines, l => l.Level != LogLevel.Info);      // every scene-bound call found its method
     }
 }
