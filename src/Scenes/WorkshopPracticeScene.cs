@@ -7,7 +7,7 @@ namespace Hangar.Scenes;
 /// The second practice board: six stations one after another, each on its own page with a title and a
 /// next button. Decorate the jet from a scroll list of looks; rub a dirty plate clean; paint a picture
 /// with the brush; colour metal parts with the paint bucket; fit the jet's parts into their spots; weld a
-/// seam and drive two screws. The last screw brings the cheer.
+/// seam and drive two screws. The last screw opens the level-clear view of the game canvas.
 /// </summary>
 public static class WorkshopPracticeScene
 {
@@ -38,12 +38,10 @@ public static class WorkshopPracticeScene
 
     public static void Build()
     {
-        Ui.MainCamera(Color.Hex("#bfe3ff"));
-        var canvas = Ui.Canvas("Canvas");
-        var root = canvas.transform;
+        var kit = GameCanvasKit.Build(Color.Hex("#bfe3ff"));
+        var root = kit.mainPanel;
 
         Ui.FillImage("Backdrop", root, Ui.Art("hangar")).raycastTarget = false;
-        Decorations(root);
 
         var decorate = Station(root, "Decorate", "装饰飞机", "Decorate the jet");
         var rub = Station(root, "Polish", "擦亮铁板", "Polish the plate");
@@ -51,15 +49,6 @@ public static class WorkshopPracticeScene
         var bucket = Station(root, "Colour", "涂颜色", "Colour the parts");
         var fit = Station(root, "Fit", "装零件", "Fit the parts");
         var weld = Station(root, "Weld", "焊接和拧螺丝", "Weld and screw");
-
-        Bar(root);
-        var finale = Finale(root);
-
-        var particles = new GameObject("ParticleManager", true);
-        particles.transform.SetParent(root, false);
-        ParticleTemplates.Configure(particles.AddComponent<ParticleManager>());
-        MarkTemplate.AddEffect<MarkDisplayEffect>(root);
-        GuideTemplate.Build(root);
 
         // Each station's end opens the next one.
         var picker = DecorateStation(decorate);
@@ -87,7 +76,7 @@ public static class WorkshopPracticeScene
         fitNext.onClick.AddPersistent(weld, nameof(ViewItemDisplay.Show));
         fitNext.onClick.AddPersistent(weldGame, nameof(DianHanGame.Play));
 
-        screwdriver.finEvent.AddPersistent(finale, nameof(ViewItemDisplay.Show));
+        screwdriver.finEvent.AddPersistent(kit.victoryView, nameof(VictoryView.Victory));
 
         var showFirst = new GameObject("ShowFirstStation").AddComponent<MyGameStart>();
         showFirst.delayTime = 0.3f;
@@ -106,10 +95,10 @@ public static class WorkshopPracticeScene
     static ViewItemDisplay Station(Transform root, string name, string chinese, string english)
     {
         var page = Ui.Fill("Station_" + name, root);
-        var plate = Ui.Image("TitlePlate", page, Ui.Art("panel_cream"), new Vector2(0, 440), new Vector2(620, 130));
+        var plate = Ui.Image("TitlePlate", page, Ui.Art("panel_cream"), new Vector2(-640, 450), new Vector2(540, 120));
         plate.type = Image.Type.Sliced;
         plate.raycastTarget = false;
-        var text = Ui.Text("Title", plate.transform, chinese, 60, new Vector2(0, 4), new Vector2(580, 100), Ink);
+        var text = Ui.Text("Title", plate.transform, chinese, 54, new Vector2(0, 4), new Vector2(500, 90), Ink);
         var words = text.gameObject.AddComponent<MyLocalizationTextItem>();
         words.chineseValue = chinese;
         words.englishValue = english;
@@ -552,78 +541,5 @@ public static class WorkshopPracticeScene
         screw.slot = slot;
         screw.luoSi = loose.transform;
         return screw;
-    }
-
-    /// <summary>The closing cheer: a ribbon with a done stamp, shown after the last screw.</summary>
-    static ViewItemDisplay Finale(Transform root)
-    {
-        var rt = Ui.Rect("Finale", root, new Vector2(0, 40), new Vector2(960, 520));
-        var ribbon = Ui.Image("Ribbon", rt, Ui.Art("level_clear"), new Vector2(0, 60), new Vector2(960, 300));
-        ribbon.raycastTarget = false;
-        var text = Ui.Text("Text", ribbon.transform, "真棒！", 80, new Vector2(0, 22), new Vector2(700, 120), Color.white);
-        var words = text.gameObject.AddComponent<MyLocalizationTextItem>();
-        words.chineseValue = "真棒！";
-        words.englishValue = "Well done!";
-        Ui.Image("Stamp", rt, Ui.Art("stamp_pass"), new Vector2(0, -160), new Vector2(200, 200)).raycastTarget = false;
-        // Played by the display a moment after it shows.
-        var burst = EngineObject.Instantiate(Resources.Load<GameObject>(ParticleTemplates.BigCelebration), rt);
-        burst.name = "Celebration";
-        var view = rt.gameObject.AddComponent<ViewItemDisplay>();
-        view.displayAnimType = DisplayAnimType.Scale;
-        view.SoundName = "hecai";
-        return view;
-    }
-
-    /// <summary>The scene's bar under the title, shown by the polishing station.</summary>
-    static ProgressBar Bar(Transform root)
-    {
-        var rt = Ui.Rect("ProgressBar", root, new Vector2(0, 320), new Vector2(720, 64));
-        var back = Ui.FillImage("Back", rt, Ui.Art("progress_back"));
-        back.type = Image.Type.Sliced;
-        back.raycastTarget = false;
-        var area = Ui.Fill("FillArea", rt);
-        area.offsetMin = new Vector2(8, 8);
-        area.offsetMax = new Vector2(-8, -8);
-        var fill = Ui.FillImage("Fill", area, Ui.Art("progress_fill"));
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        fill.fillAmount = 0;
-        fill.raycastTarget = false;
-        var handleArea = Ui.Fill("HandleArea", rt);
-        var handle = Ui.Image("Handle", handleArea, Ui.Art("star"), size: new Vector2(96, 96));
-        handle.raycastTarget = false;
-        handle.rectTransform.sizeDelta = new Vector2(96, 32);
-
-        var slider = rt.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.fillRect = fill.rectTransform;
-        slider.handleRect = handle.rectTransform;
-        slider.value = 0;
-
-        var view = rt.gameObject.AddComponent<ViewItemDisplay>();
-        view.displayAnimType = DisplayAnimType.Scale;
-        var bar = rt.gameObject.AddComponent<ProgressBar>();
-        bar.slider = slider;
-        bar.IsInstance = true;
-        return bar;
-    }
-
-    // ---------------- decoration ----------------
-
-    static void Decorations(Transform root)
-    {
-        var gear = Ui.Image("Gear", root, Ui.Art("gear"), new Vector2(-840, 420), new Vector2(130, 130));
-        gear.raycastTarget = false;
-        gear.gameObject.AddComponent<UIRotate>().offsetZ = 5;
-        var small = Ui.Image("GearSmall", root, Ui.Art("gear"), new Vector2(-748, 480), new Vector2(84, 84));
-        small.raycastTarget = false;
-        small.gameObject.AddComponent<UIRotate>().offsetZ = -8;
-
-        var duck = Ui.Image("Duck", root, Ui.Art("rubber_duck"), new Vector2(840, 420), new Vector2(140, 140));
-        duck.raycastTarget = false;
-        var hop = duck.gameObject.AddComponent<UIJumpAnim>();
-        hop.jumpPower = 30;
-        hop.durationMin = 0.8f;
-        hop.durationMax = 1.2f;
     }
 }

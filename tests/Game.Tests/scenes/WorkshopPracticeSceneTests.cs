@@ -31,7 +31,7 @@ public class WorkshopPracticeSceneTests
     }
 
     [Fact]
-    public void A_child_plays_every_station_from_the_jet_decoration_to_the_last_screw()
+    public void A_child_plays_every_station_from_the_jet_decoration_to_the_last_screw_and_clears_the_board()
     {
         Debug.ToConsole = false;
         var host = new HeadlessHost();
@@ -156,9 +156,9 @@ public class WorkshopPracticeSceneTests
 
         // Screw: the screwdriver comes out and twists both screws in.
         var screws = Station("Weld").GetComponentsInChildren<KeJiLuoSiAnim>();
-        var finale = Find<ViewItemDisplay>("Finale");
+        var victory = VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>();
         Assert.True(driver.isActive);
-        Assert.False(finale.isShowing);
+        Assert.False(victory.isShowing);
         host.RunGameSeconds(1);
         host.Press(HeadlessHost.ScreenOf(driver));
         foreach (var screw in screws)
@@ -172,8 +172,8 @@ public class WorkshopPracticeSceneTests
         Assert.True(driver.isFinish);
         host.RunGameSeconds(0.5f);
         Assert.All(screws, s => Assert.Equal(0, Alpha(s.luoSi), 3));
-        Assert.True(finale.isShowing);
-        Assert.Contains("hecai", Audio.StartedSounds);
+        Assert.True(victory.isShowing);                          // the level-clear view opens
+        Assert.Contains(VictoryView.VictorySound, Audio.StartedSounds);
         Assert.DoesNotContain(Debug.Lines, l => l.Level != LogLevel.Info);      // every scene-bound call found its method
     }
 }
