@@ -153,6 +153,32 @@ public static class ArtKit
         Add("trail_3", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Teal, FlightArt.StarIcon));
         Add("trail_4", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Teal, FlightArt.HeartIcon));
         Add("replay", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Orange, FlightArt.ReplayIcon));
+
+        // build scenes: workshop, cockpit and cabin pieces
+        var looks = new (string, SKColor)[] { ("blue", Pal.Blue), ("orange", Pal.Orange), ("green", Pal.Green), ("pink", Pal.Pink), ("purple", Pal.Purple) };
+        Add("scaffold", 300, 760, BuildArt.Scaffold);
+        foreach (var (n, col) in looks)
+        {
+            Add("dashboard_" + n, 720, 300, (c, w, h) => BuildArt.Dashboard(c, w, h, col));
+            Add("button_panel_" + n, 360, 240, (c, w, h) => BuildArt.ButtonPanel(c, w, h, col));
+            Add("yoke_" + n, 360, 280, (c, w, h) => BuildArt.Yoke(c, w, h, col));
+            Add("seat_" + n, 220, 260, (c, w, h) => BuildArt.Seat(c, w, h, col));
+            Add("ceiling_lamp_" + n, 200, 200, (c, w, h) => BuildArt.CeilingLamp(c, w, h, col));
+            Add("locker_" + n, 260, 180, (c, w, h) => BuildArt.Locker(c, w, h, col));
+            Add("door_" + n, 180, 280, (c, w, h) => BuildArt.Door(c, w, h, col));
+            Add("wall_panel_" + n, 320, 200, (c, w, h) => BuildArt.Panel(c, w, h, col));
+            Add("heart_" + n, 160, 150, (c, w, h) => BuildArt.Heart(c, w, h, col));
+            Add("stripes_" + n, 220, 120, (c, w, h) => BuildArt.Stripes(c, w, h, col));
+        }
+        Add("gauge", 180, 180, BuildArt.Gauge);
+        Add("gauge_needle", 40, 150, BuildArt.Needle);
+        Add("monitor", 340, 300, BuildArt.Monitor);
+        Add("screen_wave", 260, 360, BuildArt.ScreenWave);
+        Add("toggle_up", 140, 180, (c, w, h) => BuildArt.Toggle(c, w, h, true));
+        Add("toggle_down", 140, 180, (c, w, h) => BuildArt.Toggle(c, w, h, false));
+        Add("lamp", 100, 100, BuildArt.Lamp);
+        Add("plug", 200, 100, BuildArt.Plug);
+        Add("socket", 140, 150, BuildArt.Socket);
     }
 
     /// <summary>Every sprite name, in drawing order.</summary>
