@@ -1,0 +1,134 @@
+using Hangar.Engine;
+using Hangar.Game;
+
+namespace Hangar.Scenes;
+
+/// <summary>One look of a decoration: its name (the list item and the target's child share it), picture and tint.</summary>
+public sealed record Look(string Name, string Sprite, Color? Tint = null, float Angle = 0);
+
+/// <summary>
+/// Decoration pickers as the scene editor lays them out: a target on the aircraft holding one child per look
+/// (a plain look shows until the first choice), and a scroll list of the looks at the side of the screen from
+/// which the child drags a copy onto the target. A finish button under the list shows once the target changed.
+/// </summary>
+public static class DecorationPickerKit
+{
+    public const string PlainLook = "Plain";
+    const float ItemSize = 170;
+    static readonly Vector2 ListSize = new(300, 760);
+
+    /// <summary>
+    /// The target "<paramref name="name"/>" at <paramref name="pos"/>: a trigger area of <paramref name="size"/> and a content child
+    /// (named <paramref name="name"/> too, so saved looks read "name&amp;look") whose children are the plain look (when given) and the looks.
+    /// </summary>
+    public static ChangeDisplayManager Target(string name, Transform parent, Vector2 pos, Vector2 size, IReadOnlyList<Look> looks,
+        Look plain = null, Vector2? lookSize = null)
+    {
+        var target = Ui.Rect(name, parent, pos, size);
+        var content = Ui.Rect(name, target, Vector2.zero, size);
+        var each = lookSize ?? size;
+        if (plain != null) LookImage(PlainLook, content, plain, each, 1);
+        foreach (var look in looks) LookImage(look.Name, content, look, each, 0);
+
+        target.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(MathF.Max(size.x, 160), MathF.Max(size.y, 160));
+        target.gameObject.AddComponent<TriggerActivation>();
+        var manager = target.gameObject.AddComponent<ChangeDisplayManager>();
+        manager.content = content;
+        return manager;
+    }
+
+    static void LookImage(string name, Transform content, Look look, Vector2 size, float alpha)
+    {
+        var image = Ui.Image(name, content, Ui.Art(look.Sprite), size: size, color: look.Tint);
+        image.raycastTarget = false;
+        image.transform.localEulerAngles = new Vector3(0, 0, look.Angle);
+        image.gameObject.AddComponent<CanvasGroup>().alpha = alpha;
+    }
+
+    /// <summary>The looks shown on a target (its plain look left out), for a saved display.</summary>
+    public static IEnumerable<Transform> Looks(ChangeDisplayManager target)
+    {
+        foreach (Transform child in target.content)
+            if (child.name != PlainLook) yield return child;
+    }
+
+    /// <summary>
+    /// The picker "<paramref name="name"/>" for <paramref name="target"/>: a vertical list at <paramref name="pos"/> (hidden until it plays)
+    /// with one item per look, and its finish button below.
+    /// </summary>
+    public static ScrollViewWithDressUpBtn Picker(string name, Transform parent, ChangeDisplayManager target, IReadOnlyList<Look> looks, Vector2 pos)
+    {
+        var panel = Ui.Image(name, parent, Ui.Art("panel_blue"), pos, ListSize);
+        panel.type = Image.Type.Sliced;
+        var go = panel.gameObject;
+        var view = go.AddComponent<ViewItemDisplay>();
+        view.displayAnimType = DisplayAnimType.MoveRight;
+
+        var viewport = Ui.Fill("Viewport", panel.transform);
+        viewport.offsetMin = new Vector2(16, 20);
+        viewport.offsetMax = new Vector2(-16, -20);
+        viewport.gameObject.AddComponent<Image>().color = new Color(1, 1, 1, 0.01f);
+        viewport.gameObject.AddComponent<RectMask2D>();
+
+        var content = Ui.Rect("Content", viewport, Vector2.zero, Vector2.zero);
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = new Vector2(1, 1);
+        content.pivot = new Vector2(0.5f, 1);
+        content.anchoredPosition = Vector2.zero;
+        var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.childAlignment = TextAnchor.UpperCenter;
+        column.spacing = 18;
+        column.padding = new RectOffset(0, 0, 14, 14);
+        column.childForceExpandWidth = false;
+        column.childForceExpandHeight = false;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+        var scroll = go.AddComponent<ScrollRect>();
+        scroll.viewport = viewport;
+        scroll.content = content;
+        scroll.horizontal = false;
+        scroll.vertical = true;
+        var list = go.AddComponent<SampleScrollView2>();
+        list.m_content = content;
+
+        var creator = go.AddComponent<ScrollViewWithDragCreateBtn>();
+        creator.triggerGameObject = target.gameObject;
+        creator.content = content;
+
+        var items = new List<GameObject>();
+        foreach (var look in looks)
+        {
+            var cell = Ui.Image(look.Name, content, Ui.Art("panel_cream"), size: new Vector2(ItemSize + 30, ItemSize + 20));
+            cell.type = Image.Type.Sliced;
+            cell.raycastTarget = false;
+            var sprite = Ui.Art(look.Sprite);
+            var item = Ui.Image(look.Name, cell.transform, sprite, size: RepeatedDragKit.Fit(sprite != null ? sprite.size : new Vector2(ItemSize, ItemSize), ItemSize),
+                color: look.Tint);
+            item.transform.localEulerAngles = new Vector3(0, 0, look.Angle);
+            item.gameObject.AddComponent<DragDirectionCheckBtn>();
+            creator.InitItem(item.gameObject);
+            // The dragged copy looks like the item, tint included.
+            var copy = item.GetComponent<DragBtnCreater>().prafeb;
+            var copyImage = copy.GetComponent<Image>();
+            copyImage.color = item.color;
+            copyImage.raycastTarget = false;
+            copy.transform.localEulerAngles = item.transform.localEulerAngles;
+            items.Add(item.gameObject);
+        }
+        creator.items = items.ToArray();
+
+        var finish = Ui.Image("FinishBtn", parent, Ui.Art("next"), pos + new Vector2(0, -ListSize.y / 2 - 80), new Vector2(140, 140));
+        var finishView = finish.gameObject.AddComponent<ViewItemDisplay>();
+        finishView.displayAnimType = DisplayAnimType.Scale;
+        var pulse = finish.gameObject.AddComponent<UIScaleAnim>();
+        pulse.scaleMin = new Vector3(0.92f, 0.92f, 1);
+        pulse.scaleMax = new Vector3(1.08f, 1.08f, 1);
+        pulse.durationMin = pulse.durationMax = 0.5f;
+        pulse.ease = Ease.InOutSine;
+
+        var picker = go.AddComponent<ScrollViewWithDressUpBtn>();
+        picker.triggerGameObject = target.gameObject;
+        picker.finishBtn = finish.gameObject;
+        return picker;
+    }
+}

@@ -1,0 +1,109 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+/// <summary>Plays a build scene with the mouse the way a child would, and notes when things happen.</summary>
+sealed class BuildPlayer
+{
+    public readonly HeadlessHost host;
+    /// <summary>Game time of each named moment, in the order they came.</summary>
+    public readonly List<(string what, float time)> log = new();
+
+    public BuildPlayer(string scene)
+    {
+        Debug.ToConsole = false;
+        host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        PlayerPrefs.DeleteAll();
+        host.LoadScene(scene);
+        host.Step();
+    }
+
+    public float Now => Time.time;
+
+    public void Note(string what) => log.Add((what, Time.time));
+
+    /// <summary>Notes every raise of <paramref name="e"/> under <paramref name="what"/>.</summary>
+    public void Watch(SceneEvent e, string what) => e.AddListener(() => Note(what));
+
+    public float TimeOf(string what, int nth = 0) => log.Where(l => l.what == what).Select(l => l.time).ElementAt(nth);
+
+    public void Until(Func<bool> condition, string what, float seconds = 30) =>
+        Assert.True(host.RunUntil(condition, seconds), "timed out waiting for " + what);
+
+    static Vector2 S(Transform t) => HeadlessHost.WorldToScreen(t.position);
+
+    /// <summary>Presses at <paramref name="from"/> and moves the held pointer to <paramref name="to"/> in steps of about 12 pixels.</summary>
+    void Glide(Vector2 from, Vector2 to)
+    {
+        int n = Math.Max(2, (int)((to - from).magnitude / 12));
+        host.MoveAlong(Enumerable.Range(1, n).Select(i => Vector2.Lerp(from, to, i / (float)n)));
+    }
+
+    /// <summary>Carries every part of a repeated-drag step onto its spot, one after the other.</summary>
+    public void FitParts(RepeatedlyDragItemToChange step)
+    {
+        Until(() => step.DragItemParent.GetComponent<CanvasGroup>().blocksRaycasts && step.GetComponent<ViewItemDisplay>().isShowing, step.name + " to open");
+        host.Steps(50);
+        foreach (Transform slot in step.DragItemParent)
+        {
+            var item = slot.GetChild(0);
+            var follow = item.GetComponentInChildren<FollowMouse>();
+            var spot = follow.targetTriggers[0];
+            var from = S(item);
+            host.Press(from);
+            Glide(from, S(spot));
+            host.MoveAlong(new[] { S(spot) + new Vector2(25, 0), S(spot) - new Vector2(25, 0), S(spot) });
+            host.Release();
+            Assert.True(spot.GetComponent<ItemFinish>().isFinish, item.name + " did not fit");
+            host.Steps(20);
+        }
+    }
+
+    /// <summary>Takes a tool from its stand to each of its targets in turn, holding it there while the target reacts.</summary>
+    public void UseTool(DragItem tool, float holdSeconds)
+    {
+        Until(() => tool.isActive && tool.GetComponentInParent<ViewItemDisplay>().isShowing, tool.name + " to come");
+        host.Steps(50);
+        var trigger = tool.GetComponent<ItemActionTrigger>();
+        var targets = trigger.targetTrans.ToList();
+        var from = S(tool.transform);
+        host.Press(from);
+        foreach (var target in targets)
+        {
+            // The pointer holds the tool by its middle; its check point must come to the target.
+            var offset = S(trigger.checkPoint) - S(tool.transform);
+            Glide(S(tool.transform), S(target) - offset);
+            host.RunGameSeconds(holdSeconds);
+        }
+        host.Release();
+        host.Steps(30);
+        Assert.True(tool.isFinish, tool.name + " did not finish");
+    }
+
+    /// <summary>Drags look <paramref name="index"/> out of a picker's list onto its target, then presses the finish button.</summary>
+    public void Decorate(ScrollViewWithDressUpBtn picker, int index = 0)
+    {
+        Until(() => picker.GetComponent<ViewItemDisplay>().isShowing, picker.name + " to open");
+        host.RunGameSeconds(1.5f);
+        var target = picker.triggerGameObject.GetComponent<ChangeDisplayManager>();
+        var item = picker.GetComponent<ScrollViewWithDragCreateBtn>().items[index].transform;
+        var from = S(item);
+        host.Press(from);
+        // Across the list first, so it is judged a pull and not a scroll.
+        host.MoveAlong(Enumerable.Range(1, 4).Select(i => from - new Vector2(8 * i, 0)));
+        Glide(from - new Vector2(32, 0), S(target.transform));
+        host.Steps(3);
+        host.Release();
+        host.Steps(5);
+        Assert.Equal(1f, target.content.Find(item.name).GetComponent<CanvasGroup>().alpha);
+        Until(() => picker.finishBtn.GetComponent<ViewItemDisplay>().isShowing, picker.name + " finish button");
+        host.RunGameSeconds(0.8f);
+        host.Tap(S(picker.finishBtn.transform));
+        Assert.True(picker.viewIsHide, picker.name + " did not close");
+    }
+
+    public void Tap(Component c) => host.Tap(S(c.transform));
+}
