@@ -5,7 +5,7 @@ namespace Hangar.Scenes;
 /// <summary>The scenes of the game in build order: the road first, the practice boards last.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhanDouJi", "ZhiJian", "ShiFei", "Practice", "WorkshopPractice" };
+    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhanDouJi", "KeJi", "ZhiJian", "ShiFei", "Practice", "WorkshopPractice" };
 
     public static void Register()
     {
@@ -14,6 +14,7 @@ public static class BuildList
         SceneManager.Register("Map", MapScene.Build);
         SceneManager.Register("FenJian", FenJianScene.Build);
         SceneManager.Register(ZhanDouJiScene.Name, ZhanDouJiScene.Build);
+        SceneManager.Register(KeJiScene.Name, KeJiScene.Build);
         SceneManager.Register("ZhiJian", ZhiJianScene.Build);
         SceneManager.Register("ShiFei", ShiFeiScene.Build);
         SceneManager.Register("Practice", PracticeScene.Build);

@@ -17,6 +17,7 @@ public static class ZhanDouJiScene
     static readonly Vector2 TrayPos = new(-790, 0);
     static readonly Vector2 StandPos = new(800, -370);
     static readonly Vector2 ListPos = new(760, 40);
+    static readonly Color PlainTint = new(0.75f, 0.78f, 0.85f, 0.55f);
     static readonly string[] Colours = { "blue", "orange", "green", "pink", "purple" };
 
     public static void Build()
@@ -93,11 +94,10 @@ public static class ZhanDouJiScene
     static void BuildCockpit(Transform pack, ZhanDouJiGameManager m)
     {
         Ui.FillImage("CabinWall", pack, null, Color.Hex("#3d4a6e")).raycastTarget = false;
-        Prop("Window", pack, "sky_day", new Vector2(0, 200), new Vector2(1500, 560));
+        Prop("Window", pack, "sky_day", new Vector2(0, 170), new Vector2(1500, 500));
         Prop("Cloud", pack, "cloud", new Vector2(-420, 300), new Vector2(300, 170));
         Prop("CloudSmall", pack, "cloud_small", new Vector2(380, 360), new Vector2(200, 110));
-        Prop("WindowFrame", pack, "panel_blue", new Vector2(0, 200), new Vector2(1540, 600), new Color(0.55f, 0.62f, 0.8f, 0.35f)).type = Image.Type.Sliced;
-        Prop("Ceiling", pack, null, new Vector2(0, 500), new Vector2(1920, 120), Color.Hex("#2e3856"));
+        Prop("Ceiling", pack, null, new Vector2(0, 490), new Vector2(1920, 180), Color.Hex("#2e3856"));
         Prop("Console", pack, null, new Vector2(0, -330), new Vector2(1920, 420), Color.Hex("#56648a"));
 
         var cockpit = Layer("Cockpit", pack);
@@ -107,7 +107,7 @@ public static class ZhanDouJiScene
         // The dashboard and the dials that come with its first look.
         var dashLooks = Looks("YiBiaoPan", "dashboard");
         var dash = DecorationPickerKit.Target("YiBiaoPan", cockpit, new Vector2(-380, -170), new Vector2(720, 300), dashLooks,
-            new Look("Plain", "dashboard_blue", new Color(0.62f, 0.64f, 0.7f, 1)));
+            new Look("Plain", "dashboard_blue", PlainTint));
         m.yiBiaoPanChangeManager = dash;
         var dials = Ui.Rect("YiBiaoPanShangLingJian", cockpit, new Vector2(-380, -176), new Vector2(720, 200));
         var dialsView = dials.gameObject.AddComponent<ViewItemDisplay>();
@@ -119,7 +119,7 @@ public static class ZhanDouJiScene
 
         var panelLooks = Looks("AnNiuMianBan", "button_panel");
         var buttons = DecorationPickerKit.Target("AnNiuMianBan", cockpit, new Vector2(330, -180), new Vector2(360, 240), panelLooks,
-            new Look("Plain", "button_panel_blue", new Color(0.62f, 0.64f, 0.7f, 1)));
+            new Look("Plain", "button_panel_blue", PlainTint));
 
         // The screen, its scrolling picture and its light.
         m.xianShiPing = RepeatedDragKit.Build("XianShiPing", pack, screenLayer, new Vector2(-790, 160), new[]
@@ -142,7 +142,7 @@ public static class ZhanDouJiScene
         // The yoke, turned aside until its wires are done.
         var yokeLooks = Looks("FangXiangPan", "yoke");
         var yoke = DecorationPickerKit.Target("FangXiangPan", cockpit, new Vector2(0, -390), new Vector2(360, 280), yokeLooks,
-            new Look("Plain", "yoke_blue", new Color(0.62f, 0.64f, 0.7f, 1)));
+            new Look("Plain", "yoke_blue", PlainTint));
         m.fangXiangPanDisplay = yoke.content;
         yoke.content.localEulerAngles = new Vector3(0, 0, 25);
         var wireEnds = Ui.Rect("DianXianTou", cockpit, new Vector2(0, -430), new Vector2(400, 120));
@@ -156,15 +156,15 @@ public static class ZhanDouJiScene
         // The roof switches.
         m.dingBuAnNiu = RepeatedDragKit.Build("DingBuAnNiu", pack, roof, new Vector2(-790, 60), new[]
         {
-            new DragPart("RoofSwitch1", "toggle_up", new Vector2(-300, 420), new Vector2(100, 128)),
-            new DragPart("RoofSwitch2", "toggle_up", new Vector2(0, 420), new Vector2(100, 128)),
-            new DragPart("RoofSwitch3", "toggle_up", new Vector2(300, 420), new Vector2(100, 128)),
+            new DragPart("RoofSwitch1", "toggle_up", new Vector2(-300, 470), new Vector2(100, 128)),
+            new DragPart("RoofSwitch2", "toggle_up", new Vector2(0, 470), new Vector2(100, 128)),
+            new DragPart("RoofSwitch3", "toggle_up", new Vector2(300, 470), new Vector2(100, 128)),
         });
         m.dingBuAnNiuGame = SwitchPanel(pack);
         var lights = Ui.Rect("AnNiuXiuFuHou", roof, Vector2.zero, new Vector2(1920, 1080));
         lights.gameObject.AddComponent<CanvasGroup>().alpha = 0;
         foreach (var x in new[] { -300f, 0f, 300f })
-            Prop("Light", lights, "lamp", new Vector2(x + 90, 440), new Vector2(56, 56), new Color(0.45f, 1f, 0.5f, 1));
+            Prop("Light", lights, "lamp", new Vector2(x + 90, 490), new Vector2(56, 56), new Color(0.45f, 1f, 0.5f, 1));
         m.anNiuXiuFuHou = lights;
 
         // The pickers, last so that their lists draw on top.
@@ -216,7 +216,7 @@ public static class ZhanDouJiScene
             fit.progressValue = -1;
 
             var home = Ui.Rect("PlugHome" + (i + 1), wires, new Vector2(-330, plugY), new Vector2(180, 90));
-            Prop("Cable", home, "frame_beam", new Vector2(-110, 0), new Vector2(120, 26), colours[i]);
+            Prop("Cable", home, null, new Vector2(-120, 0), new Vector2(110, 18), colours[i]);
             var plug = Ui.Image("Plug" + (i + 1), home, Ui.Art("plug"), size: new Vector2(180, 90), color: colours[i]);
             var item = plug.gameObject.AddComponent<DragItem>();
             item.AutoPlay = true;

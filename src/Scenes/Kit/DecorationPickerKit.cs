@@ -14,15 +14,16 @@ public sealed record Look(string Name, string Sprite, Color? Tint = null, float 
 public static class DecorationPickerKit
 {
     public const string PlainLook = "Plain";
-    const float ItemSize = 170;
+    const float ItemSize = 140;
     static readonly Vector2 ListSize = new(300, 760);
 
     /// <summary>
     /// The target "<paramref name="name"/>" at <paramref name="pos"/>: a trigger area of <paramref name="size"/> and a content child
     /// (named <paramref name="name"/> too, so saved looks read "name&amp;look") whose children are the plain look (when given) and the looks.
+    /// Without <paramref name="area"/> it takes no drops of its own: it follows another target's changes.
     /// </summary>
     public static ChangeDisplayManager Target(string name, Transform parent, Vector2 pos, Vector2 size, IReadOnlyList<Look> looks,
-        Look plain = null, Vector2? lookSize = null)
+        Look plain = null, Vector2? lookSize = null, bool area = true)
     {
         var target = Ui.Rect(name, parent, pos, size);
         var content = Ui.Rect(name, target, Vector2.zero, size);
@@ -30,8 +31,11 @@ public static class DecorationPickerKit
         if (plain != null) LookImage(PlainLook, content, plain, each, 1);
         foreach (var look in looks) LookImage(look.Name, content, look, each, 0);
 
-        target.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(MathF.Max(size.x, 160), MathF.Max(size.y, 160));
-        target.gameObject.AddComponent<TriggerActivation>();
+        if (area)
+        {
+            target.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(MathF.Max(size.x, 160), MathF.Max(size.y, 160));
+            target.gameObject.AddComponent<TriggerActivation>();
+        }
         var manager = target.gameObject.AddComponent<ChangeDisplayManager>();
         manager.content = content;
         return manager;
@@ -98,7 +102,7 @@ public static class DecorationPickerKit
         var items = new List<GameObject>();
         foreach (var look in looks)
         {
-            var cell = Ui.Image(look.Name, content, Ui.Art("panel_cream"), size: new Vector2(ItemSize + 30, ItemSize + 20));
+            var cell = Ui.Image("Cell_" + look.Name, content, Ui.Art("panel_cream"), size: new Vector2(ItemSize + 30, ItemSize + 20));
             cell.type = Image.Type.Sliced;
             cell.raycastTarget = false;
             var sprite = Ui.Art(look.Sprite);

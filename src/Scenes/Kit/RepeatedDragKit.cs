@@ -16,6 +16,7 @@ public static class RepeatedDragKit
     public static readonly Color GhostColor = new(0.16f, 0.22f, 0.42f, 0.38f);
     const float SlotSize = 190;
     const float SlotGap = 20;
+    const float TrayMost = 980;
 
     /// <summary>
     /// The step object "<paramref name="name"/>" under <paramref name="panelParent"/> (stretched, hidden at start) with its tray at
@@ -34,7 +35,9 @@ public static class RepeatedDragKit
         var ghosts = Ui.Fill("Ghosts", step);
         ghosts.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
 
-        float trayHeight = parts.Count * SlotSize + (parts.Count + 1) * SlotGap;
+        // Slots shrink so that a long tray still fits the screen.
+        float slotSize = MathF.Min(SlotSize, (TrayMost - (parts.Count + 1) * SlotGap) / parts.Count);
+        float trayHeight = parts.Count * slotSize + (parts.Count + 1) * SlotGap;
         var tray = Ui.Image("Tray", step, Ui.Art("panel_cream"), trayPos, new Vector2(SlotSize + 2 * SlotGap + 20, trayHeight));
         tray.type = Image.Type.Sliced;
 
@@ -44,7 +47,7 @@ public static class RepeatedDragKit
         {
             var part = parts[i];
             var sprite = Ui.Art(part.Sprite);
-            float slotY = trayHeight / 2 - SlotGap - SlotSize / 2 - i * (SlotSize + SlotGap);
+            float slotY = trayHeight / 2 - SlotGap - slotSize / 2 - i * (slotSize + SlotGap);
 
             // The spot: shadow to fill, the fitted part, a trigger area the size of the part.
             var spot = Ui.Rect("Spot_" + part.Name, spots, part.Spot, part.Size);
@@ -67,8 +70,8 @@ public static class RepeatedDragKit
             change.itemOld = ghost.transform;
 
             // The tray slot and the part in it: a step sequence of "follow the finger onto the spot", then "fade away".
-            var slot = Ui.Rect("Slot" + (i + 1), tray.transform, new Vector2(0, slotY), new Vector2(SlotSize, SlotSize));
-            var size = Fit(part.Size, SlotSize - 20);
+            var slot = Ui.Rect("Slot" + (i + 1), tray.transform, new Vector2(0, slotY), new Vector2(SlotSize, slotSize));
+            var size = Fit(part.Size, slotSize - 20);
             var item = Ui.Image(part.Name, slot, sprite, size: size, color: part.Tint);
             item.transform.localEulerAngles = new Vector3(0, 0, part.Angle);
             item.gameObject.AddComponent<Canvas>();

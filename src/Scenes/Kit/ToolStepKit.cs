@@ -26,26 +26,36 @@ public static class ToolStepKit
     {
         var step = Ui.Fill(name, panelParent);
         var game = step.gameObject.AddComponent<DianHanGame>();
+        var (view, tool, hints) = WeldTool(step, standPos, spots);
+        game.DragItemView = view;
+        game.dragItem = tool;
+        game.tiShiPack = hints;
+        game.before = before;
+        game.after = after;
+        return game;
+    }
 
+    /// <summary>
+    /// The pieces of a weld pass under <paramref name="step"/>: the torch's stand (hidden at start), the torch aimed at the spots,
+    /// and the hint pack holding a glowing weld spot in a pulsing ring at each spot.
+    /// </summary>
+    public static (ViewItemDisplay view, DragItem tool, Transform hints) WeldTool(Transform step, Vector2 standPos, IReadOnlyList<Vector2> spots)
+    {
         var hints = Ui.Fill("Hints", step);
         hints.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        foreach (var p in spots)
+        var (view, tool) = Tool(step, "TorchStand", "Torch", "welding_torch", standPos, TorchTip);
+        var sparks = Sparks(tool.transform, TorchTip);
+        tool.gameObject.AddComponent<DianHanAnim>().dianHanLiZi = sparks;
+        var trigger = tool.GetComponent<ItemActionTrigger>();
+        for (int i = 0; i < spots.Count; i++)
         {
-            var ring = Ui.Image("Hint", hints, Ui.Art("tap_ring"), p, new Vector2(130, 130), HintColor);
+            var ring = Ui.Image("Hint" + (i + 1), hints, Ui.Art("tap_ring"), spots[i], new Vector2(130, 130), HintColor);
             ring.raycastTarget = false;
             var pulse = ring.gameObject.AddComponent<UIScaleAnim>();
             pulse.scaleMin = new Vector3(0.8f, 0.8f, 1);
             pulse.scaleMax = new Vector3(1.1f, 1.1f, 1);
             pulse.durationMin = pulse.durationMax = 0.6f;
-        }
 
-        var (view, tool) = Tool(step, "TorchStand", "Torch", "welding_torch", standPos, TorchTip);
-        var sparks = Sparks(tool.transform, TorchTip);
-        tool.gameObject.AddComponent<DianHanAnim>().dianHanLiZi = sparks;
-
-        var trigger = tool.GetComponent<ItemActionTrigger>();
-        for (int i = 0; i < spots.Count; i++)
-        {
             var spot = Ui.Image("WeldSpot" + (i + 1), hints, Ui.Art("weld_spot"), spots[i], new Vector2(90, 90));
             spot.raycastTarget = false;
             var slot = Ui.Rect("Slot", spot.transform, -TorchTip, Vector2.zero);
@@ -57,13 +67,7 @@ public static class ToolStepKit
             reaction.frameAnim = flash.transform;
             trigger.targetTrans.Add(spot.transform);
         }
-
-        game.DragItemView = view;
-        game.dragItem = tool;
-        game.tiShiPack = hints;
-        game.before = before;
-        game.after = after;
-        return game;
+        return (view, tool, hints);
     }
 
     /// <summary>

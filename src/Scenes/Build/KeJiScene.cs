@@ -1,0 +1,236 @@
+using Hangar.Engine;
+using Hangar.Game;
+using static Hangar.Scenes.BuildSceneParts;
+
+namespace Hangar.Scenes;
+
+/// <summary>
+/// "KeJi": the hover-craft is built in the hangar (floor, hammer, round and upright frames, skin, weld); then,
+/// zoomed into its cabin, six cabin pickers; then, outside between two scaffolds, eight pickers for its skin.
+/// The chosen looks are saved under <see cref="DisplayKey"/>.
+/// </summary>
+public static class KeJiScene
+{
+    public const string Name = "KeJi";
+    /// <summary>The stored-preference key of the saved looks ("target&amp;look|" per shown look).</summary>
+    public const string DisplayKey = "KeJiDisplaySL";
+
+    /// <summary>The craft's centre in packs 1 and 3; part offsets are those of the art at 1.3 times its size.</summary>
+    static readonly Vector2 K = new(40, -40);
+    static readonly Vector2 TrayPos = new(-790, 0);
+    static readonly Vector2 StandPos = new(800, -370);
+    static readonly Vector2 ListPos = new(760, 40);
+    static readonly string[] Colours = { "blue", "orange", "green", "pink", "purple" };
+    static readonly Color[] Tints =
+    {
+        new(1f, 1f, 1f, 1f), new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(0.65f, 1f, 0.7f, 1f), new(1f, 0.7f, 0.85f, 1f),
+    };
+
+    static readonly DragPart Fin = new("Fin", "keji_fin", K + new Vector2(-237, 82), new Vector2(208, 234));
+    static readonly DragPart PodRear = new("PodRear", "keji_thruster", K + new Vector2(-162, -90), new Vector2(234, 195));
+    static readonly DragPart PodFront = new("PodFront", "keji_thruster", K + new Vector2(150, -90), new Vector2(234, 195));
+    static readonly DragPart Dome = new("Dome", "keji_dome", K + new Vector2(22, 112), new Vector2(286, 182));
+    static readonly DragPart Body = new("Body", "keji_body", K, new Vector2(624, 260));
+    static readonly DragPart Wing = new("Wing", "keji_wing", K + new Vector2(-58, -35), new Vector2(390, 182));
+
+    public static void Build()
+    {
+        looksByTarget.Clear();
+        var main = TempCanvasKit.Build(out _);
+        var m = new GameObject("KeJiGameManager").AddComponent<KeJiGameManager>();
+        var part1 = Pack("Part1Pack", main, true);
+        var part2 = Pack("Part2Pack", main, false);
+        var part3 = Pack("Part3Pack", main, false);
+        main.SetAsFirstSibling();
+        m.part1Pack = part1.gameObject;
+        m.part2Pack = part2.gameObject;
+        m.part3Pack = part3.gameObject;
+
+        var display = new GameObject("DisplaySL").AddComponent<DisplaySL>();
+        display.keyName = DisplayKey;
+        m.displaySL = display;
+
+        var craft = BuildAssembly(part1, m);
+        BuildCabin(part2, m, display);
+        BuildOutside(part3, m, display);
+
+        var zoom = craft.gameObject.AddComponent<ScaleController>();
+        zoom.targetRect = craft;
+        zoom.zoomScale = new Vector3(2.6f, 2.6f, 1);
+        zoom.zoomPos = new Vector3(-100, 120, 0);
+        m.scaleController = zoom;
+
+        StartWith(m);
+        var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
+        bgm.BGMusic = SoundKit.Music("bgm_game");
+    }
+
+    // ---------------- pack 1: assembly ----------------
+
+    static RectTransform BuildAssembly(Transform pack, KeJiGameManager m)
+    {
+        Ui.FillImage("Backdrop", pack, Ui.Art("hangar")).raycastTarget = false;
+        WorkshopDecor(pack);
+
+        var craft = Layer("Craft", pack);
+        var floor = Layer("FloorLayer", craft);
+        var frames = Layer("FrameLayer", craft);
+        var skin = Layer("SkinLayer", craft);
+
+        m.diBanGame = RepeatedDragKit.Build("DiBanGame", pack, floor, TrayPos, new[]
+        {
+            new DragPart("FloorRear", "metal_plate", K + new Vector2(-190, -40), new Vector2(200, 120)),
+            new DragPart("FloorMiddle", "metal_plate", K + new Vector2(0, -40), new Vector2(200, 120)),
+            new DragPart("FloorFront", "metal_plate", K + new Vector2(190, -40), new Vector2(200, 120)),
+        });
+        m.diBanXiuFuGame = ToolStepKit.Hammer("DiBanXiuFuGame", pack, StandPos,
+            new[] { K + new Vector2(-190, -10), K + new Vector2(0, -10), K + new Vector2(190, -10) });
+        m.yuanKuangJia = RepeatedDragKit.Build("YuanKuangJia", pack, frames, TrayPos, new[]
+        {
+            new DragPart("RingRear", "frame_ring", K + new Vector2(-130, 40), new Vector2(200, 200)),
+            new DragPart("RingFront", "frame_ring", K + new Vector2(130, 40), new Vector2(200, 200)),
+        });
+        m.shuKuangJia = RepeatedDragKit.Build("ShuKuangJia", pack, frames, TrayPos, new[]
+        {
+            new DragPart("PostRear", "frame_beam", K + new Vector2(-250, 30), new Vector2(300, 80), 90),
+            new DragPart("PostMiddle", "frame_beam", K + new Vector2(0, 50), new Vector2(300, 80), 90),
+            new DragPart("PostFront", "frame_beam", K + new Vector2(250, 30), new Vector2(300, 80), 90),
+        });
+        m.tiePi = RepeatedDragKit.Build("TiePi", pack, skin, TrayPos, new[] { Fin, PodRear, PodFront, Dome, Body, Wing });
+
+        var weld = Ui.Fill("TiePiDianHan", pack);
+        var (view, tool, hints) = ToolStepKit.WeldTool(weld, StandPos, new[]
+        {
+            K + new Vector2(-190, 60), K + new Vector2(40, 70), K + new Vector2(-60, -40), K + new Vector2(150, -60),
+        });
+        HideMarks(hints);
+        m.tiePiDianHanView = view;
+        m.tiePiDianHanDragItem = tool;
+        foreach (Transform mark in hints) m.tiePiDianHanAnims.Add(mark);
+        return craft;
+    }
+
+    // The weld marks wait unseen until the skin is on.
+    static void HideMarks(Transform hints)
+    {
+        foreach (Transform mark in hints) mark.gameObject.AddComponent<CanvasGroup>().alpha = 0;
+    }
+
+    // ---------------- pack 2: the cabin ----------------
+
+    static void BuildCabin(Transform pack, KeJiGameManager m, DisplaySL display)
+    {
+        var cabin = Prop("Cabin", pack, "panel_blue", new Vector2(-120, 0), new Vector2(1560, 1000), new Color(0.72f, 0.6f, 0.95f, 1));
+        cabin.type = Image.Type.Sliced;
+        var inside = Layer("Inside", pack);
+
+        var wall = Target(inside, display, "QiangMian", new Vector2(-120, 60), new Vector2(1300, 520), "wall_panel", null);
+        var ceiling = Target(inside, display, "TianHuaBan", new Vector2(-120, 400), new Vector2(1400, 140), "wall_panel", null);
+        var floor = Target(inside, display, "DiBan", new Vector2(-120, -360), new Vector2(1400, 190), "wall_panel", null);
+        var lockers = Target(inside, display, "XingLiXiang", new Vector2(-470, 230), new Vector2(300, 200), "locker", null);
+        Follower(inside, display, lockers, "XingLiXiang2", new Vector2(230, 230));
+        var lamp = Target(inside, display, "DingDeng", new Vector2(-120, 260), new Vector2(200, 200), "ceiling_lamp", null);
+        var seat = Target(inside, display, "YiZi", new Vector2(-420, -170), new Vector2(240, 280), "seat", null);
+        Follower(inside, display, seat, "YiZi2", new Vector2(180, -170));
+
+        m.diBan = Picker(pack, floor);
+        m.yiZi = Picker(pack, seat);
+        m.qiangMian = Picker(pack, wall);
+        m.tianHuaBan = Picker(pack, ceiling);
+        m.xingLiXiang = Picker(pack, lockers);
+        m.dingDeng = Picker(pack, lamp);
+    }
+
+    // ---------------- pack 3: outside ----------------
+
+    static void BuildOutside(Transform pack, KeJiGameManager m, DisplaySL display)
+    {
+        Ui.FillImage("Backdrop", pack, Ui.Art("hangar")).raycastTarget = false;
+        WorkshopDecor(pack);
+        m.jiaoShouJia1 = Scaffold("Scaffold1", pack, new Vector2(-560, 60), new Vector2(230, 600));
+        m.jiaoShouJia2 = Scaffold("Scaffold2", pack, new Vector2(480, 60), new Vector2(230, 600));
+        // The left scaffold leaves to the left.
+        m.jiaoShouJia1.GetComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Move;
+
+        var craft = Layer("Craft", pack);
+        var fin = Tinted(craft, display, "JiWei", Fin);
+        var pattern = Target(craft, display, "JiWeiTuAn", Fin.Spot + new Vector2(10, -10), new Vector2(110, 100), null, null,
+            new[] { "heart_pink", "heart_blue", "stripes_orange", "stripes_green", "star" });
+        var pods = Tinted(craft, display, "FaDongJi", PodRear);
+        Follower(craft, display, pods, "FaDongJi2", PodFront.Spot);
+        var wheels = Target(craft, display, "JiLun", PodRear.Spot + new Vector2(0, -100), new Vector2(110, 110), "wheel", Tints);
+        Follower(craft, display, wheels, "JiLun2", PodFront.Spot + new Vector2(0, -100));
+        Prop("Dome", craft, Dome.Sprite, Dome.Spot, Dome.Size);
+        var body = Tinted(craft, display, "JiShen", Body);
+        var windows = Target(craft, display, "ChuangHu", K + new Vector2(120, 20), new Vector2(70, 70), "lamp",
+            new[] { new Color(0.6f, 0.9f, 1f, 1f), new Color(1f, 0.95f, 0.5f, 1f), new Color(1f, 0.7f, 0.9f, 1f), new Color(0.6f, 1f, 0.7f, 1f), new Color(0.85f, 0.75f, 1f, 1f) });
+        Follower(craft, display, windows, "ChuangHu2", K + new Vector2(210, 10));
+        var door = Target(craft, display, "JiMen", K + new Vector2(-60, 0), new Vector2(100, 150), "door", null);
+        var wing = Tinted(craft, display, "JiYi", Wing);
+
+        m.jiShen = Picker(pack, body);
+        m.jiLun = Picker(pack, wheels);
+        m.faDongJi = Picker(pack, pods);
+        m.jiWei = Picker(pack, fin);
+        m.jiYi = Picker(pack, wing);
+        m.chuangHu = Picker(pack, windows);
+        m.jiMen = Picker(pack, door);
+        m.jiWeiTuAn = Picker(pack, pattern);
+    }
+
+    // ---------------- decoration targets ----------------
+
+    /// <summary>The looks of a target: one sprite per colour ("art_colour"), one tint per colour of one sprite, or a list of sprites.</summary>
+    static Look[] LooksOf(string key, string art, Color[] tints, string[] sprites = null)
+    {
+        if (sprites != null) return sprites.Select((s, i) => new Look(key + (i + 1), s)).ToArray();
+        if (tints != null) return tints.Select((t, i) => new Look(key + (i + 1), art, t)).ToArray();
+        return Colours.Select((c, i) => new Look(key + (i + 1), art + "_" + c)).ToArray();
+    }
+
+    static ChangeDisplayManager Target(Transform parent, DisplaySL display, string key, Vector2 pos, Vector2 size, string art, Color[] tints,
+        string[] sprites = null)
+    {
+        var looks = LooksOf(key, art, tints, sprites);
+        var plain = new Look("Plain", looks[0].Sprite, new Color(0.8f, 0.82f, 0.9f, 0.5f));
+        var target = DecorationPickerKit.Target(key, parent, pos, size, looks, plain);
+        Save(display, target);
+        looksByTarget[target] = looks;
+        return target;
+    }
+
+    /// <summary>A target in the place of a skin part, whose plain look is the part as it was built.</summary>
+    static ChangeDisplayManager Tinted(Transform parent, DisplaySL display, string key, DragPart part)
+    {
+        var looks = LooksOf(key, part.Sprite, Tints.Skip(1).Append(new Color(1f, 0.95f, 0.6f, 1f)).ToArray());
+        var target = DecorationPickerKit.Target(key, parent, part.Spot, part.Size, looks, new Look("Plain", part.Sprite));
+        Save(display, target);
+        looksByTarget[target] = looks;
+        return target;
+    }
+
+    /// <summary>A second target that takes every change of <paramref name="leader"/> (same looks, no trigger of its own).</summary>
+    static ChangeDisplayManager Follower(Transform parent, DisplaySL display, ChangeDisplayManager leader, string key, Vector2 pos)
+    {
+        var looks = looksByTarget[leader];
+        var first = leader.content.GetChild(0).GetComponent<Image>();
+        var size = ((RectTransform)leader.transform).sizeDelta;
+        var plain = new Look("Plain", looks[0].Sprite, first.color);
+        // Its looks are named like the leader's, so one drop shows the same look on both.
+        var follower = DecorationPickerKit.Target(key, parent, pos, size, looks, plain, area: false);
+        leader.Association = follower;
+        Save(display, follower);
+        return follower;
+    }
+
+    static readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
+
+    static void Save(DisplaySL display, ChangeDisplayManager target)
+    {
+        display.displayParents.Add(target.content);
+        display.displayItems.AddRange(DecorationPickerKit.Looks(target));
+    }
+
+    static ScrollViewWithDressUpBtn Picker(Transform pack, ChangeDisplayManager target) =>
+        DecorationPickerKit.Picker(target.name + "Picker", pack, target, looksByTarget[target], ListPos);
+}

@@ -1,0 +1,52 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+public class KeJiSceneTests
+{
+    [Fact]
+    public void The_hover_craft_is_built_and_decorated_in_three_packs_and_its_looks_are_saved_before_the_level_clear_view()
+    {
+        var p = new BuildPlayer("KeJi");
+        var m = EngineObject.FindObjectOfType<KeJiGameManager>()!;
+        p.Watch(m.tiePi.GetFinEvent(), "skin done");
+        p.Watch(m.tiePiDianHanDragItem.finEvent, "welded");
+        p.Watch(m.jiWeiTuAn.finEvent, "last look");
+        p.Watch(m.finEvent, "finished");
+
+        p.FitParts(m.diBanGame);
+        p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
+        p.FitParts(m.yuanKuangJia);
+        p.FitParts(m.shuKuangJia);
+        p.FitParts(m.tiePi);
+        p.Until(() => m.tiePiDianHanDragItem.isActive, "the welding torch");
+        Assert.Equal(1.8f, p.Now - p.TimeOf("skin done"), 1);
+        p.UseTool(m.tiePiDianHanDragItem, 2.3f);
+
+        // Pack 2 comes zoomed in over pack 1; its first picker opens 1.8 + 0.8 + 1 s after the last weld.
+        p.Until(() => m.diBan.GetComponent<ViewItemDisplay>().isShowing, "the first cabin picker");
+        Assert.Equal(3.6f, p.Now - p.TimeOf("welded"), 1);
+        Assert.True(m.part1Pack.activeSelf && m.part2Pack.activeSelf && !m.part3Pack.activeSelf);
+        var cabin = new[] { m.diBan, m.yiZi, m.qiangMian, m.tianHuaBan, m.xingLiXiang, m.dingDeng };
+        for (int i = 0; i < cabin.Length; i++) p.Decorate(cabin[i], i % 3);
+
+        p.Until(() => m.part3Pack.activeSelf, "pack 3");
+        Assert.False(m.part1Pack.activeSelf || m.part2Pack.activeSelf);
+        var outside = new[] { m.jiShen, m.jiLun, m.faDongJi, m.jiWei, m.jiYi, m.chuangHu, m.jiMen, m.jiWeiTuAn };
+        for (int i = 0; i < outside.Length; i++) p.Decorate(outside[i], (i + 1) % 3);
+
+        p.Until(() => p.log.Any(l => l.what == "finished"), "the level-clear view");
+        Assert.Equal(2.8f, p.TimeOf("finished") - p.TimeOf("last look"), 1);
+        Assert.Equal("ZhiJian", VictoryView.Instance.nextSceneName);
+
+        // One shown look per target, the followers included (two seats, two lockers, two pods, two wheels, two windows).
+        var saved = PlayerPrefs.GetString(KeJiScene.DisplayKey).Split('|', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(19, saved.Length);
+        Assert.Contains("DiBan&DiBan1", saved);
+        Assert.Contains("YiZi&YiZi2", saved);
+        Assert.Contains("YiZi2&YiZi2", saved);
+        Assert.Contains("JiWeiTuAn&JiWeiTuAn3", saved);
+    }
+}
