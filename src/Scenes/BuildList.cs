@@ -5,7 +5,7 @@ namespace Hangar.Scenes;
 /// <summary>The scenes of the game in build order: the road first, the practice boards last.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhanDouJi", "KeJi", "ZhiJian", "ShiFei", "Practice", "WorkshopPractice" };
+    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei", "Practice", "WorkshopPractice" };
 
     public static void Register()
     {
@@ -15,6 +15,7 @@ public static class BuildList
         SceneManager.Register("FenJian", FenJianScene.Build);
         SceneManager.Register(ZhanDouJiScene.Name, ZhanDouJiScene.Build);
         SceneManager.Register(KeJiScene.Name, KeJiScene.Build);
+        SceneManager.Register(ZhiShengJiScene.Name, ZhiShengJiScene.Build);
         SceneManager.Register("ZhiJian", ZhiJianScene.Build);
         SceneManager.Register("ShiFei", ShiFeiScene.Build);
         SceneManager.Register("Practice", PracticeScene.Build);

@@ -1,0 +1,83 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+public class ZhiShengJiSceneTests
+{
+    [Fact]
+    public void The_helicopter_is_built_painted_and_decorated_and_its_looks_and_picture_are_saved_before_the_level_clear_view()
+    {
+        var p = new BuildPlayer("ZhiShengJi");
+        var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+        p.Watch(m.kuangJiaDianHanGame.finEvent, "welded");
+        p.Watch(m.tiePiGame.GetFinEvent(), "skin done");
+        p.Watch(m.weiXuanChuiZiGame.finEvent, "assembled");
+        p.Watch(m.jiWeiGame.finEvent, "last look");
+        p.Watch(m.finEvent, "finished");
+        var picture = Texture2DSL.PicturePath(ZhiShengJiScene.PictureName)!;
+        if (File.Exists(picture)) File.Delete(picture);
+
+        p.FitParts(m.kuangJiaGame);
+        p.UseTool(m.kuangJiaDianHanGame.dragItem, 2.3f);
+        // The weld's end opens the skin at once.
+        p.Until(() => m.tiePiGame.GetComponent<ViewItemDisplay>().isShowing, "the skin");
+        Assert.Equal(0f, p.Now - p.TimeOf("welded"), 1);
+        p.FitParts(m.tiePiGame);
+        // The hammer comes 1.5 + 1 s after the skin, and shows itself half a second after that.
+        p.Until(() => m.tiePiChuiZiGame.dragItem.isActive, "the hammer");
+        Assert.Equal(3f, p.Now - p.TimeOf("skin done"), 1);
+        p.UseTool(m.tiePiChuiZiGame.dragItem, 2.5f);
+        p.FitParts(m.luoXuanJiangGame);
+        Assert.True(m.luoXuanJiangCenterView.isShowing);
+        p.UseTool(m.luoXuanJiangChuiZiGame.dragItem, 2.5f);
+        p.FitParts(m.weiXuanGame);
+        p.UseTool(m.weiXuanChuiZiGame.dragItem, 2.5f);
+
+        p.Until(() => m.zhuangShiPack.activeSelf, "the decoration pack");
+        Assert.Equal(2f, p.Now - p.TimeOf("assembled"), 1);
+        Assert.False(m.zuZhuangPack.activeSelf);
+
+        // The bucket: pick a colour and hold it on the rotor.
+        var bucket = m.youQiTongGame;
+        p.Until(() => bucket.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the bucket");
+        p.host.RunGameSeconds(1);
+        p.Tap(bucket.ColorSelectBtns[4].transform);
+        var rotor = GameObject.Find("Rotor")!.GetComponent<YouQiItem>();
+        p.host.Press(HeadlessHost.ScreenOf(rotor));
+        p.host.Steps(5);
+        p.host.Release();
+        Assert.True(rotor.colorTrans[4].gameObject.activeSelf);
+        Assert.False(rotor.colorTrans[0].gameObject.activeSelf);
+        p.Tap(m.nextBtn);
+
+        // The brush: pick a colour and paint a stroke across the body.
+        var brush = m.huaBiGame;
+        p.Until(() => brush.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the brush");
+        p.host.RunGameSeconds(1);
+        p.Tap(brush.ColorSelectBtns[0].transform);
+        var canvas = brush.huaBuGO.GetComponent<HuaBuItem>();
+        var centre = HeadlessHost.ScreenOf(canvas);
+        p.host.Drag(centre - new Vector2(150, 0), centre + new Vector2(150, 0), 10);
+        p.host.Step();
+        var red = canvas.map.GetPixel(canvas.width / 2, canvas.height / 2);
+        Assert.True(red.r > 0.9f && red.g < 0.5f && red.a > 0.9f, "painted " + red);
+        p.Tap(m.nextBtn);
+
+        var pickers = new[] { m.chuangGame, m.menGame, m.xiaoZhuangShiGame, m.qiLuoJiaShiGame, m.jiWeiGame };
+        for (int i = 0; i < pickers.Length; i++) p.Decorate(pickers[i], i % 3);
+
+        p.Until(() => p.log.Any(l => l.what == "finished"), "the level-clear view");
+        Assert.Equal(3.3f, p.TimeOf("finished") - p.TimeOf("last look"), 1);
+        Assert.Equal("ZhiJian", VictoryView.Instance.nextSceneName);
+
+        var saved = PlayerPrefs.GetString(ZhiShengJiScene.DisplayKey).Split('|', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[] { "QiLuoJiaShi&QiLuoJiaShi1", "Men&Men2", "XiaoZhuangShi&XiaoZhuangShi3", "JiWei&JiWei2", "Chuang&Chuang1" }, saved);
+        var png = new Texture2D(2, 2);
+        Assert.True(png.LoadImage(File.ReadAllBytes(picture)));
+        Assert.Equal((canvas.width, canvas.height), (png.width, png.height));
+        var savedRed = png.GetPixel(canvas.width / 2, canvas.height / 2);
+        Assert.True(savedRed.r > 0.9f && savedRed.g < 0.5f, "saved " + savedRed);
+    }
+}
