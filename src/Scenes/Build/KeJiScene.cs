@@ -19,7 +19,7 @@ public static class KeJiScene
     static readonly Vector2 K = new(40, -40);
     static readonly Vector2 TrayPos = new(-790, 0);
     static readonly Vector2 StandPos = new(800, -370);
-    static readonly Vector2 ListPos = new(760, 40);
+    static readonly Vector2 ListPos = new(760, -20);
     static readonly string[] Colours = { "blue", "orange", "green", "pink", "purple" };
     static readonly Color[] Tints =
     {
@@ -36,12 +36,11 @@ public static class KeJiScene
     public static void Build()
     {
         looksByTarget.Clear();
-        var main = TempCanvasKit.Build(out _);
+        var main = GameCanvasKit.Build().mainPanel;
         var m = new GameObject("KeJiGameManager").AddComponent<KeJiGameManager>();
         var part1 = Pack("Part1Pack", main, true);
         var part2 = Pack("Part2Pack", main, false);
         var part3 = Pack("Part3Pack", main, false);
-        main.SetAsFirstSibling();
         m.part1Pack = part1.gameObject;
         m.part2Pack = part2.gameObject;
         m.part3Pack = part3.gameObject;

@@ -16,18 +16,17 @@ public static class ZhanDouJiScene
     static readonly Vector2 F = new(60, -40);
     static readonly Vector2 TrayPos = new(-790, 0);
     static readonly Vector2 StandPos = new(800, -370);
-    static readonly Vector2 ListPos = new(760, 40);
+    static readonly Vector2 ListPos = new(760, -20);
     static readonly Color PlainTint = new(0.75f, 0.78f, 0.85f, 0.55f);
     static readonly string[] Colours = { "blue", "orange", "green", "pink", "purple" };
 
     public static void Build()
     {
-        var main = TempCanvasKit.Build(out _);
+        var main = GameCanvasKit.Build().mainPanel;
         var manager = new GameObject("ZhanDouJiGameManager").AddComponent<ZhanDouJiGameManager>();
 
         var part1 = Pack("Part1Pack", main, true);
         var part2 = Pack("Part2Pack", main, false);
-        main.SetAsFirstSibling();
         manager.Part1Pack = part1.gameObject;
         manager.Part2Pack = part2.gameObject;
 

@@ -22,7 +22,7 @@ public static class ZhiShengJiScene
     const float Scale = 1.2f;
     static readonly Vector2 TrayPos = new(-790, 0);
     static readonly Vector2 StandPos = new(800, -370);
-    static readonly Vector2 ListPos = new(760, 40);
+    static readonly Vector2 ListPos = new(760, -20);
 
     static readonly Color[] Paints =
     {
@@ -48,11 +48,10 @@ public static class ZhiShengJiScene
     public static void Build()
     {
         looksByTarget.Clear();
-        var main = TempCanvasKit.Build(out _);
+        var main = GameCanvasKit.Build().mainPanel;
         var m = new GameObject("ZhiShengJiGameManager").AddComponent<ZhiShengJiGameManager>();
         var assembly = Pack("ZuZhuangPack", main, true);
         var decoration = Pack("ZhuangShiPack", main, false);
-        main.SetAsFirstSibling();
         m.zuZhuangPack = assembly.gameObject;
         m.zhuangShiPack = decoration.gameObject;
 

@@ -15,7 +15,7 @@ public static class DecorationPickerKit
 {
     public const string PlainLook = "Plain";
     const float ItemSize = 140;
-    static readonly Vector2 ListSize = new(300, 760);
+    static readonly Vector2 ListSize = new(300, 700);
 
     /// <summary>
     /// The target "<paramref name="name"/>" at <paramref name="pos"/>: a trigger area of <paramref name="size"/> and a content child

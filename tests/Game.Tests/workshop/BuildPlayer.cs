@@ -106,4 +106,15 @@ sealed class BuildPlayer
     }
 
     public void Tap(Component c) => host.Tap(S(c.transform));
+
+    /// <summary>Waits for the level-clear view, presses its button and returns the scene that the loader was asked for.</summary>
+    public string NextScene()
+    {
+        var view = VictoryView.Instance;
+        Until(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, "the level-clear view");
+        host.RunGameSeconds(1.5f);
+        var loads = Nav.RecordLoads();
+        host.Tap(S(view.nextBtn.transform));
+        return Assert.Single(loads);
+    }
 }

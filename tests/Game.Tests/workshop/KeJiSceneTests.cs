@@ -39,7 +39,6 @@ public class KeJiSceneTests
 
         p.Until(() => p.log.Any(l => l.what == "finished"), "the level-clear view");
         Assert.Equal(2.8f, p.TimeOf("finished") - p.TimeOf("last look"), 1);
-        Assert.Equal("ZhiJian", VictoryView.Instance.nextSceneName);
 
         // One shown look per target, the followers included (two seats, two lockers, two pods, two wheels, two windows).
         var saved = PlayerPrefs.GetString(KeJiScene.DisplayKey).Split('|', StringSplitOptions.RemoveEmptyEntries);
@@ -48,5 +47,6 @@ public class KeJiSceneTests
         Assert.Contains("YiZi&YiZi2", saved);
         Assert.Contains("YiZi2&YiZi2", saved);
         Assert.Contains("JiWeiTuAn&JiWeiTuAn3", saved);
+        Assert.Equal("ZhiJian", p.NextScene());
     }
 }

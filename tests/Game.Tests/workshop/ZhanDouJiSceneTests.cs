@@ -52,7 +52,7 @@ public class ZhanDouJiSceneTests
 
         p.Until(() => p.log.Any(l => l.what == "finished"), "the level-clear view");
         Assert.Equal(4.5f, p.TimeOf("finished") - p.TimeOf("switches done"), 1);
-        Assert.Equal("ZhiJian", VictoryView.Instance.nextSceneName);
         Assert.True(m.yiBiaoPanRotateSlot.GetComponent<UILoopRotateAnim>().tweener != null);
+        Assert.Equal("ZhiJian", p.NextScene());
     }
 }

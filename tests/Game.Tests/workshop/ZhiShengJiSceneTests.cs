@@ -70,7 +70,6 @@ public class ZhiShengJiSceneTests
 
         p.Until(() => p.log.Any(l => l.what == "finished"), "the level-clear view");
         Assert.Equal(3.3f, p.TimeOf("finished") - p.TimeOf("last look"), 1);
-        Assert.Equal("ZhiJian", VictoryView.Instance.nextSceneName);
 
         var saved = PlayerPrefs.GetString(ZhiShengJiScene.DisplayKey).Split('|', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(new[] { "QiLuoJiaShi&QiLuoJiaShi1", "Men&Men2", "XiaoZhuangShi&XiaoZhuangShi3", "JiWei&JiWei2", "Chuang&Chuang1" }, saved);
@@ -79,5 +78,6 @@ public class ZhiShengJiSceneTests
         Assert.Equal((canvas.width, canvas.height), (png.width, png.height));
         var savedRed = png.GetPixel(canvas.width / 2, canvas.height / 2);
         Assert.True(savedRed.r > 0.9f && savedRed.g < 0.5f, "saved " + savedRed);
+        Assert.Equal("ZhiJian", p.NextScene());
     }
 }
