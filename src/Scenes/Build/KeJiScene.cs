@@ -13,18 +13,15 @@ public static class KeJiScene
 {
     public const string Name = "KeJi";
     /// <summary>The stored-preference key of the saved looks ("target&amp;look|" per shown look).</summary>
-    public const string DisplayKey = "KeJiDisplaySL";
+    public const string DisplayKey = AircraftKit.KeJiLooksKey;
 
     /// <summary>The craft's centre in packs 1 and 3; part offsets are those of the art at 1.3 times its size.</summary>
     static readonly Vector2 K = new(40, -40);
     static readonly Vector2 TrayPos = new(-790, 0);
     static readonly Vector2 StandPos = new(800, -370);
     static readonly Vector2 ListPos = new(760, -20);
-    static readonly string[] Colours = { "blue", "orange", "green", "pink", "purple" };
-    static readonly Color[] Tints =
-    {
-        new(1f, 1f, 1f, 1f), new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(0.65f, 1f, 0.7f, 1f), new(1f, 0.7f, 0.85f, 1f),
-    };
+    static readonly string[] Colours = { "blue", "orange", "green" };
+    static readonly Color[] Tints = { new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(1f, 0.7f, 0.85f, 1f) };
 
     static readonly DragPart Fin = new("Fin", "keji_fin", K + new Vector2(-237, 82), new Vector2(208, 234));
     static readonly DragPart PodRear = new("PodRear", "keji_thruster", K + new Vector2(-162, -90), new Vector2(234, 195));
@@ -154,7 +151,7 @@ public static class KeJiScene
         var craft = Layer("Craft", pack);
         var fin = Tinted(craft, display, "JiWei", Fin);
         var pattern = Target(craft, display, "JiWeiTuAn", Fin.Spot + new Vector2(10, -10), new Vector2(110, 100), null, null,
-            new[] { "heart_pink", "heart_blue", "stripes_orange", "stripes_green", "star" });
+            new[] { "star", "heart_pink", "stripes_orange" });
         var pods = Tinted(craft, display, "FaDongJi", PodRear);
         Follower(craft, display, pods, "FaDongJi2", PodFront.Spot);
         var wheels = Target(craft, display, "JiLun", PodRear.Spot + new Vector2(0, -100), new Vector2(110, 110), "wheel", Tints);
@@ -162,7 +159,7 @@ public static class KeJiScene
         Prop("Dome", craft, Dome.Sprite, Dome.Spot, Dome.Size);
         var body = Tinted(craft, display, "JiShen", Body);
         var windows = Target(craft, display, "ChuangHu", K + new Vector2(120, 20), new Vector2(70, 70), "lamp",
-            new[] { new Color(0.6f, 0.9f, 1f, 1f), new Color(1f, 0.95f, 0.5f, 1f), new Color(1f, 0.7f, 0.9f, 1f), new Color(0.6f, 1f, 0.7f, 1f), new Color(0.85f, 0.75f, 1f, 1f) });
+            new[] { new Color(0.6f, 0.9f, 1f, 1f), new Color(1f, 0.7f, 0.9f, 1f), new Color(1f, 0.95f, 0.5f, 1f) });
         Follower(craft, display, windows, "ChuangHu2", K + new Vector2(210, 10));
         var door = Target(craft, display, "JiMen", K + new Vector2(-60, 0), new Vector2(100, 150), "door", null);
         var wing = Tinted(craft, display, "JiYi", Wing);
@@ -201,7 +198,7 @@ public static class KeJiScene
     /// <summary>A target in the place of a skin part, whose plain look is the part as it was built.</summary>
     static ChangeDisplayManager Tinted(Transform parent, DisplaySL display, string key, DragPart part)
     {
-        var looks = LooksOf(key, part.Sprite, Tints.Skip(1).Append(new Color(1f, 0.95f, 0.6f, 1f)).ToArray());
+        var looks = LooksOf(key, part.Sprite, Tints);
         var target = DecorationPickerKit.Target(key, parent, part.Spot, part.Size, looks, new Look("Plain", part.Sprite));
         Save(display, target);
         looksByTarget[target] = looks;

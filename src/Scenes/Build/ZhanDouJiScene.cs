@@ -18,7 +18,7 @@ public static class ZhanDouJiScene
     static readonly Vector2 StandPos = new(800, -370);
     static readonly Vector2 ListPos = new(760, -20);
     static readonly Color PlainTint = new(0.75f, 0.78f, 0.85f, 0.55f);
-    static readonly string[] Colours = { "blue", "orange", "green", "pink", "purple" };
+    static readonly string[] Colours = { "blue", "orange", "green" };
 
     public static void Build()
     {

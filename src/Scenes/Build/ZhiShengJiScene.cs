@@ -13,9 +13,9 @@ public static class ZhiShengJiScene
 {
     public const string Name = "ZhiShengJi";
     /// <summary>The stored-preference key of the saved looks ("target&amp;look|" per shown look).</summary>
-    public const string DisplayKey = "ZhiShengJiDisplaySL";
-    /// <summary>The painted body, saved as "ZhiShengJiPic.png" in the persistent data folder (480 × 280, the body's size).</summary>
-    public const string PictureName = "ZhiShengJiPic";
+    public const string DisplayKey = AircraftKit.ZhiShengJiLooksKey;
+    /// <summary>The painted body, saved as a PNG of this name in the persistent data folder (480 × 280, the body's size).</summary>
+    public const string PictureName = AircraftKit.ZhiShengJiPictureName;
 
     /// <summary>The helicopter's centre; part offsets are those of the art at <see cref="Scale"/> times its size.</summary>
     static readonly Vector2 H = new(40, -20);
@@ -28,10 +28,7 @@ public static class ZhiShengJiScene
     {
         Color.Hex("#ff5757"), Color.Hex("#ff9a30"), Color.Hex("#ffd43b"), Color.Hex("#5ed45f"), Color.Hex("#45aeff"), Color.Hex("#a57cff"),
     };
-    static readonly Color[] Tints =
-    {
-        new(1f, 1f, 1f, 1f), new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(0.65f, 1f, 0.7f, 1f), new(1f, 0.7f, 0.85f, 1f),
-    };
+    static readonly Color[] Tints = { new(1f, 0.7f, 0.85f, 1f), new(0.65f, 1f, 0.7f, 1f), new(0.6f, 0.85f, 1f, 1f) };
 
     // Art offsets (unscaled) and sprite sizes of the parts around the body's centre.
     static readonly (string art, Vector2 at, Vector2 size) BodyArt = ("heli_body", Vector2.zero, new(480, 280));
@@ -129,14 +126,14 @@ public static class ZhiShengJiScene
         var body = Prop("Body", heli, BodyArt.art, BodyArt.at, BodyArt.size);
         var canvas = PaintCanvas(heli, body);
         var door = Target(heli, display, "Men", ("door_blue", new(43, 4), new(70, 100)), null,
-            new[] { "door_blue", "door_orange", "door_green", "door_pink", "door_purple" });
+            new[] { "door_pink", "door_blue", "door_purple" });
         var sticker = Target(heli, display, "XiaoZhuangShi", ("heart_pink", new(-110, -10), new(70, 66)), null,
-            new[] { "heart_pink", "heart_blue", "star", "heart_green", "sparkle" });
+            new[] { "star", "heart_pink", "sparkle" });
         var fin = Target(heli, display, "JiWei", ("stripes_blue", new(-186, 35), new(76, 50)), null,
-            new[] { "stripes_blue", "stripes_orange", "stripes_green", "stripes_pink", "stripes_purple" });
+            new[] { "stripes_orange", "stripes_pink", "stripes_green" });
         var glass = Target(heli, display, "Chuang", GlassArt, new[]
         {
-            new Color(0.75f, 0.95f, 1f, 1f), new Color(1f, 0.95f, 0.6f, 1f), new Color(1f, 0.75f, 0.9f, 1f), new Color(0.7f, 1f, 0.75f, 1f), new Color(0.85f, 0.75f, 1f, 1f),
+            new Color(0.75f, 0.95f, 1f, 1f), new Color(1f, 0.75f, 0.9f, 1f), new Color(0.7f, 1f, 0.75f, 1f),
         });
         Paintable("TailRotor", heli, TailArt);
         Paintable("Rotor", heli, RotorArt);

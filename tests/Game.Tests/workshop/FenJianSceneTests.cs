@@ -118,11 +118,11 @@ public class FenJianSceneTests
         Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
         Assert.Equal(gameName, view.nextSceneName);
 
-        Debug.ClearLines();
         p.host.RunRealSeconds(1.5f);
+        var loads = Nav.RecordLoads();
         p.host.Tap(Screen(view.nextBtn.transform));
         p.host.Steps(3);
-        Assert.True(Debug.Contains($"'{gameName}'"), "the level-clear button asks for the build scene");
+        Assert.Equal(new[] { gameName }, loads);
     }
 
     [Fact]
@@ -144,12 +144,12 @@ public class FenJianSceneTests
     {
         var p = Load("KeJi");
         Assert.True(p.host.RunUntil(() => Time.timeScale < 0.001f, 10));
-        Debug.ClearLines();
+        var loads = Nav.RecordLoads();
         p.host.Tap(Screen(p.manager.nextBtn.transform));
         p.host.Steps(3);
         Assert.Equal(1f, Time.timeScale);
         Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
-        Assert.True(Debug.Contains("'KeJi'"));
+        Assert.Equal(new[] { "KeJi" }, loads);
         Assert.Equal(0, LoopExec.Instance.actions.Count(a => a.key == FenJianTeach.GuideKey));
         Assert.False(VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>().isShowing);
     }
