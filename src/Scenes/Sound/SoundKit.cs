@@ -282,6 +282,7 @@ public static class SoundKit
         yield return ("传送带", 0.5f, 0, new[] { ("conveyor_hum", (Func<float[]>)(() => ConveyorHum(1))) });
         yield return ("铁器掉落", 0.7f, 0.06f, new[] { ("clank_a", (Func<float[]>)(() => Clank(0))), ("clank_b", () => Clank(3)) });
         yield return ("脚手架", 0.7f, 0.05f, new[] { ("pipe_a", (Func<float[]>)(() => Pipe(0))), ("pipe_b", () => Pipe(2)) });
+        yield return ("脚手架音效", 0.7f, 0.05f, new[] { ("pipe_c", (Func<float[]>)(() => Pipe(1))) });
         yield return ("3倒数", 0.7f, 0, new[] { ("countdown", (Func<float[]>)(() => Countdown(1))) });
         yield return ("成功通关", 0.9f, 0, new[] { ("level_clear", (Func<float[]>)(() => LevelClear(1))) });
         yield return ("电焊", 0.6f, 0, new[] { ("weld_a", (Func<float[]>)(() => Weld(1))), ("weld_b", () => Weld(2)) });

@@ -37,7 +37,9 @@ public class KeJiSceneTests
         var outside = new[] { m.jiShen, m.jiLun, m.faDongJi, m.jiWei, m.jiYi, m.chuangHu, m.jiMen, m.jiWeiTuAn };
         for (int i = 0; i < outside.Length; i++) p.Decorate(outside[i], (i + 1) % 3);
 
+        Audio.Clear();
         p.Until(() => p.log.Any(l => l.what == "finished"), "the level-clear view");
+        Assert.Contains(KeJiGameManager.ScaffoldSound, Audio.StartedSounds);
         Assert.Equal(2.8f, p.TimeOf("finished") - p.TimeOf("last look"), 1);
 
         // One shown look per target, the followers included (two seats, two lockers, two pods, two wheels, two windows).
