@@ -17,11 +17,15 @@ sealed class BuildPlayer
         host = new HeadlessHost();
         SceneSetup.RegisterAll();
         PlayerPrefs.DeleteAll();
+        Debug.ClearLines();
         host.LoadScene(scene);
         host.Step();
     }
 
     public float Now => Time.time;
+
+    /// <summary>The warnings and errors logged so far.</summary>
+    public static string[] Complaints() => Debug.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Level + ": " + l.Text).ToArray();
 
     public void Note(string what) => log.Add((what, Time.time));
 

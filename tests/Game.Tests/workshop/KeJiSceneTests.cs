@@ -50,5 +50,6 @@ public class KeJiSceneTests
         Assert.Contains("YiZi2&YiZi2", saved);
         Assert.Contains("JiWeiTuAn&JiWeiTuAn3", saved);
         Assert.Equal("ZhiJian", p.NextScene());
+        Assert.Empty(BuildPlayer.Complaints());
     }
 }

@@ -54,5 +54,6 @@ public class ZhanDouJiSceneTests
         Assert.Equal(4.5f, p.TimeOf("finished") - p.TimeOf("switches done"), 1);
         Assert.True(m.yiBiaoPanRotateSlot.GetComponent<UILoopRotateAnim>().tweener != null);
         Assert.Equal("ZhiJian", p.NextScene());
+        Assert.Empty(BuildPlayer.Complaints());
     }
 }

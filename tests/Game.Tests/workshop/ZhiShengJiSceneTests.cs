@@ -79,5 +79,6 @@ public class ZhiShengJiSceneTests
         var savedRed = png.GetPixel(canvas.width / 2, canvas.height / 2);
         Assert.True(savedRed.r > 0.9f && savedRed.g < 0.5f, "saved " + savedRed);
         Assert.Equal("ZhiJian", p.NextScene());
+        Assert.Empty(BuildPlayer.Complaints());
     }
 }
