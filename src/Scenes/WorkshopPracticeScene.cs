@@ -163,27 +163,7 @@ public static class WorkshopPracticeScene
     {
         var root = Ui.Image("LookList", parent, null, pos, size, new Color(1, 1, 1, 0));
         var go = root.gameObject;
-        var viewport = Ui.Fill("Viewport", root.transform);
-        viewport.gameObject.AddComponent<RectMask2D>();
-
-        content = Ui.Rect("Content", viewport, Vector2.zero, Vector2.zero);
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
-        content.anchoredPosition = Vector2.zero;
-        var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        column.childAlignment = TextAnchor.UpperCenter;
-        column.spacing = 16;
-        column.padding = new RectOffset(0, 0, 16, 16);
-        column.childForceExpandWidth = false;
-        column.childForceExpandHeight = false;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-
-        var scroll = go.AddComponent<ScrollRect>();
-        scroll.viewport = viewport;
-        scroll.content = content;
-        scroll.horizontal = false;
-        scroll.vertical = true;
+        content = Ui.VerticalScroll(go, 16, 16, out _);
         var view = go.AddComponent<SampleScrollView2>();
         view.m_content = content;
         go.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Move;

@@ -68,30 +68,10 @@ public static class DecorationPickerKit
         var view = go.AddComponent<ViewItemDisplay>();
         view.displayAnimType = DisplayAnimType.MoveRight;
 
-        var viewport = Ui.Fill("Viewport", panel.transform);
+        var content = Ui.VerticalScroll(go, 18, 14, out var viewport);
         viewport.offsetMin = new Vector2(16, 20);
         viewport.offsetMax = new Vector2(-16, -20);
         viewport.gameObject.AddComponent<Image>().color = new Color(1, 1, 1, 0.01f);
-        viewport.gameObject.AddComponent<RectMask2D>();
-
-        var content = Ui.Rect("Content", viewport, Vector2.zero, Vector2.zero);
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
-        content.anchoredPosition = Vector2.zero;
-        var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        column.childAlignment = TextAnchor.UpperCenter;
-        column.spacing = 18;
-        column.padding = new RectOffset(0, 0, 14, 14);
-        column.childForceExpandWidth = false;
-        column.childForceExpandHeight = false;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-
-        var scroll = go.AddComponent<ScrollRect>();
-        scroll.viewport = viewport;
-        scroll.content = content;
-        scroll.horizontal = false;
-        scroll.vertical = true;
         var list = go.AddComponent<SampleScrollView2>();
         list.m_content = content;
 

@@ -81,6 +81,36 @@ public static class Ui
         return b;
     }
 
+    /// <summary>
+    /// Makes <paramref name="root"/> a vertical scroll list: a clipping viewport over it and a column of rows
+    /// that grows with its children. Returns the content the rows go under.
+    /// </summary>
+    public static RectTransform VerticalScroll(GameObject root, float spacing, int padding, out RectTransform viewport)
+    {
+        viewport = Fill("Viewport", root.transform);
+        viewport.gameObject.AddComponent<RectMask2D>();
+
+        var content = Rect("Content", viewport, Vector2.zero, Vector2.zero);
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = new Vector2(1, 1);
+        content.pivot = new Vector2(0.5f, 1);
+        content.anchoredPosition = Vector2.zero;
+        var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.childAlignment = TextAnchor.UpperCenter;
+        column.spacing = spacing;
+        column.padding = new RectOffset(0, 0, padding, padding);
+        column.childForceExpandWidth = false;
+        column.childForceExpandHeight = false;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+        var scroll = root.AddComponent<ScrollRect>();
+        scroll.viewport = viewport;
+        scroll.content = content;
+        scroll.horizontal = false;
+        scroll.vertical = true;
+        return content;
+    }
+
     /// <summary>A sprite from the art kit, or null when there is none of that name.</summary>
     public static Sprite? Art(string name) => Resources.Load<Sprite>("Art/" + name);
 }
