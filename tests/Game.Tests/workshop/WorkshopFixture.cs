@@ -6,20 +6,9 @@ namespace Hangar.Game.Tests;
 /// <summary>A world with the real sounds and templates, a camera and a canvas, for the repeated-drag and workshop steps.</summary>
 static class Ws
 {
-    public const float Dt = 1f / 60;
+    public const float Dt = Fx.Dt;
 
-    public static HeadlessHost NewHost(out Canvas canvas)
-    {
-        Debug.ToConsole = false;
-        SceneSetup.RegisterAll();
-        var host = new HeadlessHost();
-        Ui.MainCamera();
-        canvas = Ui.Canvas("Canvas");
-        host.Step();
-        Debug.ClearLines();
-        Audio.Clear();
-        return host;
-    }
+    public static HeadlessHost NewHost(out Canvas canvas) => Fx.NewHost(out canvas);
 
     /// <summary>Builds inside one batch so the components wake with their fields set, as a scene load does.</summary>
     public static T Build<T>(HeadlessHost host, Func<T> build)
