@@ -24,6 +24,14 @@ public class FenJianSceneTests
         PlayerSaveDataEx.SetGameName(gameName);
         p.host.LoadScene("FenJian");
         p.host.Step();
+        return Attach(p);
+    }
+
+    /// <summary>The sorting scene that is up in <paramref name="host"/>, however it was reached.</summary>
+    internal static Play Attach(HeadlessHost host) => Attach(new Play { host = host });
+
+    static Play Attach(Play p)
+    {
         p.manager = EngineObject.FindObjectOfType<FenJianManager>();
         p.teach = p.manager.teach;
         p.belt = p.teach.chuanSongDaiCtrl;
@@ -82,7 +90,7 @@ public class FenJianSceneTests
     }
 
     /// <summary>Sorts parts off the belt until the game says every bin has its quota; one decoy goes in first when asked.</summary>
-    static void SortUntilDone(Play p, FenJianGame game, bool oneDecoy)
+    internal static void SortUntilDone(Play p, FenJianGame game, bool oneDecoy)
     {
         bool decoyDone = !oneDecoy;
         for (int drops = 0; drops < 40; drops++)
