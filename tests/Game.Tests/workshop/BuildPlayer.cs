@@ -10,6 +10,8 @@ sealed class BuildPlayer
     public readonly HeadlessHost host;
     /// <summary>Game time of each named moment, in the order they came.</summary>
     public readonly List<(string what, float time)> log = new();
+    /// <summary>The frame step of the waits; the pointer always moves a frame of 1/60 s at a time.</summary>
+    public float Dt = HeadlessHost.DefaultDt;
 
     public BuildPlayer(string scene)
     {
@@ -21,6 +23,9 @@ sealed class BuildPlayer
         host.LoadScene(scene);
         host.Step();
     }
+
+    /// <summary>Plays the build scene that is up in <paramref name="host"/>, however it was reached.</summary>
+    public BuildPlayer(HeadlessHost host) => this.host = host;
 
     public float Now => Time.time;
 
@@ -35,14 +40,20 @@ sealed class BuildPlayer
     public float TimeOf(string what, int nth = 0) => log.Where(l => l.what == what).Select(l => l.time).ElementAt(nth);
 
     public void Until(Func<bool> condition, string what, float seconds = 30) =>
-        Assert.True(host.RunUntil(condition, seconds), "timed out waiting for " + what);
+        Assert.True(host.RunUntil(condition, seconds, Dt), "timed out waiting for " + what);
+
+    /// <summary>Runs as many frames of <see cref="Dt"/> as <paramref name="framesAt60"/> frames of 1/60 s last.</summary>
+    public void Wait(int framesAt60) => host.Steps(Math.Max(1, (int)MathF.Round(framesAt60 * HeadlessHost.DefaultDt / Dt)), Dt);
 
     static Vector2 S(Transform t) => HeadlessHost.WorldToScreen(t.position);
 
-    /// <summary>Presses at <paramref name="from"/> and moves the held pointer to <paramref name="to"/> in steps of about 12 pixels.</summary>
+    /// <summary>How far the held pointer moves in a frame when it carries something, in screen pixels.</summary>
+    public float GlideStep = 12;
+
+    /// <summary>Presses at <paramref name="from"/> and moves the held pointer to <paramref name="to"/> in steps of about <see cref="GlideStep"/> pixels.</summary>
     void Glide(Vector2 from, Vector2 to)
     {
-        int n = Math.Max(2, (int)((to - from).magnitude / 12));
+        int n = Math.Max(2, (int)((to - from).magnitude / GlideStep));
         host.MoveAlong(Enumerable.Range(1, n).Select(i => Vector2.Lerp(from, to, i / (float)n)));
     }
 
@@ -50,7 +61,7 @@ sealed class BuildPlayer
     public void FitParts(RepeatedlyDragItemToChange step)
     {
         Until(() => step.DragItemParent.GetComponent<CanvasGroup>().blocksRaycasts && step.GetComponent<ViewItemDisplay>().isShowing, step.name + " to open");
-        host.Steps(50);
+        Wait(50);
         foreach (Transform slot in step.DragItemParent)
         {
             var item = slot.GetChild(0);
@@ -62,7 +73,7 @@ sealed class BuildPlayer
             host.MoveAlong(new[] { S(spot) + new Vector2(25, 0), S(spot) - new Vector2(25, 0), S(spot) });
             host.Release();
             Assert.True(spot.GetComponent<ItemFinish>().isFinish, item.name + " did not fit");
-            host.Steps(20);
+            Wait(20);
         }
     }
 
@@ -70,7 +81,7 @@ sealed class BuildPlayer
     public void UseTool(DragItem tool, float holdSeconds)
     {
         Until(() => tool.isActive && tool.GetComponentInParent<ViewItemDisplay>().isShowing, tool.name + " to come");
-        host.Steps(50);
+        Wait(50);
         var trigger = tool.GetComponent<ItemActionTrigger>();
         var targets = trigger.targetTrans.ToList();
         var from = S(tool.transform);
@@ -80,10 +91,10 @@ sealed class BuildPlayer
             // The pointer holds the tool by its middle; its check point must come to the target.
             var offset = S(trigger.checkPoint) - S(tool.transform);
             Glide(S(tool.transform), S(target) - offset);
-            host.RunGameSeconds(holdSeconds);
+            host.RunGameSeconds(holdSeconds, Dt);
         }
         host.Release();
-        host.Steps(30);
+        Wait(30);
         Assert.True(tool.isFinish, tool.name + " did not finish");
     }
 
@@ -91,7 +102,7 @@ sealed class BuildPlayer
     public void Decorate(ScrollViewWithDressUpBtn picker, int index = 0)
     {
         Until(() => picker.GetComponent<ViewItemDisplay>().isShowing, picker.name + " to open");
-        host.RunGameSeconds(1.5f);
+        host.RunGameSeconds(1.5f, Dt);
         var target = picker.triggerGameObject.GetComponent<ChangeDisplayManager>();
         var item = picker.GetComponent<ScrollViewWithDragCreateBtn>().items[index].transform;
         var from = S(item);
@@ -99,12 +110,12 @@ sealed class BuildPlayer
         // Across the list first, so it is judged a pull and not a scroll.
         host.MoveAlong(Enumerable.Range(1, 4).Select(i => from - new Vector2(8 * i, 0)));
         Glide(from - new Vector2(32, 0), S(target.transform));
-        host.Steps(3);
+        Wait(3);
         host.Release();
-        host.Steps(5);
+        Wait(5);
         Assert.Equal(1f, target.content.Find(item.name).GetComponent<CanvasGroup>().alpha);
         Until(() => picker.finishBtn.GetComponent<ViewItemDisplay>().isShowing, picker.name + " finish button");
-        host.RunGameSeconds(0.8f);
+        host.RunGameSeconds(0.8f, Dt);
         host.Tap(S(picker.finishBtn.transform));
         Assert.True(picker.viewIsHide, picker.name + " did not close");
     }
@@ -116,7 +127,7 @@ sealed class BuildPlayer
     {
         var view = VictoryView.Instance;
         Until(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, "the level-clear view");
-        host.RunGameSeconds(1.5f);
+        host.RunGameSeconds(1.5f, Dt);
         var loads = Nav.RecordLoads();
         host.Tap(S(view.nextBtn.transform));
         return Assert.Single(loads);

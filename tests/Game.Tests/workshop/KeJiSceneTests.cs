@@ -10,6 +10,14 @@ public class KeJiSceneTests
     public void The_hover_craft_is_built_and_decorated_in_three_packs_and_its_looks_are_saved_before_the_level_clear_view()
     {
         var p = new BuildPlayer("KeJi");
+        PlayThrough(p);
+        Assert.Equal("ZhiJian", p.NextScene());
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    /// <summary>Builds and decorates the hover-craft in its three packs, up to its level-clear view with its looks saved.</summary>
+    internal static void PlayThrough(BuildPlayer p)
+    {
         var m = EngineObject.FindObjectOfType<KeJiGameManager>()!;
         p.Watch(m.tiePi.GetFinEvent(), "skin done");
         p.Watch(m.tiePiDianHanDragItem.finEvent, "welded");
@@ -49,7 +57,5 @@ public class KeJiSceneTests
         Assert.Contains("YiZi&YiZi2", saved);
         Assert.Contains("YiZi2&YiZi2", saved);
         Assert.Contains("JiWeiTuAn&JiWeiTuAn3", saved);
-        Assert.Equal("ZhiJian", p.NextScene());
-        Assert.Empty(BuildPlayer.Complaints());
     }
 }

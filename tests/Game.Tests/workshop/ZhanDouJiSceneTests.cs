@@ -9,6 +9,14 @@ public class ZhanDouJiSceneTests
     public void The_fighter_is_built_from_frame_to_roof_switches_and_the_level_clear_view_asks_for_the_inspection()
     {
         var p = new BuildPlayer("ZhanDouJi");
+        PlayThrough(p);
+        Assert.Equal("ZhiJian", p.NextScene());
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    /// <summary>Builds the fighter from the frame to the roof switches, up to its level-clear view.</summary>
+    internal static void PlayThrough(BuildPlayer p)
+    {
         var m = EngineObject.FindObjectOfType<ZhanDouJiGameManager>()!;
         Assert.True(m.Part1Pack.activeSelf);
         Assert.False(m.Part2Pack.activeSelf);
@@ -45,7 +53,7 @@ public class ZhanDouJiSceneTests
 
         p.FitParts(m.dingBuAnNiu);
         p.Until(() => m.dingBuAnNiuGame.GetComponent<ViewItemDisplay>().isShowing, "the switch board");
-        p.host.RunGameSeconds(1);
+        p.host.RunGameSeconds(1, p.Dt);
         foreach (var sw in m.dingBuAnNiuGame.btnArray) p.Tap(sw.btn);
         Assert.Equal(3, m.dingBuAnNiuGame.btnArray.Count);
         Assert.All(m.dingBuAnNiuGame.btnArray, sw => Assert.True(sw.isRight));
@@ -53,7 +61,5 @@ public class ZhanDouJiSceneTests
         p.Until(() => p.log.Any(l => l.what == "finished"), "the level-clear view");
         Assert.Equal(4.5f, p.TimeOf("finished") - p.TimeOf("switches done"), 1);
         Assert.True(m.yiBiaoPanRotateSlot.GetComponent<UILoopRotateAnim>().tweener != null);
-        Assert.Equal("ZhiJian", p.NextScene());
-        Assert.Empty(BuildPlayer.Complaints());
     }
 }

@@ -10,6 +10,14 @@ public class ZhiShengJiSceneTests
     public void The_helicopter_is_built_painted_and_decorated_and_its_looks_and_picture_are_saved_before_the_level_clear_view()
     {
         var p = new BuildPlayer("ZhiShengJi");
+        PlayThrough(p);
+        Assert.Equal("ZhiJian", p.NextScene());
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    /// <summary>Builds, paints and decorates the helicopter, up to its level-clear view with its looks and picture saved.</summary>
+    internal static void PlayThrough(BuildPlayer p)
+    {
         var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
         p.Watch(m.kuangJiaDianHanGame.finEvent, "welded");
         p.Watch(m.tiePiGame.GetFinEvent(), "skin done");
@@ -42,7 +50,7 @@ public class ZhiShengJiSceneTests
         // The bucket: pick a colour and hold it on the rotor.
         var bucket = m.youQiTongGame;
         p.Until(() => bucket.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the bucket");
-        p.host.RunGameSeconds(1);
+        p.host.RunGameSeconds(1, p.Dt);
         p.Tap(bucket.ColorSelectBtns[4].transform);
         var rotor = GameObject.Find("Rotor")!.GetComponent<YouQiItem>();
         p.host.Press(HeadlessHost.ScreenOf(rotor));
@@ -55,7 +63,7 @@ public class ZhiShengJiSceneTests
         // The brush: pick a colour and paint a stroke across the body.
         var brush = m.huaBiGame;
         p.Until(() => brush.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the brush");
-        p.host.RunGameSeconds(1);
+        p.host.RunGameSeconds(1, p.Dt);
         p.Tap(brush.ColorSelectBtns[0].transform);
         var canvas = brush.huaBuGO.GetComponent<HuaBuItem>();
         var centre = HeadlessHost.ScreenOf(canvas);
@@ -78,7 +86,5 @@ public class ZhiShengJiSceneTests
         Assert.Equal((canvas.width, canvas.height), (png.width, png.height));
         var savedRed = png.GetPixel(canvas.width / 2, canvas.height / 2);
         Assert.True(savedRed.r > 0.9f && savedRed.g < 0.5f, "saved " + savedRed);
-        Assert.Equal("ZhiJian", p.NextScene());
-        Assert.Empty(BuildPlayer.Complaints());
     }
 }
