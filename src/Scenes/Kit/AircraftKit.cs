@@ -22,7 +22,9 @@ public static class AircraftKit
     public const float FrameWidth = 560;
 
     public sealed record Look(string Sprite, Vector2 Size, Color Tint, Vector2 Offset = default);
-    public sealed record Group(string Name, Vector2 Pos, Look[] Looks);
+    /// <summary>A decoration group; its looks are named <paramref name="LooksOf"/> (else its own name) + 1, 2, ..., so a group
+    /// standing for a second copy of another's target shows the same saved look.</summary>
+    public sealed record Group(string Name, Vector2 Pos, Look[] Looks, string? LooksOf = null);
 
     static readonly Color Plain = Color.white;
     static readonly Color Pink = Color.Hex("#ff7fb8"), Yellow = Color.Hex("#ffd84a"), Green = Color.Hex("#6fe06a"),
@@ -37,8 +39,16 @@ public static class AircraftKit
 
     static Look[] Tints(string sprite, Vector2 size, params Color[] tints) => tints.Select(t => new Look(sprite, size, t)).ToArray();
 
+    // The KeJi build scene's tints of its tinted parts (fin, wheels).
+    static readonly Color[] KeJiTints = { new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(1f, 0.7f, 0.85f, 1f) };
+
     static readonly Group[] KeJiGroups =
     {
+        // Fin, wheels and door as the build scene shows them (its craft is this picture at 1.3 times).
+        new("JiWei", new Vector2(-182, 63), Tints("keji_fin", new Vector2(160, 180), KeJiTints)),
+        new("JiLun", new Vector2(-125, -146), Tints("wheel", new Vector2(85, 85), KeJiTints)),
+        new("JiLun2", new Vector2(115, -146), Tints("wheel", new Vector2(85, 85), KeJiTints), "JiLun"),
+        new("JiMen", new Vector2(-46, 0), new[] { "door_blue", "door_orange", "door_green" }.Select(d => new Look(d, new Vector2(77, 115), Plain)).ToArray()),
         new("JiShen", new Vector2(20, -42), Tints("deco_stripe", new Vector2(380, 30), Pink, Yellow, Green)),
         new("ChuangHu", new Vector2(-125, -22), Tints("porthole", new Vector2(44, 44), Sky, Pink, Yellow)),
         new("JiYi", new Vector2(-30, -52), Stickers(54)),
@@ -107,7 +117,7 @@ public static class AircraftKit
             for (int i = 0; i < g.Looks.Length; i++)
             {
                 var look = g.Looks[i];
-                var img = Ui.Image(g.Name + (i + 1), group, Ui.Art(look.Sprite), look.Offset, look.Size, look.Tint);
+                var img = Ui.Image((g.LooksOf ?? g.Name) + (i + 1), group, Ui.Art(look.Sprite), look.Offset, look.Size, look.Tint);
                 img.raycastTarget = false;
                 img.gameObject.SetActive(false);
             }
