@@ -71,7 +71,6 @@ public class RoadTests
         Assert.True(road.host.RunUntil(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, 5));
         Assert.Equal(!oneDecoy, PlayerSaveData.GetBool(FenJianGame.ResultKey));
         road.host.RunRealSeconds(1.5f);
-        Debug.ClearLines();
         road.host.Tap(HeadlessHost.ScreenOf(view.nextBtn));
     }
 
@@ -96,11 +95,17 @@ public class RoadTests
         Arrive(road, "ShiFei");
     }
 
+    /// <summary>Through the count-down and the take-off until the aircraft is in the sky and its buttons work.</summary>
+    static void TakeOff(Road road)
+    {
+        var game = Lv6ShiFeiGameManager.Instance;
+        Assert.True(road.host.RunUntil(() => game.stuntsOn, 15, Dt));
+    }
+
     /// <summary>Flies straight on through the star packs to the finish, then takes the level-clear button; returns the stars collected.</summary>
     static int Fly(Road road)
     {
         var game = Lv6ShiFeiGameManager.Instance;
-        Assert.True(road.host.RunUntil(() => game.stuntsOn, 15, Dt));
         Assert.True(road.host.RunUntil(() => game.score >= Lv6ShiFeiGameManager.TargetScore, 90, Dt));
         Assert.True(road.host.RunUntil(Flight.VictoryShown, 10, Dt));
         int score = game.score;
@@ -120,22 +125,44 @@ public class RoadTests
     public void The_child_sorts_builds_passes_the_inspection_and_flies_back_to_the_map(string gameName)
     {
         var road = Begin();
+        string[] saved = null;
+        // The chosen aircraft, as built: its looks, and the helicopter's painted body.
+        void CheckAircraft(Transform zhanDouJi, Transform keJi, Transform zhiShengJi)
+        {
+            var aircraft = gameName switch { "KeJi" => keJi, "ZhiShengJi" => zhiShengJi, _ => zhanDouJi };
+            Assert.True(aircraft != null && aircraft.gameObject.activeSelf, Active + ": the aircraft is not shown");
+            AssertLooks(aircraft, gameName, saved, Active);
+            if (gameName == "ZhiShengJi") AssertPainted(aircraft, Active);
+        }
+
         TapStart(road);
         ChooseAircraft(road, gameName);
         Sort(road, gameName, oneDecoy: false);
         Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
 
-        Build(road, gameName);
+        var decorated = Build(road, gameName);
+
+        // Every decoration the child put on the outside comes along, in a group of the same name.
+        saved = SavedLooks(gameName);
+        Assert.Equal(AircraftKit.Groups(gameName).Count > 0, saved.Length > 0);
+        Assert.Subset(AircraftKit.Groups(gameName).Select(g => g.Name).ToHashSet(), decorated.ToHashSet());
 
         Arrive(road, "ZhiJian");
         Assert.True(Inspection.IsSuccess);
+        CheckAircraft(Inspection.zhanDouJi, Inspection.keJi, Inspection.zhiShengJi);
         PassInspection(road);
+
+        var flight = Lv6ShiFeiGameManager.Instance;
+        CheckAircraft(flight.zhanDouJi?.transform, flight.keJi?.transform, flight.zhiShengJi?.transform);
+        TakeOff(road);
+        CheckAircraft(flight.zhanDouJi2?.transform, flight.keJi2?.transform, flight.zhiShengJi2?.transform);
         int stars = Fly(road);
 
         Assert.True(stars >= Lv6ShiFeiGameManager.TargetScore, stars + " stars");
         Assert.Equal(new[] { "Start", "Map", "FenJian", gameName, "ZhiJian", "ShiFei", "Map" }, Visited(road));
         Assert.Equal(gameName, PlayerPrefs.GetString("GameNameKey"));
         Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
+        Assert.Empty(Flight.Errors);
     }
 
     [Fact]
@@ -163,12 +190,61 @@ public class RoadTests
         Assert.Equal(gameName, PlayerSaveDataEx.GetGameName());
     }
 
-    /// <summary>The build scene. Not in the build list yet: the sorting asked for it, and the road goes on to the inspection.</summary>
-    static void Build(Road road, string gameName)
+    /// <summary>
+    /// The build scene played through by its own test's play, then its level-clear button to the inspection.
+    /// Returns the decoration targets on the outside of the aircraft, those that only repeat another's look left out.
+    /// </summary>
+    static string[] Build(Road road, string gameName)
     {
-        road.host.Steps(3);
-        Assert.True(Debug.Contains($"'{gameName}'"), "the sorting asks for the build scene");
-        road.scenes.Add(gameName);
-        road.host.LoadScene("ZhiJian");
+        Arrive(road, gameName);
+        var p = new BuildPlayer(road.host) { Dt = Dt, GlideStep = 30 };
+        switch (gameName)
+        {
+            case "KeJi": KeJiSceneTests.PlayThrough(p); break;
+            case "ZhiShengJi": ZhiShengJiSceneTests.PlayThrough(p); break;
+            default: ZhanDouJiSceneTests.PlayThrough(p); break;
+        }
+        var outside = gameName switch
+        {
+            "KeJi" => EngineObject.FindObjectOfType<KeJiGameManager>()!.part3Pack,
+            "ZhiShengJi" => EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!.zhuangShiPack,
+            _ => null,
+        };
+        var targets = outside != null ? outside.GetComponentsInChildren<ChangeDisplayManager>(true) : Array.Empty<ChangeDisplayManager>();
+        var followers = targets.Select(t => t.Association).Where(a => a != null).ToHashSet();
+
+        var view = VictoryView.Instance;
+        Assert.True(road.host.RunUntil(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, 10, Dt));
+        road.host.RunRealSeconds(1.5f, Dt);
+        road.host.Tap(HeadlessHost.ScreenOf(view.nextBtn));
+        return targets.Where(t => !followers.Contains(t)).Select(t => t.name).ToArray();
+    }
+
+    /// <summary>The looks saved by the build scene, "group&amp;look" each.</summary>
+    static string[] SavedLooks(string gameName) =>
+        AircraftKit.LooksKey(gameName) is { } key ? PlayerPrefs.GetString(key).Split('|', StringSplitOptions.RemoveEmptyEntries) : Array.Empty<string>();
+
+    /// <summary>Every decoration group of the aircraft shows the look saved for it, and only that one.</summary>
+    static void AssertLooks(Transform aircraft, string gameName, string[] saved, string where)
+    {
+        foreach (var g in AircraftKit.Groups(gameName))
+        {
+            var group = aircraft.Find(g.Name);
+            Assert.True(group != null, $"{where}: no group {g.Name}");
+            var shown = group.Cast<Transform>().Where(c => c.gameObject.activeSelf).Select(c => g.Name + "&" + c.name).ToArray();
+            var chosen = saved.Where(e => e.StartsWith(g.Name + "&")).ToArray();
+            Assert.True(chosen.Length == 1, $"{where}: {chosen.Length} saved looks for {g.Name}");
+            Assert.Equal(chosen, shown);
+        }
+    }
+
+    /// <summary>The helicopter's body shows the picture painted in its build scene.</summary>
+    static void AssertPainted(Transform aircraft, string where)
+    {
+        var body = aircraft.Find("Body").GetComponent<Image>();
+        var tex = body.sprite.texture;
+        Assert.Equal((AircraftKit.ZhiShengJiPictureWidth, AircraftKit.ZhiShengJiPictureHeight), (tex.width, tex.height));
+        var red = tex.GetPixel(tex.width / 2, tex.height / 2);
+        Assert.True(red.r > 0.9f && red.g < 0.5f, $"{where}: the body shows {red}");
     }
 }
