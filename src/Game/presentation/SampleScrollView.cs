@@ -23,16 +23,15 @@ public class SampleScrollView : MonoBehaviour
     ScrollRect List => GetComponent<ScrollRect>();
 
     /// <summary>The content; by default the first child of the viewport.</summary>
-    public RectTransform content
+    public RectTransform content => ContentOf(List, m_content);
+
+    /// <summary>The set content, else the first child of the list's viewport, else the list's own content.</summary>
+    internal static RectTransform ContentOf(ScrollRect list, RectTransform set)
     {
-        get
-        {
-            if (m_content != null) return m_content;
-            var list = List;
-            if (list == null) return null;
-            if (list.viewport != null && list.viewport.childCount > 0) return list.viewport.GetChild(0) as RectTransform;
-            return list.content;
-        }
+        if (set != null) return set;
+        if (list == null) return null;
+        if (list.viewport != null && list.viewport.childCount > 0) return list.viewport.GetChild(0) as RectTransform;
+        return list.content;
     }
 
     protected override void Awake()

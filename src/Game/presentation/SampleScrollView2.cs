@@ -16,17 +16,7 @@ public class SampleScrollView2 : MonoBehaviour
 
     ScrollRect List => GetComponent<ScrollRect>();
 
-    public RectTransform content
-    {
-        get
-        {
-            if (m_content != null) return m_content;
-            var list = List;
-            if (list == null) return null;
-            if (list.viewport != null && list.viewport.childCount > 0) return list.viewport.GetChild(0) as RectTransform;
-            return list.content;
-        }
-    }
+    public RectTransform content => SampleScrollView.ContentOf(List, m_content);
 
     protected override void Start() => AddPadding();
 
