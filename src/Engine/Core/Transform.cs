@@ -48,7 +48,24 @@ public class Transform : Component, IEnumerable<Transform>
             return m;
         }
     }
-    public M4 worldToLocalMatrix { get { M4.Invert(localToWorldMatrix, out var inv); return inv; } }
+    public M4 worldToLocalMatrix
+    {
+        get
+        {
+            if (M4.Invert(localToWorldMatrix, out var inv)) return inv;
+            // A flat axis (scale 0) has no inverse; map through the other axes as if it were 1.
+            var m = SafeLocalMatrix;
+            for (var p = parent_; p != null; p = p.parent_) m *= p.SafeLocalMatrix;
+            M4.Invert(m, out inv);
+            return inv;
+        }
+    }
+
+    M4 SafeLocalMatrix =>
+        M4.CreateScale(Safe(localScale_.x), Safe(localScale_.y), Safe(localScale_.z))
+        * M4.CreateFromQuaternion(new System.Numerics.Quaternion(localRotation_.x, localRotation_.y, localRotation_.z, localRotation_.w))
+        * M4.CreateTranslation(localPosition.x, localPosition.y, localPosition.z);
+    static float Safe(float s) => MathF.Abs(s) < 1e-6f ? 1 : s;
 
     static Vector3 V(NV3 v) => new(v.X, v.Y, v.Z);
     static NV3 N(Vector3 v) => new(v.x, v.y, v.z);

@@ -194,16 +194,18 @@ internal static class UITree
         return true;
     }
 
-    /// <summary>The point on the local z = 0 plane under a view ray along +z, in local coordinates.</summary>
+    /// <summary>
+    /// The point on the local z = 0 plane under a view ray along +z, in local coordinates. Solved in x and y
+    /// from the plane's own axes, so a flat element (z scale 0) still takes hits; false when seen edge-on.
+    /// </summary>
     internal static bool RayToLocal(in M4 world, Vector3 origin, out Vector2 local)
     {
         local = default;
-        if (!M4.Invert(world, out var inv)) return false;
-        var o = NV3.Transform(new NV3(origin.x, origin.y, origin.z), inv);
-        var dir = NV3.TransformNormal(new NV3(0, 0, 1), inv);
-        if (MathF.Abs(dir.Z) < 1e-8f) return false;
-        float k = -o.Z / dir.Z;
-        local = new Vector2(o.X + dir.X * k, o.Y + dir.Y * k);
+        float xx = world.M11, xy = world.M12, yx = world.M21, yy = world.M22;
+        float det = xx * yy - yx * xy;
+        if (MathF.Abs(det) < 1e-12f) return false;
+        float dx = origin.x - world.M41, dy = origin.y - world.M42;
+        local = new Vector2((dx * yy - dy * yx) / det, (xx * dy - xy * dx) / det);
         return true;
     }
 

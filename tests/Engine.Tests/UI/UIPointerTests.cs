@@ -226,3 +226,35 @@ public class UIPointerTests
         return (scroll, content);
     }
 }
+
+public class FlatElementTests
+{
+    [Fact]
+    public void An_element_with_zero_z_scale_still_takes_hits_and_maps_points()
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.transform.position = new Vector3(0, 0, -10);
+        var canvasGo = new GameObject("Canvas", true);
+        canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<CanvasScaler>();
+        var btnGo = new GameObject("Btn", true);
+        btnGo.transform.SetParent(canvasGo.transform, false);
+        ((RectTransform)btnGo.transform).sizeDelta = new Vector2(200, 100);
+        btnGo.AddComponent<Image>();
+        var button = btnGo.AddComponent<Button>();
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        btnGo.transform.localScale = new Vector3(1.1f, 1.1f, 0);
+        host.Step();
+        var screen = HeadlessHost.ScreenOf(btnGo);
+        host.Tap(screen);
+        Assert.Equal(1, clicks);
+        var child = new GameObject("child", true);
+        child.transform.SetParent(btnGo.transform, false);
+        child.transform.position = btnGo.transform.position + new Vector3(0.5f, 0, 0);
+        Assert.False(float.IsNaN(child.transform.localPosition.x));
+        Assert.True(Vector3.Distance(btnGo.transform.position + new Vector3(0.5f, 0, 0), child.transform.position) < 1e-3f);
+    }
+}

@@ -37,4 +37,17 @@ public class StartSceneTests
         host.RunRealSeconds(8);
         Assert.False(plugin.WasCalled("ShowBanner"));
     }
+
+    [Fact]
+    public void Start_button_still_answers_once_its_pulse_has_begun()
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        DesktopADPlugin.Install();
+        host.LoadScene("Start");
+        host.RunRealSeconds(8);
+        host.Tap(HeadlessHost.ScreenOf(GameObject.Find("StartBtn")!));
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map", 15));
+    }
 }
