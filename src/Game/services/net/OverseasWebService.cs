@@ -123,15 +123,7 @@ public static class OverseasWebService
         });
     }
 
-    static JsonItem? ReadData(string body, string what)
-    {
-        if (!JsonItem.TryParse(body, out var doc)) { Dropped(what, string.IsNullOrEmpty(body) ? "empty reply" : "reply is not JSON"); return null; }
-        var status = doc!["status"]?.ToString();
-        if (status != SuccessStatus) { Dropped(what, $"status {status ?? "missing"}"); return null; }
-        var data = doc["data"];
-        if (data == null || !data.IsObject) { Dropped(what, "no \"data\""); return null; }
-        return data;
-    }
+    static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, "OverseasWebService " + what);
 
-    static void Dropped(string what, string why) => Debug.LogWarning($"OverseasWebService {what}: reply dropped ({why})");
+    static void Dropped(string what, string why) => PublisherReply.Dropped("OverseasWebService " + what, why);
 }
