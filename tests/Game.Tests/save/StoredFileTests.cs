@@ -176,4 +176,115 @@ public sealed class StoredFileTests : IDisposable
         Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("DownloadCachesMgr: cannot cache"));
         Assert.Empty(Temporaries());
     }
+
+    // ---------------- layout and shown-items texts ----------------
+
+    static GameObject Placed(string name, Transform parent, Vector3 pos, Vector3 angles, Vector3 scale)
+    {
+        var go = new GameObject(name + "_obj");
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = pos;
+        go.transform.localEulerAngles = angles;
+        go.transform.localScale = scale;
+        go.AddComponent<GameObjectInfo>().valueName = name;
+        return go;
+    }
+
+    [Theory]
+    [InlineData("pos", float.NaN)]
+    [InlineData("pos", float.PositiveInfinity)]
+    [InlineData("scale", float.NegativeInfinity)]
+    [InlineData("scale", float.NaN)]
+    public void A_coordinate_that_is_not_finite_is_stored_as_its_default_and_the_layout_reads_back(string field, float bad)
+    {
+        World();
+        var parent = new GameObject("parent");
+        var sl = new GameObject("sl").AddComponent<GameObjectSL>();
+        sl.itemParent = parent.transform;
+        sl.prefabs = new[] { new GameObject("A"), new GameObject("B") };
+        var pos = new Vector3(1, 2, 0); var scale = new Vector3(2, 2, 1);
+        if (field == "pos") pos.x = bad; else scale.y = bad;
+        Placed("A", parent.transform, pos, Vector3.zero, scale);
+        Placed("B", parent.transform, new Vector3(-3, 4, 0), new Vector3(0, 0, 30), Vector3.one);
+        sl.Save();
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("GameObjectSL: A has"));
+
+        var target = new GameObject("target");
+        sl.itemParent = target.transform;
+        sl.Load();
+        Assert.Equal(2, target.transform.childCount);
+        var a = target.transform.GetChild(0);
+        Assert.Equal(field == "pos" ? new Vector3(0, 2, 0) : new Vector3(1, 2, 0), a.localPosition);
+        Assert.Equal(field == "pos" ? new Vector3(2, 2, 1) : new Vector3(2, 1, 1), a.localScale);
+        var b = target.transform.GetChild(1);
+        Assert.Equal(new Vector3(-3, 4, 0), b.localPosition);
+        Assert.Equal(30f, b.localEulerAngles.z, 3);
+        Assert.Empty(Errors());
+    }
+
+    [Theory]
+    [InlineData("|$|", "a|$|b")]
+    [InlineData("|$|", "|$|")]
+    [InlineData("|$|", "a|b&c$")]
+    [InlineData("##", "a##b")]
+    public void A_name_holding_the_link_text_never_breaks_its_neighbours(string link, string name)
+    {
+        World();
+        var parent = new GameObject("parent");
+        var sl = new GameObject("sl").AddComponent<GameObjectSL>();
+        sl.itemParent = parent.transform; sl.linkChar = link;
+        sl.prefabs = new[] { new GameObject("Left"), new GameObject(name), new GameObject("Right") };
+        Placed("Left", parent.transform, new Vector3(1, 0, 0), Vector3.zero, Vector3.one);
+        Placed(name, parent.transform, new Vector3(2, 0, 0), Vector3.zero, Vector3.one);
+        Placed("Right", parent.transform, new Vector3(3, 0, 0), Vector3.zero, Vector3.one);
+        sl.Save();
+
+        var target = new GameObject("target");
+        sl.itemParent = target.transform;
+        sl.Load();
+        var names = target.transform.Cast<Transform>().Select(t => t.name).ToArray();
+        var xs = target.transform.Cast<Transform>().Select(t => t.localPosition.x).ToArray();
+        Assert.DoesNotContain(Debug.Lines, l => l.Text.StartsWith("无效的布局记录") || l.Text.StartsWith("找不到预制件"));
+        if (link == "|$|")
+        {
+            // Escaped: the record reads back whole.
+            Assert.Equal(new[] { "Left", name, "Right" }, names);
+            Assert.Equal(new[] { 1f, 2f, 3f }, xs);
+        }
+        else
+        {
+            // Refused: its neighbours read back.
+            Assert.Equal(new[] { "Left", "Right" }, names);
+            Assert.Equal(new[] { 1f, 3f }, xs);
+            Assert.Contains(Errors(), l => l.Text.StartsWith("GameObjectSL:"));
+        }
+    }
+
+    [Theory]
+    [InlineData("Wi|ngs", "Wing1")]
+    [InlineData("Wings", "Wing|1")]
+    [InlineData("Wi&ngs", "Wing1")]
+    [InlineData("Wings", "&Wing1")]
+    public void A_shown_item_whose_name_holds_a_separator_is_neither_stored_nor_restored(string parentName, string itemName)
+    {
+        World();
+        GameObject Item(string n, GameObject p) { var g = new GameObject(n); g.transform.SetParent(p.transform); return g; }
+        var flags = new GameObject("Flags"); var odd = new GameObject(parentName);
+        var f1 = Item("Flag1", flags); var f2 = Item("Flag2", flags); var bad = Item(itemName, odd);
+        var sl = new GameObject("d").AddComponent<DisplaySL>();
+        sl.keyName = "k"; sl.displayParents = new() { flags.transform, odd.transform };
+        sl.Init();
+        f2.SetActive(false);
+        sl.Save();
+        Assert.Equal("Flags&Flag1|", PlayerPrefs.GetString("k"));
+        Assert.Contains(Errors(), l => l.Text.StartsWith("DisplaySL:"));
+
+        f1.SetActive(false); f2.SetActive(true); bad.SetActive(false);
+        sl.Load();
+        Assert.True(f1.activeSelf); Assert.False(f2.activeSelf);
+        Assert.False(bad.activeSelf); // left as it was
+        bad.SetActive(true);
+        sl.Load();
+        Assert.True(bad.activeSelf);
+    }
 }
