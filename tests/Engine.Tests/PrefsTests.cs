@@ -103,7 +103,10 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{\"version\":1,\"entries\":[{\"key\":\"Coin\",\"int\":")]
     [InlineData("{\"entries\": 5}")]
     [InlineData("[1, 2, 3]")]
-    public void A_corrupt_file_reads_as_empty_with_a_warning_and_is_replaced_by_the_next_change(string content)
+    [InlineData("5")]
+    [InlineData("\"Coin\"")]
+    [InlineData("null")]
+    public void A_corrupt_file_reads_as_empty_with_a_warning_and_is_kept_beside_the_new_one(string content)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(PrefsFile, content);
@@ -113,8 +116,97 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("PlayerPrefs"));
 
         PlayerPrefs.SetInt("Coin", 1);
+        Assert.Equal(content, File.ReadAllText(PlayerPrefs.BadCopyPath(PrefsFile)));
         World();
         Assert.Equal(1, PlayerPrefs.GetInt("Coin"));
         Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Warning);
+    }
+
+    const string Good = """{"key":"Coin","int":12},{"key":"MyAppLanguage","string":"English"},{"key":"SFXVol","float":0.5},{"key":"odd","float":"-Infinity"}""";
+
+    [Theory]
+    [InlineData("""{"key":"Bad","int":"5"}""")]          // a number stored as text
+    [InlineData("""{"key":"Bad","int":5.5}""")]          // a fraction in an integer
+    [InlineData("""{"key":"Bad","int":3000000000}""")]   // past 32 bits
+    [InlineData("""{"key":"Bad","int":true}""")]
+    [InlineData("""{"key":"Bad","float":1e39}""")]       // past the float range
+    [InlineData("""{"key":"Bad","float":"five"}""")]
+    [InlineData("""{"key":"Bad","string":5}""")]
+    [InlineData("""{"key":"Bad"}""")]
+    [InlineData("""{"key":7,"int":1}""")]
+    [InlineData("""5""")]
+    [InlineData("""null""")]
+    public void One_bad_entry_is_skipped_with_a_warning_and_the_others_are_kept(string bad)
+    {
+        Directory.CreateDirectory(folder);
+        var content = "{\"version\":1,\"entries\":[" + Good + "," + bad + ",{\"key\":\"PassedLevel\",\"int\":4}]}";
+        File.WriteAllText(PrefsFile, content);
+        World();
+        Assert.Equal(12, PlayerPrefs.GetInt("Coin"));
+        Assert.Equal("English", PlayerPrefs.GetString("MyAppLanguage"));
+        Assert.Equal(0.5f, PlayerPrefs.GetFloat("SFXVol"));
+        Assert.Equal(float.NegativeInfinity, PlayerPrefs.GetFloat("odd"));
+        Assert.Equal(4, PlayerPrefs.GetInt("PassedLevel"));
+        Assert.False(PlayerPrefs.HasKey("Bad"));
+        var warning = Assert.Single(Debug.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("skipped entry 4", warning.Text);
+
+        // The next change keeps the file as it was beside it, then writes the good entries with the change.
+        PlayerPrefs.SetInt("Coin", 13);
+        Assert.Equal(content, File.ReadAllText(PlayerPrefs.BadCopyPath(PrefsFile)));
+        World();
+        Assert.Equal(13, PlayerPrefs.GetInt("Coin"));
+        Assert.Equal(4, PlayerPrefs.GetInt("PassedLevel"));
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_reads_whole()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(PrefsFile, "{\"version\":1,\"entries\":[" + Good + "]}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(PrefsFile)[0]);
+        World();
+        Assert.Equal(12, PlayerPrefs.GetInt("Coin"));
+        Assert.Equal("English", PlayerPrefs.GetString("MyAppLanguage"));
+        Assert.DoesNotContain(Debug.Lines, l => l.Level != LogLevel.Info);
+        PlayerPrefs.SetInt("Coin", 1);
+        Assert.False(File.Exists(PlayerPrefs.BadCopyPath(PrefsFile)));
+    }
+
+    [Fact]
+    public void A_file_not_read_whole_is_not_written_over_until_its_copy_is_kept()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(PrefsFile, "not json");
+        var bad = PlayerPrefs.BadCopyPath(PrefsFile);
+        Directory.CreateDirectory(bad); // the copy cannot be made
+        World();
+        PlayerPrefs.SetInt("Coin", 3);
+        Assert.Equal("not json", File.ReadAllText(PrefsFile));
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error && l.Text.Contains(bad));
+        Assert.Equal(3, PlayerPrefs.GetInt("Coin"));
+
+        Directory.Delete(bad);
+        PlayerPrefs.Save();
+        Assert.Equal("not json", File.ReadAllText(bad));
+        World();
+        Assert.Equal(3, PlayerPrefs.GetInt("Coin"));
+    }
+
+    [Fact]
+    public void Temporary_files_of_an_interrupted_write_are_removed_at_the_next_start()
+    {
+        World();
+        PlayerPrefs.SetInt("Coin", 10);
+        var orphan = PrefsFile + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        File.WriteAllText(orphan, "{\"version\":1,\"entr");
+        var notOurs = Path.Combine(folder, "notes.tmp");
+        File.WriteAllText(notOurs, "keep");
+
+        World();
+        Assert.Equal(10, PlayerPrefs.GetInt("Coin"));
+        Assert.False(File.Exists(orphan));
+        Assert.True(File.Exists(notOurs));
     }
 }

@@ -6,9 +6,10 @@ namespace Hangar.Engine;
 
 /// <summary>
 /// Stored preferences: ints, floats and texts by key, kept in one JSON file in the persistent data folder.
-/// Every change rewrites the file atomically (a temporary file in the same folder renamed over the old one),
-/// so a crash leaves either the old or the new file, never a torn one. An unreadable file is logged and read
-/// as empty. The file is read on first use after each new world, from that world's data folder.
+/// Every change rewrites the file atomically (<see cref="AtomicFile"/>), so a crash leaves either the old or the new
+/// file, never a torn one. The file is read on first use after each new world, from that world's data folder, entry
+/// by entry: a bad entry is skipped with a warning, and a file not read whole is kept as "playerprefs.json.bad"
+/// before anything is written over it. Temporary files of an interrupted write are removed then too.
 /// </summary>
 public static class PlayerPrefs
 {
@@ -19,13 +20,15 @@ public static class PlayerPrefs
     static string? loadedPath;
     /// <summary>The last write failed; <see cref="Save"/> tries again.</summary>
     static bool dirty;
+    /// <summary>The file was not read whole: it is kept beside itself before it is first written over.</summary>
+    static bool pendingCopy;
 
     /// <summary>Runs between writing the temporary file and renaming it into place (tests use it to fail a write).</summary>
     internal static Action<string>? beforeReplace;
 
     static PlayerPrefs()
     {
-        Runtime.Resetting += () => { lock (gate) { values = null; loadedPath = null; dirty = false; } };
+        Runtime.Resetting += () => { lock (gate) { values = null; loadedPath = null; dirty = false; pendingCopy = false; } };
     }
 
     /// <summary>The preferences file of the current world.</summary>
@@ -111,27 +114,132 @@ public static class PlayerPrefs
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>Where a file that was not read whole is kept.</summary>
+    public static string BadCopyPath(string path) => path + ".bad";
+
+    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// Reads the file entry by entry: a bad entry is skipped with a warning and the others are kept. When anything
+    /// was skipped, or the file could not be read at all, the file is kept beside it before it is first written over.
+    /// </summary>
     static Dictionary<string, object> Read(string path)
     {
         var result = new Dictionary<string, object>();
+        AtomicFile.DeleteOrphans(path);
         if (!File.Exists(path)) return result;
+        JsonDocument doc;
         try
         {
-            var doc = JsonSerializer.Deserialize<Document>(File.ReadAllBytes(path), json)
-                ?? throw new JsonException("empty document");
-            foreach (var e in doc.entries ?? new())
-            {
-                if (e?.key == null) continue;
-                if (e.i is int i) result[e.key] = i;
-                else if (e.f is float f) result[e.key] = f;
-                else if (e.s is string s) result[e.key] = s;
-            }
-            return result;
+            ReadOnlyMemory<byte> bytes = File.ReadAllBytes(path);
+            if (bytes.Span.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
+            doc = JsonDocument.Parse(bytes);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonException || AtomicFile.IsFileError(e))
         {
-            Debug.LogWarning($"PlayerPrefs: cannot read {path} ({e.Message}); starting with no stored preferences");
-            return new Dictionary<string, object>();
+            return Unreadable(path, e.Message);
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return Unreadable(path, $"the document is {Kind(root)}, not an object");
+            if (!root.TryGetProperty("entries", out var list) || list.ValueKind == JsonValueKind.Null) return result;
+            if (list.ValueKind != JsonValueKind.Array) return Unreadable(path, $"the entries are {Kind(list)}, not a list");
+            int index = 0;
+            foreach (var e in list.EnumerateArray())
+            {
+                var why = ReadEntry(e, out var key, out var value);
+                if (why == null) result[key!] = value!;
+                else
+                {
+                    Debug.LogWarning($"PlayerPrefs: skipped entry {index}{(key != null ? $" \"{key}\"" : "")} of {path}: {why}");
+                    pendingCopy = true;
+                }
+                index++;
+            }
+        }
+        return result;
+    }
+
+    static Dictionary<string, object> Unreadable(string path, string why)
+    {
+        Debug.LogWarning($"PlayerPrefs: cannot read {path} ({why}); starting with no stored preferences, the file is kept as {BadCopyPath(path)}");
+        pendingCopy = true;
+        return new Dictionary<string, object>();
+    }
+
+    static string Kind(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.Number => "a number",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.True or JsonValueKind.False => "a flag",
+        _ => "null",
+    };
+
+    /// <summary>
+    /// One entry: an object with a text "key" and one of "int" (a whole number within 32 bits), "float" (a finite
+    /// number, or the text "NaN", "Infinity" or "-Infinity") or "string" (a text). Null when it is good, else why not.
+    /// </summary>
+    static string? ReadEntry(JsonElement e, out string? key, out object? value)
+    {
+        key = null; value = null;
+        if (e.ValueKind != JsonValueKind.Object) return $"the entry is {Kind(e)}, not an object";
+        if (!e.TryGetProperty("key", out var k) || k.ValueKind != JsonValueKind.String) return "no text key";
+        key = k.GetString();
+        if (Member(e, "int") is JsonElement i)
+        {
+            if (i.ValueKind != JsonValueKind.Number) return $"the integer is {Kind(i)}";
+            if (!i.TryGetInt32(out var n)) return $"{i.GetRawText()} is not a whole number within 32 bits";
+            value = n;
+        }
+        else if (Member(e, "float") is JsonElement f)
+        {
+            if (f.ValueKind == JsonValueKind.Number)
+            {
+                if (!f.TryGetSingle(out var x) || !float.IsFinite(x)) return $"{f.GetRawText()} is past the float range";
+                value = x;
+            }
+            else if (f.ValueKind == JsonValueKind.String && f.GetString() is var t && NamedFloats.TryGetValue(t!, out var named)) value = named;
+            else return $"the float is {Kind(f)}";
+        }
+        else if (Member(e, "string") is JsonElement s)
+        {
+            if (s.ValueKind != JsonValueKind.String) return $"the text is {Kind(s)}";
+            value = s.GetString()!;
+        }
+        else return "no value";
+        return null;
+    }
+
+    static readonly Dictionary<string, float> NamedFloats = new()
+    {
+        ["NaN"] = float.NaN, ["Infinity"] = float.PositiveInfinity, ["-Infinity"] = float.NegativeInfinity,
+    };
+
+    static JsonElement? Member(JsonElement e, string name) =>
+        e.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null ? v : null;
+
+    /// <summary>Keeps the file that was not read whole beside it; false when it could not, so it must not be written over yet.</summary>
+    static bool KeepBadCopy(string path)
+    {
+        if (!pendingCopy) return true;
+        var bad = BadCopyPath(path);
+        try
+        {
+            if (File.Exists(path))
+            {
+                if (!AtomicFile.TryWrite(bad, File.ReadAllBytes(path), out var error)) throw error!;
+                Debug.LogWarning($"PlayerPrefs: the old file is kept as {bad}");
+            }
+            pendingCopy = false;
+            return true;
+        }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            Debug.LogError($"PlayerPrefs: cannot keep the old file as {bad} ({e.Message}); the change is kept in memory only");
+            return false;
         }
     }
 
@@ -139,6 +247,7 @@ public static class PlayerPrefs
     {
         if (loadedPath == null) { dirty = true; Debug.LogError("PlayerPrefs: no data folder; the change is kept in memory only"); return; }
         var path = loadedPath;
+        if (!KeepBadCopy(path)) { dirty = true; return; }
         var doc = new Document();
         foreach (var (k, v) in values!)
             doc.entries.Add(v switch
@@ -148,25 +257,11 @@ public static class PlayerPrefs
                 _ => new Entry { key = k, s = (string)v },
             });
         var bytes = JsonSerializer.SerializeToUtf8Bytes(doc, json);
-        var dir = Path.GetDirectoryName(path)!;
-        var tmp = Path.Combine(dir, $"{FileName}.{Guid.NewGuid():N}.tmp");
-        try
-        {
-            Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            beforeReplace?.Invoke(tmp);
-            File.Move(tmp, path, overwrite: true);
-            dirty = false;
-        }
-        catch (Exception e)
+        if (AtomicFile.TryWrite(path, bytes, out var error, beforeReplace)) dirty = false;
+        else
         {
             dirty = true;
-            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-            Debug.LogError($"PlayerPrefs: cannot write {path} ({e.Message}); the change is kept in memory only");
+            Debug.LogError($"PlayerPrefs: cannot write {path} ({error!.Message}); the change is kept in memory only");
         }
     }
 }

@@ -175,15 +175,19 @@ public class Texture2DSLTests
     }
 
     [Fact]
-    public void Missing_picture_on_auto_load_logs_through_the_delayed_call_guard()
+    public void Missing_picture_on_auto_load_is_a_logged_miss()
     {
         Debug.ToConsole = false;
-        var host = new HeadlessHost(new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hangar-pic-" + Guid.NewGuid()) });
+        var dir = Path.Combine(Path.GetTempPath(), "hangar-pic-" + Guid.NewGuid());
+        var host = new HeadlessHost(new RuntimeOptions { DataFolder = dir });
         var img = new GameObject("img", true).AddComponent<Image>();
         var sl = img.gameObject.AddComponent<Texture2DSL>();
         sl.picName = "None"; sl.autoLoad = true; sl.image = img;
         host.RunGameSeconds(0.3f);
         Assert.Null(img.sprite);
-        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("MyDeferon:"));
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Texture2DSL: no saved picture"));
+        Assert.DoesNotContain(Debug.Lines, l => l.Text.StartsWith("MyDeferon:"));
+        new HeadlessHost();
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }
 }

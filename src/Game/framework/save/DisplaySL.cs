@@ -23,7 +23,14 @@ public class DisplaySL : MonoBehaviour
             if (p != null) foreach (Transform c in p) displayItems.Add(c);
     }
 
-    static string Entry(Transform item) => (item.parent != null ? item.parent.name : "") + "&" + item.name;
+    static string Entry(Transform item) => ParentName(item) + "&" + item.name;
+
+    static string ParentName(Transform item) => item.parent != null ? item.parent.name : "";
+
+    /// <summary>A name holding "&amp;" or "|" would break its entry and its neighbours: such an item is neither stored nor restored.</summary>
+    static bool Storable(Transform item) => ParentName(item).IndexOfAny(Separators) < 0 && (item.name ?? "").IndexOfAny(Separators) < 0;
+
+    static readonly char[] Separators = { '&', '|' };
 
     static bool IsShown(Transform item)
     {
@@ -36,7 +43,11 @@ public class DisplaySL : MonoBehaviour
     {
         var sb = new StringBuilder();
         foreach (var item in displayItems)
-            if (item != null && IsShown(item)) sb.Append(Entry(item)).Append('|');
+        {
+            if (item == null || !IsShown(item)) continue;
+            if (!Storable(item)) { Debug.LogError($"DisplaySL: {Entry(item)} holds \"&\" or \"|\"; not stored"); continue; }
+            sb.Append(Entry(item)).Append('|');
+        }
         PlayerPrefs.SetString(keyName, sb.ToString());
     }
 
@@ -46,6 +57,6 @@ public class DisplaySL : MonoBehaviour
         if (string.IsNullOrEmpty(text)) return;
         var shown = new HashSet<string>(text.Split('|', StringSplitOptions.RemoveEmptyEntries));
         foreach (var item in displayItems)
-            if (item != null) item.gameObject.SetActive(shown.Contains(Entry(item)));
+            if (item != null && Storable(item)) item.gameObject.SetActive(shown.Contains(Entry(item)));
     }
 }

@@ -32,18 +32,31 @@ public class GameObjectInfoJson
 
     public static string ToJson(GameObject gameObject) => FromGameObject(gameObject).ToJson();
 
-    /// <summary>Compact JSON: "name", then "localPos", "localAngle", "localScale" as {x,y,z}.</summary>
+    /// <summary>
+    /// Compact JSON: "name", then "localPos", "localAngle", "localScale" as {x,y,z}. A "|" in the name is written as
+    /// its escape, so the record never holds the layout's link text; a number that is not finite is written as that
+    /// field's default (0, or 1 for a scale), with a warning.
+    /// </summary>
     public string ToJson()
     {
         var sb = new StringBuilder(120);
-        sb.Append("{\"name\":").Append(JsonSerializer.Serialize(name));
-        Vec(sb, "localPos", localPos); Vec(sb, "localAngle", localAngle); Vec(sb, "localScale", localScale);
+        sb.Append("{\"name\":").Append(JsonSerializer.Serialize(name ?? "").Replace("|", "\\u007C"));
+        Vec(sb, "localPos", localPos, 0); Vec(sb, "localAngle", localAngle, 0); Vec(sb, "localScale", localScale, 1);
         return sb.Append('}').ToString();
     }
 
-    static void Vec(StringBuilder sb, string key, Vector3Json v) =>
-        sb.Append(",\"").Append(key).Append("\":{\"x\":").Append(N(v.x)).Append(",\"y\":").Append(N(v.y)).Append(",\"z\":").Append(N(v.z)).Append('}');
-    static string N(float f) => f.ToString("R", CultureInfo.InvariantCulture);
+    void Vec(StringBuilder sb, string key, Vector3Json v, float def) =>
+        sb.Append(",\"").Append(key).Append("\":{\"x\":").Append(N(key, v.x, def)).Append(",\"y\":").Append(N(key, v.y, def)).Append(",\"z\":").Append(N(key, v.z, def)).Append('}');
+
+    string N(string key, float f, float def)
+    {
+        if (!float.IsFinite(f))
+        {
+            Debug.LogWarning($"GameObjectSL: {name} has {f.ToString(CultureInfo.InvariantCulture)} in {key}; stored as {def}");
+            f = def;
+        }
+        return f.ToString("R", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Parses one record; null when the text is not a valid record.</summary>
     public static GameObjectInfoJson? FromJson(string json)
@@ -79,12 +92,21 @@ public class GameObjectSL : MonoBehaviour
 
     public void Play() { }
 
+    /// <summary>Stores the records of the children; a record that would hold the link text is left out, with an error.</summary>
     public void Save()
     {
         var sb = new StringBuilder(200);
         if (itemParent != null)
             foreach (Transform child in itemParent)
-                sb.Append(Tran2Json(child)).Append(linkChar);
+            {
+                var json = Tran2Json(child);
+                if (!string.IsNullOrEmpty(linkChar) && json.Contains(linkChar, StringComparison.Ordinal))
+                {
+                    Debug.LogError($"GameObjectSL: the record of {child.name} holds the link text {linkChar}; not stored");
+                    continue;
+                }
+                sb.Append(json).Append(linkChar);
+            }
         PlayerPrefs.SetString(saveKey, sb.ToString());
     }
 

@@ -37,7 +37,7 @@ public class Texture2DSL : MonoBehaviour
         return result;
     }
 
-    /// <summary>The file of a picture name, or null when the name would leave the data folder.</summary>
+    /// <summary>The file of a picture name, or null (logged) when the name would leave the data folder or there is no data folder.</summary>
     public static string? PicturePath(string fileName)
     {
         if (string.IsNullOrEmpty(fileName) || fileName.Contains('/') || fileName.Contains('\\') || fileName.Contains("..")
@@ -46,18 +46,26 @@ public class Texture2DSL : MonoBehaviour
             Debug.LogError("Texture2DSL: bad picture name " + fileName);
             return null;
         }
-        return Path.Combine(Application.persistentDataPath, fileName + ".png");
+        try { return Path.Combine(Application.persistentDataPath, fileName + ".png"); }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            Debug.LogError($"Texture2DSL: no data folder for the picture {fileName} ({e.Message})");
+            return null;
+        }
     }
 
-    /// <summary>Writes the PNG next to the old file and renames it over, so an interrupted save keeps the old picture.</summary>
+    /// <summary>
+    /// Writes the PNG beside the old file, flushed, and renames it over (<see cref="AtomicFile"/>), so an interrupted save
+    /// keeps the old picture. A save the folder refuses (full disk, a refused name) is logged and the game goes on.
+    /// </summary>
     public void SaveTextureToFile(Texture2D texture, string fileName)
     {
         var path = PicturePath(fileName);
         if (path == null) return;
         Debug.Log(path[..^4]);
-        var tmp = path + ".tmp";
-        File.WriteAllBytes(tmp, texture.EncodeToPNG());
-        File.Move(tmp, path, true);
+        AtomicFile.DeleteOrphans(path);
+        if (!AtomicFile.TryWrite(path, texture.EncodeToPNG(), out var error))
+            Debug.LogError($"Texture2DSL: cannot save the picture {path} ({error!.Message})");
     }
 
     public void LoadTexture()
@@ -67,12 +75,25 @@ public class Texture2DSL : MonoBehaviour
         image.sprite = Sprite.FromTexture(tex);
     }
 
-    /// <summary>Reads and decodes a saved picture; throws when the file is missing, as the delayed load logs it.</summary>
+    /// <summary>Reads and decodes a saved picture; null, logged, when there is none or it cannot be read.</summary>
     public Texture2D? LoadTexture(string fileName)
     {
         var path = PicturePath(fileName);
         if (path == null) return null;
-        var bytes = File.ReadAllBytes(path);
+        AtomicFile.DeleteOrphans(path);
+        if (!File.Exists(path))
+        {
+            if (Directory.Exists(path)) Debug.LogError("Texture2DSL: a folder stands where the picture should be: " + path);
+            else Debug.LogWarning("Texture2DSL: no saved picture " + path);
+            return null;
+        }
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            Debug.LogError($"Texture2DSL: cannot read the picture {path} ({e.Message})");
+            return null;
+        }
         var tex = new Texture2D(2, 2);
         if (!tex.LoadImage(bytes)) { Debug.LogError("Texture2DSL: not a picture " + path); return null; }
         tex.Apply();

@@ -63,20 +63,28 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
         return true;
     }
 
-    /// <summary>Creates the folder when missing; true when the file exists in it.</summary>
+    /// <summary>Creates the folder when missing; true when the file exists in it (false, logged, when the folder cannot be made).</summary>
     public static bool CheckFileExists(string path, string name)
     {
-        Directory.CreateDirectory(path);
+        try { Directory.CreateDirectory(path); }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            Debug.LogWarning($"DownloadCachesMgr: no cache folder {path} ({e.Message})");
+            return false;
+        }
         return File.Exists(Path.Combine(path, name));
     }
 
-    /// <summary>Creates the folder when missing and writes the bytes to a new file of that name, replacing any old one.</summary>
-    public static void CreateFile(string path, string name, byte[] bytes)
+    /// <summary>
+    /// Creates the folder when missing and writes the bytes under that name, replacing any old file in one rename
+    /// (<see cref="AtomicFile"/>); false, logged, when the folder refuses it, and any old file is then left whole.
+    /// </summary>
+    public static bool CreateFile(string path, string name, byte[] bytes)
     {
-        Directory.CreateDirectory(path);
         var full = Path.Combine(path, name);
-        if (File.Exists(full)) File.Delete(full);
-        File.WriteAllBytes(full, bytes);
+        if (AtomicFile.TryWrite(full, bytes, out var error)) return true;
+        Debug.LogWarning($"DownloadCachesMgr: cannot cache {full} ({error!.Message})");
+        return false;
     }
 
     /// <summary>The download task: fetches the address as an image and hands it on; nothing when the fetch yields no image.</summary>
