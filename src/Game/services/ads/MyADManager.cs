@@ -614,9 +614,9 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
             Debug.LogWarning($"ADS getBannerHeight: \"{pixels}\" is not a whole number of pixels");
             return;
         }
-        if (px <= 0)
+        if (!MyADBannerManager.IsSaneHeight(px, Screen.height))
         {
-            Debug.LogWarning($"ADS getBannerHeight: {px} ignored, a banner height must be above zero");
+            Debug.LogWarning($"ADS getBannerHeight: {px} ignored, a banner height must be above zero and at most a third of the screen ({Screen.height} pixels)");
             return;
         }
         var root = transform.root;
