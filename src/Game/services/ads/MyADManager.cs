@@ -49,6 +49,8 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     public SceneEvent openAdEndEvent = new();
     /// <summary>Lower-case scene names loaded behind the native-ad screen.</summary>
     public List<string> theNamesShowNativeAD = new() { "map", "ditu", "地图" };
+    /// <summary>Lower-case scene names that never show the banner, in any build: the test flight.</summary>
+    public List<string> theNamesNoBanner = new() { "shifei" };
     /// <summary>Lower-case scene names whose load asks for the store review; the default matches no scene.</summary>
     public List<string> theNamesShowReview = new() { "" };
     /// <summary>Sample app code and package that <see cref="EditorInit"/> reports in place of the plug-in.</summary>
@@ -281,6 +283,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     public void ShowBanner()
     {
         if (IsHideAllAD) return;
+        if (theNamesNoBanner.Contains(ActiveSceneLower)) return;
         if (aDType == ADType.Honor && Time.time < bannerCloseTime + HonorBannerPause) return;
         MyADEvent.ShowBanner();
         MyADEvent.UpdateHeight();
