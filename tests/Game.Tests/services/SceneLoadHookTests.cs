@@ -65,13 +65,12 @@ public class SceneLoadHookTests
         return data;
     }
 
-    /// <summary>Every way the banner comes back shows it in a game scene, and none in the test flight.</summary>
+    /// <summary>Every way the banner comes back shows it in a game scene, and none in the (real) test flight.</summary>
     [Theory]
     [MemberData(nameof(FlightCases))]
     public void The_test_flight_stays_without_a_banner_in_every_build(ADType channel, string entry)
     {
         var (host, plugin) = Ads.NewHost();
-        SceneManager.Register("ShiFei", Ads.Camera);
         var m = Ads.Manager(host, plugin, channel, m => m.HaiWaiInterADShowType = 1);
         if (channel is not (ADType.Google or ADType.Tencent))
         {

@@ -115,7 +115,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         }
         Instance = this;
         RegisterHooks();
-        SceneManager.sceneLoaded += DropRewardOfLeftScene;
+        SceneManager.sceneLoaded += OnAnySceneLoaded;
 
         switch (aDType)
         {
@@ -133,7 +133,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
 
     protected override void OnDestroy()
     {
-        if (Instance == this) SceneManager.sceneLoaded -= DropRewardOfLeftScene;
+        if (Instance == this) SceneManager.sceneLoaded -= OnAnySceneLoaded;
     }
 
     protected override void Start()
@@ -279,6 +279,13 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     }
 
     // ---------------- banner ----------------
+
+    /// <summary>A new scene: the awaited reward is dropped, and a banner left from the scene before goes where none may show.</summary>
+    void OnAnySceneLoaded(Scene scene)
+    {
+        DropRewardOfLeftScene();
+        if (MyADBannerManager.Instance.IsBannerShowing && theNamesNoBanner.Contains(scene.name.ToLowerInvariant())) HideBanner();
+    }
 
     public void ShowBanner()
     {
@@ -490,7 +497,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     }
 
     /// <summary>A scene load ends the awaited request: its answer can no longer reach the scene that asked.</summary>
-    static void DropRewardOfLeftScene(Scene scene)
+    static void DropRewardOfLeftScene()
     {
         if (!IsRewardVideoShowing) return;
         Debug.Log($"ADS rewarded video {shownReward} dropped: its scene was left before the answer came");
