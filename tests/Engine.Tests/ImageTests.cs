@@ -69,6 +69,34 @@ public class ImageTests
         Assert.Equal(before, tex.Pixels);
     }
 
+    /// <summary>A 1x1 PNG whose header declares another size (the pixel data stays that of one pixel).</summary>
+    internal static byte[] PngDeclaring(int width, int height)
+    {
+        var png = new Texture2D(1, 1).EncodeToPNG();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
+
+    [Theory]
+    [InlineData(16384, 16384, false)]
+    [InlineData(4097, 1, false)]
+    [InlineData(1, 4097, false)]
+    [InlineData(4096, 1, true)]
+    [InlineData(1, 4096, true)]
+    public void A_picture_is_refused_from_its_header_when_larger_than_4096_a_side(int width, int height, bool read)
+    {
+        Debug.ToConsole = false;
+        Debug.ClearLines();
+        var data = read ? new Texture2D(width, height).EncodeToPNG() : PngDeclaring(width, height);
+        var tex = new Texture2D(2, 1);
+
+        Assert.Equal(read, tex.LoadImage(data));
+
+        Assert.Equal(read ? (width, height) : (2, 1), (tex.width, tex.height));
+        Assert.Equal(!read, Debug.Contains($"LoadImage: a picture of {width}x{height} refused, larger than 4096x4096"));
+    }
+
     static void AssertNear(Color expected, Color actual)
     {
         Assert.True(MathF.Abs(expected.r - actual.r) < 0.1f && MathF.Abs(expected.g - actual.g) < 0.1f && MathF.Abs(expected.b - actual.b) < 0.1f,

@@ -155,6 +155,64 @@ public class PlatformWebTests
     }
 
     [Theory]
+    [InlineData(200, true)]
+    [InlineData(203, true)]
+    [InlineData(301, false)]
+    [InlineData(404, false)]
+    [InlineData(500, false)]
+    public void Only_a_2xx_reply_is_a_picture(int status, bool picture)
+    {
+        var host = NewHost();
+        var png = new Texture2D(3, 2).EncodeToPNG();
+        using var server = new LocalHttpServer(_ => new Reply(status, "", ContentType: "image/png", Bytes: png));
+        var req = WebRequests.GetImage(server.BaseUrl + "/icon.png");
+        Assert.True(RunUntilReplied(host, () => req.IsDone));
+        Assert.Equal(status, req.Response!.ResponseCode);
+        Assert.Equal(png, req.Response.Data);
+        Assert.Equal(picture, req.Response.Texture != null);
+    }
+
+    [Fact]
+    public async Task A_downloaded_picture_is_decoded_in_the_background_and_handed_over_on_the_main_thread()
+    {
+        var host = NewHost();
+        var src = new Texture2D(5, 4);
+        src.SetPixel(4, 3, new Color(0, 1, 0, 1));
+        var png = src.EncodeToPNG();
+        using var server = new LocalHttpServer(_ => new Reply(200, "", ContentType: "image/png", Bytes: png));
+        int thread = -1;
+        Texture2D? got = null;
+        var req = WebRequests.GetImage(server.BaseUrl + "/icon.png", r => { got = r.Texture; thread = Environment.CurrentManagedThreadId; });
+
+        // The reply is in and already decoded before any frame takes it: the frame only hands it over.
+        Assert.True(WebRequests.WaitForReply(TimeSpan.FromSeconds(10)));
+        Assert.True(req.task.IsCompleted);
+        var decoded = (await req.task).decoded;
+        Assert.Equal((5, 4), (decoded!.Width, decoded.Height));
+        Assert.False(req.IsDone);
+
+        host.Step();
+        Assert.True(req.IsDone);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+        Assert.Equal(new Color(0, 1, 0, 1), got!.GetPixel(4, 3));
+        Assert.Equal(png, req.Response!.Data);
+    }
+
+    [Fact]
+    public void A_downloaded_picture_declaring_a_huge_size_is_refused_with_a_log()
+    {
+        var host = NewHost();
+        Debug.ClearLines();
+        var bomb = ImageTests.PngDeclaring(16384, 16384);
+        using var server = new LocalHttpServer(_ => new Reply(200, "", ContentType: "image/png", Bytes: bomb));
+        var req = WebRequests.GetImage(server.BaseUrl + "/big.png");
+        Assert.True(RunUntilReplied(host, () => req.IsDone));
+        Assert.Null(req.Response!.Texture);
+        Assert.Equal(bomb, req.Response.Data);
+        Assert.True(Debug.Contains($"Web image {server.BaseUrl}/big.png: a picture of 16384x16384 refused, larger than 4096x4096"));
+    }
+
+    [Theory]
     [InlineData("", "utf-8", "d41d8cd98f00b204e9800998ecf8427e")]
     [InlineData("abc", "utf-8", "900150983cd24fb0d6963f7d28e17f72")]
     [InlineData("abc", "utf-32", "7cda010d05f6989c2bf3f27fa71fe33e")]
@@ -180,6 +238,37 @@ public class PlatformWebTests
         Assert.Null(j["s"]!["x"]);
         Assert.Throws<JsonReadException>(() => JsonItem.Parse("{\"status\":"));
         Assert.False(JsonItem.TryParse("", out _));
+    }
+
+    [Theory]
+    [InlineData("\"http://127.0.0.1/i.png\"", "http://127.0.0.1/i.png")]
+    [InlineData("\"\"", "")]
+    [InlineData("42", "42")]
+    [InlineData("null", null)]
+    [InlineData("true", null)]
+    [InlineData("{\"a\":1}", null)]
+    [InlineData("[\"x\"]", null)]
+    public void Json_text_is_a_string_or_a_number_never_null_or_a_structure(string value, string? text)
+    {
+        var item = JsonItem.Parse("{\"v\":" + value + "}")["v"]!;
+        Assert.Equal(text, item.AsText());
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{\"status\":\"200\"}")]
+    [InlineData("\uFEFF  {\"status\":\"200\"}")]
+    [InlineData("{\"status\":\"200\"}")]
+    public void Json_after_a_byte_order_mark_is_read(string text)
+    {
+        Assert.True(JsonItem.TryParse(text, out var j));
+        Assert.Equal("200", j!["status"]!.ToString());
+    }
+
+    [Fact]
+    public void Json_of_only_a_byte_order_mark_is_no_json()
+    {
+        Assert.False(JsonItem.TryParse("\uFEFF", out _));
+        Assert.False(JsonItem.TryParse("\uFEFF\uFEFF{}", out _));
     }
 
     [Theory]

@@ -9,6 +9,8 @@ public static class Debug
     static readonly List<LogLine> lines = new();
     static readonly object gate = new();
     public static bool ToConsole = true;
+    /// <summary>Longer lines are cut to this many characters, with a note of how much was left out.</summary>
+    public const int MaxLineLength = 8192;
     /// <summary>Extra listeners (a file log, the desktop console).</summary>
     public static event Action<LogLine>? Logged;
 
@@ -23,7 +25,7 @@ public static class Debug
 
     static void Write(LogLevel level, object? msg)
     {
-        var line = new LogLine(level, msg?.ToString() ?? "Null");
+        var line = new LogLine(level, Capped(msg?.ToString() ?? "Null"));
         lock (gate) { lines.Add(line); if (lines.Count > 20000) lines.RemoveRange(0, 10000); }
         if (ToConsole)
         {
@@ -31,5 +33,13 @@ public static class Debug
             w.WriteLine(level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" } + line.Text);
         }
         Logged?.Invoke(line);
+    }
+
+    static string Capped(string text)
+    {
+        if (text.Length <= MaxLineLength) return text;
+        int cut = MaxLineLength;
+        if (char.IsHighSurrogate(text[cut - 1])) cut--;
+        return string.Concat(text.AsSpan(0, cut), $"... ({text.Length - cut} more characters)");
     }
 }

@@ -19,9 +19,10 @@ public sealed class JsonItem
     readonly JsonElement e;
     JsonItem(JsonElement e) { this.e = e; }
 
-    /// <summary>Reads a whole JSON text; throws <see cref="JsonReadException"/> when it is not one.</summary>
+    /// <summary>Reads a whole JSON text, after a byte-order mark if it starts with one; throws <see cref="JsonReadException"/> when it is not one.</summary>
     public static JsonItem Parse(string? text)
     {
+        if (text != null && text.StartsWith('\uFEFF')) text = text[1..];
         if (string.IsNullOrWhiteSpace(text)) throw new JsonReadException("empty text is not JSON");
         try
         {
@@ -82,6 +83,17 @@ public sealed class JsonItem
         JsonValueKind.False => "false",
         JsonValueKind.Null or JsonValueKind.Undefined => "null",
         _ => e.GetRawText(),
+    };
+
+    /// <summary>
+    /// The value where text is expected: a string's own text, or a number as written; null for null,
+    /// true/false, objects and arrays, which are no text.
+    /// </summary>
+    public string? AsText() => e.ValueKind switch
+    {
+        JsonValueKind.String => e.GetString() ?? "",
+        JsonValueKind.Number => e.GetRawText(),
+        _ => null,
     };
 
     /// <summary>The value as JSON text.</summary>

@@ -44,12 +44,14 @@ public static class PlatformBridge
         public string? objectName, method, text;
         public Action? action;
         public double due;
+        public long number;
     }
 
     static readonly object gate = new();
     static readonly List<Entry> queue = new();
     static readonly HashSet<string> allowed = new(StringComparer.Ordinal);
     static IPlatformPlugin plugin = NullPlatformPlugin.Instance;
+    static long posted, delivering;
 
     public static IPlatformPlugin Plugin => plugin;
 
@@ -116,7 +118,23 @@ public static class PlatformBridge
 
     static double Due(float realSeconds) => realSeconds > 0 ? Time.unscaledTime_ + realSeconds : double.MinValue;
 
-    static void Enqueue(Entry e) { lock (gate) queue.Add(e); }
+    static void Enqueue(Entry e)
+    {
+        lock (gate)
+        {
+            e.number = ++posted;
+            queue.Add(e);
+        }
+    }
+
+    /// <summary>How many messages and actions have been queued so far; each gets the next number.</summary>
+    public static long PostedCount { get { lock (gate) return posted; } }
+
+    /// <summary>
+    /// The number of the message being delivered, 0 outside a delivery. Compared with <see cref="PostedCount"/>
+    /// taken at some moment, it tells whether the message was sent before or after that moment.
+    /// </summary>
+    public static long DeliveringNumber => delivering;
 
     /// <summary>Messages and actions waiting for delivery.</summary>
     public static int PendingCount { get { lock (gate) return queue.Count; } }
@@ -136,7 +154,12 @@ public static class PlatformBridge
         foreach (var e in due)
         {
             if (e.action != null) Runtime.Guard(e.action, "platform action");
-            else DeliverMessage(e.objectName!, e.method!, e.text!);
+            else
+            {
+                delivering = e.number;
+                try { DeliverMessage(e.objectName!, e.method!, e.text!); }
+                finally { delivering = 0; }
+            }
         }
     }
 
@@ -170,7 +193,8 @@ public static class PlatformBridge
 
     internal static void ResetState()
     {
-        lock (gate) queue.Clear();
+        lock (gate) { queue.Clear(); posted = 0; }
+        delivering = 0;
         plugin = NullPlatformPlugin.Instance;
     }
 }

@@ -28,9 +28,18 @@ public sealed class WebResponse
     public string Text => Data.Length == 0 ? "" : Encoding.UTF8.GetString(Data);
     public bool Succeeded => Error.Length == 0;
     public bool IsHttpError => ResponseCode >= 400;
+    /// <summary>A 2xx reply: only such a reply's body is taken as the thing asked for.</summary>
+    public bool IsSuccessCode => ResponseCode is >= 200 and <= 299;
     public bool TimedOut { get; init; }
-    /// <summary>Image downloads: the decoded image, or null when the body is not one.</summary>
+    /// <summary>
+    /// Image downloads: the decoded image; null when the reply is not a 2xx one, its body is no image,
+    /// or the image is larger than <see cref="ImageConversion.MaxImageSide"/> on a side.
+    /// </summary>
     public Texture2D? Texture { get; internal set; }
+
+    // Image downloads: the pixels decoded off the frame loop, or why there are none.
+    internal DecodedImage? decoded;
+    internal string? imageProblem;
 }
 
 /// <summary>
@@ -60,11 +69,14 @@ public sealed class WebRequest : CustomYieldInstruction
     {
         var r = task.Status == TaskStatus.RanToCompletion ? task.Result
               : new WebResponse { Url = Url, Error = task.Exception?.InnerException?.Message ?? "Request aborted" };
-        if (image && r.Data.Length > 0)
+        if (r.decoded is { } img)
         {
             var tex = new Texture2D(2, 2) { name = Url };
-            if (tex.LoadImage(r.Data)) r.Texture = tex;
+            tex.LoadRaw(img.Pixels, img.Width, img.Height);
+            r.Texture = tex;
+            r.decoded = null;
         }
+        else if (r.imageProblem != null) Debug.LogWarning($"Web image {Url}: {r.imageProblem}");
         Response = r;
         IsDone = true;
         control.Dispose();
@@ -134,7 +146,11 @@ public static class WebRequests
         return Start(HttpMethod.Post, url, () => new FormUrlEncodedContent(list), completed, false);
     }
 
-    /// <summary>An image download stepped per frame: the bytes, and the decoded texture when they are a PNG or JPEG.</summary>
+    /// <summary>
+    /// An image download stepped per frame: the bytes, and the texture when a 2xx reply brings a PNG or JPEG
+    /// of at most <see cref="ImageConversion.MaxImageSide"/> a side. The header is read first and the picture
+    /// decoded in the background; the texture is made on the main thread as the request completes.
+    /// </summary>
     public static WebRequest GetImage(string url, Action<WebResponse>? completed = null) =>
         Start(HttpMethod.Get, url, null, completed, true);
 
@@ -164,7 +180,12 @@ public static class WebRequests
         {
             Url = url ?? "", control = control, completed = completed, image = image, createdFrame = Time.frameCount_,
         };
-        req.task = Task.Run(() => SendAsync(method, url ?? "", content?.Invoke(), null, control));
+        req.task = Task.Run(async () =>
+        {
+            var r = await SendAsync(method, url ?? "", content?.Invoke(), null, control).ConfigureAwait(false);
+            if (image) DecodeImage(r);
+            return r;
+        });
         lock (pending) pending.Add(req);
         return req;
     }
@@ -189,6 +210,14 @@ public static class WebRequests
             pending.Clear();
         }
         WebRequestSettings.Reset();
+    }
+
+    /// <summary>Decodes an image reply's body, on the request's own thread; only a 2xx reply is a picture.</summary>
+    static void DecodeImage(WebResponse r)
+    {
+        if (!r.IsSuccessCode || r.Data.Length == 0) return;
+        r.decoded = ImageConversion.Decode(r.Data, out var why);
+        if (r.decoded == null) r.imageProblem = why;
     }
 
     // ---------------- the request itself ----------------

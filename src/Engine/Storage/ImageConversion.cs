@@ -19,24 +19,62 @@ public static class ImageConversion
         return ms.ToArray();
     }
 
+    /// <summary>Pictures wider or taller than this are refused from their header, before any decoding.</summary>
+    public const int MaxImageSide = 4096;
+
     /// <summary>
     /// Decodes a PNG or JPEG file into the texture, replacing its size and pixels.
-    /// False (and the texture left as it was) when the bytes are not a readable image.
+    /// False (and the texture left as it was, the reason logged) when the bytes are not a readable image
+    /// or declare a picture larger than <see cref="MaxImageSide"/> on a side.
     /// </summary>
     public static bool LoadImage(this Texture2D tex, byte[] data)
     {
         ArgumentNullException.ThrowIfNull(tex);
         if (data == null || data.Length == 0) return false;
-        ImageResult img;
-        try { img = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
-        catch (Exception e)
+        var img = Decode(data, out var why);
+        if (img == null)
         {
-            Debug.LogWarning($"LoadImage: not a readable image ({e.Message})");
+            Debug.LogWarning("LoadImage: " + why);
             return false;
         }
-        if (img == null || img.Width <= 0 || img.Height <= 0 || img.Data == null || img.Data.Length < img.Width * img.Height * 4) return false;
-        tex.LoadRaw(FlipRows(img.Data, img.Width, img.Height), img.Width, img.Height);
+        tex.LoadRaw(img.Pixels, img.Width, img.Height);
         return true;
+    }
+
+    /// <summary>
+    /// The pixels of a PNG or JPEG file, bottom row first; null, with the reason, when the bytes are not a
+    /// readable image or its header declares more than <see cref="MaxImageSide"/> on a side. Touches no
+    /// engine state, so it may run on any thread.
+    /// </summary>
+    internal static DecodedImage? Decode(byte[] data, out string why)
+    {
+        why = "";
+        if (data == null || data.Length == 0) { why = "no image data"; return null; }
+        ImageResult img;
+        try
+        {
+            var info = ImageInfo.FromStream(new MemoryStream(data, writable: false));
+            if (info == null) { why = "not a readable image"; return null; }
+            var (w, h) = (info.Value.Width, info.Value.Height);
+            if (w <= 0 || h <= 0) { why = "not a readable image"; return null; }
+            if (w > MaxImageSide || h > MaxImageSide)
+            {
+                why = $"a picture of {w}x{h} refused, larger than {MaxImageSide}x{MaxImageSide}";
+                return null;
+            }
+            img = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e)
+        {
+            why = $"not a readable image ({e.Message})";
+            return null;
+        }
+        if (img == null || img.Width <= 0 || img.Height <= 0 || img.Data == null || img.Data.Length < img.Width * img.Height * 4)
+        {
+            why = "not a readable image";
+            return null;
+        }
+        return new DecodedImage(img.Width, img.Height, FlipRows(img.Data, img.Width, img.Height));
     }
 
     static byte[] FlipRows(byte[] rgba, int w, int h)
@@ -47,3 +85,6 @@ public static class ImageConversion
         return r;
     }
 }
+
+/// <summary>Decoded RGBA pixels, bottom row first, not yet in a texture.</summary>
+internal sealed record DecodedImage(int Width, int Height, byte[] Pixels);

@@ -23,6 +23,23 @@ public class BannerLayoutTests
     });
 
     [Theory]
+    [InlineData(100000, 300, 300)]
+    [InlineData(int.MaxValue, 300, 300)]
+    [InlineData(361, 300, 300)]
+    [InlineData(0, 300, 300)]
+    [InlineData(-5, 300, 300)]
+    [InlineData(360, 300, 360)]
+    [InlineData(100, 300, 100)]
+    public void Only_a_height_above_zero_and_within_a_third_of_the_screen_is_taken(int first, int second, int kept)
+    {
+        Nav.NewHost();
+        var banner = MyADBannerManager.Instance;
+        banner.SetBannerHeight(first);
+        banner.SetBannerHeight(second);
+        Assert.Equal(kept, banner.BannerHeight);
+    }
+
+    [Theory]
     [InlineData(true, true, 785, 57)]
     [InlineData(true, false, 843, 57)]
     [InlineData(false, false, 843, -57)]

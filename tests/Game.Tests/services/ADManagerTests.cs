@@ -102,6 +102,11 @@ public class ADManagerTests
     [InlineData(1080, "-40", 0)]
     [InlineData(1080, "12.5", 0)]
     [InlineData(1080, "tall", 0)]
+    [InlineData(1080, "2147483647", 0)]
+    [InlineData(1080, "100000", 0)]
+    [InlineData(1080, "361", 0)]
+    [InlineData(1080, "360", 360)]
+    [InlineData(720, "240", 360)]
     public void The_first_banner_height_above_zero_is_kept_in_UI_units(int screenHeight, string pixels, int expected)
     {
         var (host, plugin) = Ads.NewHost(new RuntimeOptions { ScreenWidth = screenHeight * 16 / 9, ScreenHeight = screenHeight });

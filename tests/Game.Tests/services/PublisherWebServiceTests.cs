@@ -28,6 +28,7 @@ public class PublisherWebServiceTests
         { "malformed", 200, "{\"status\":\"success\",\"data\":{", 0, true, -1 },
         { "http error", 500, "{\"status\":\"success\",\"data\":{\"num\":2,\"apps\":" + Apps + "}}", 0, true, -1 },
         { "slower than the time-out", 200, "{\"status\":\"success\",\"data\":{\"num\":2,\"apps\":" + Apps + "}}", 15_000, true, -1 },
+        { "after a byte-order mark", 200, "\uFEFF{\"status\":\"success\",\"data\":{\"num\":2,\"apps\":" + Apps + "}}", 0, true, 2 },
     };
 
     [Theory]
@@ -79,6 +80,7 @@ public class PublisherWebServiceTests
         { "http error with a good body is still read", 503, "{\"status\":200,\"data\":{\"apps\":[{}]}}", 0, 1 },
         { "http error page", 404, "<html>not found</html>", 0, -1 },
         { "slower than the time-out", 200, "{\"status\":200,\"data\":{\"apps\":[]}}", 15_000, -1 },
+        { "after a byte-order mark", 200, "\uFEFF{\"status\":200,\"data\":{\"apps\":[{}]}}", 0, 1 },
     };
 
     [Theory]
@@ -114,6 +116,56 @@ public class PublisherWebServiceTests
         Assert.Equal(("http://127.0.0.1/l.png", "com.a.b"), (ad.LandscapeImage, ad.AdvertBag));
         Assert.Null(missing);
         Assert.Contains(server.Seen, s => s.Body == "country=zh-CN&app_code=C1&mac_ip=mac+1%262");
+    }
+
+    [Theory]
+    [InlineData("landscape_image", "null")]
+    [InlineData("portrait_image", "null")]
+    [InlineData("advert_bag", "null")]
+    [InlineData("ios_id", "true")]
+    [InlineData("advert_id", "null")]
+    [InlineData("advert_id", "{\"id\":42}")]
+    [InlineData("landscape_image", "[\"http://127.0.0.1/l.png\"]")]
+    public void Overseas_house_advert_text_fields_must_be_text(string field, string value)
+    {
+        var data = new Dictionary<string, string>
+        {
+            ["landscape_image"] = "\"http://127.0.0.1/l.png\"", ["portrait_image"] = "\"http://127.0.0.1/p.png\"",
+            ["advert_bag"] = "\"com.a.b\"", ["ios_id"] = "\"1\"", ["advert_id"] = "42",
+        };
+        data[field] = value;
+        string body = "{\"status\":\"200\",\"data\":{" + string.Join(",", data.Select(kv => $"\"{kv.Key}\":{kv.Value}")) + "}}";
+        var (host, server) = Serve(_ => new Reply(200, body));
+        using var _s = server;
+        bool done = false;
+        HouseAdvert? ad = new("x", "x", "x", "x", "x", JsonItem.Parse("{}"));
+        OverseasWebService.RequestAdvert("zh-CN", "C1", "m", a => { ad = a; done = true; });
+        Assert.True(Net.RunUntilReplied(host, () => done));
+        Assert.Null(ad);
+        Assert.True(Hangar.Engine.Debug.Contains("OverseasWebService /v1/api/advert: reply dropped"));
+    }
+
+    [Theory]
+    [InlineData(true, "null")]
+    [InlineData(true, "{\"p\":1}")]
+    [InlineData(false, "null")]
+    [InlineData(false, "false")]
+    public void A_policy_that_is_not_text_is_dropped(bool domestic, string content)
+    {
+        var (host, server) = Serve(_ => new Reply(200, domestic
+            ? "{\"status\":\"success\",\"data\":{\"p_content\":" + content + "}}"
+            : "{\"status\":\"200\",\"data\":{\"content\":" + content + "}}"));
+        using var _s = server;
+        if (domestic) Assert.Null(DomesticWebService.GetPolicy());
+        else
+        {
+            bool done = false;
+            string? text = "";
+            OverseasWebService.RequestPolicy("en-US", false, t => { text = t; done = true; });
+            Assert.True(Net.RunUntilReplied(host, () => done));
+            Assert.Null(text);
+        }
+        Assert.True(Hangar.Engine.Debug.Contains("reply dropped"));
     }
 
     [Fact]

@@ -77,6 +77,7 @@ public class RewardVideoTests
     {
         var (host, plugin, _) = ReadyGoogle();
         MyADManager.StaticShowRewardVideo(null, null);
+        Ads.Answer(host, ADPluginCallbacks.RewardClose);
         Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
         host.RunGameSeconds(0.5f);
 
@@ -125,6 +126,103 @@ public class RewardVideoTests
         Assert.Equal(0, owner.opened);
     }
 
+    public static TheoryData<string, string, string> RewardScripts => new()
+    {
+        // case, script, what the requests got
+        { "a repeated finish", "show:A finish finish", "A.finish A.close" },
+        { "a close after the finish", "show:A finish close", "A.finish A.close" },
+        { "answers before any show", "finish close show:A close", "A.close" },
+        { "an answer sent before the show it would claim", "post:finish show:A step close", "A.close" },
+        { "an earlier video's late finish, sent before the next show", "show:A close ready wait post:finish show:B step close", "A.close B.close" },
+        { "a ready replayed while a video shows", "show:A ready wait show:B finish", "A.finish A.close" },
+        { "a ready replayed while a video shows, then the next video", "show:A ready wait show:B finish ready wait show:C finish", "A.finish A.close C.finish C.close" },
+        { "the scene left before the answer", "show:A load finish", "" },
+    };
+
+    /// <summary>One video watched gives one outcome, to the request that showed it.</summary>
+    [Theory]
+    [MemberData(nameof(RewardScripts))]
+    public void Each_answer_goes_to_the_request_whose_video_it_answers(string kind, string script, string expected)
+    {
+        var (host, plugin, _) = ReadyGoogle();
+        var got = new List<string>();
+        foreach (var word in script.Split(' '))
+        {
+            var (verb, arg) = word.Contains(':') ? (word[..word.IndexOf(':')], word[(word.IndexOf(':') + 1)..]) : (word, "");
+            switch (verb)
+            {
+                case "show": MyADManager.StaticShowRewardVideo(() => got.Add(arg + ".finish"), () => got.Add(arg + ".close")); break;
+                case "finish": Ads.Answer(host, ADPluginCallbacks.RewardFinish); break;
+                case "close": Ads.Answer(host, ADPluginCallbacks.RewardClose); break;
+                case "ready": Ads.Answer(host, ADPluginCallbacks.RewardSuccess); break;
+                case "post": plugin.Post(Ads.Object, arg == "finish" ? ADPluginCallbacks.RewardFinish : ADPluginCallbacks.RewardClose); break;
+                case "step": host.Step(); break;
+                case "wait": host.RunGameSeconds(1.1f); break;
+                case "load": host.LoadScene("AdGame"); host.Step(); break;
+                default: throw new ArgumentException(word);
+            }
+        }
+        Assert.True(expected == string.Join(" ", got), $"{kind}: got \"{string.Join(" ", got)}\"");
+    }
+
+    [Fact]
+    public void A_request_while_a_video_awaits_its_answer_shows_the_miss_view_and_asks_nothing_to_be_shown()
+    {
+        var (host, plugin, m) = ReadyGoogle();
+        MyADManager.StaticShowRewardVideo(null, null);
+        Assert.True(MyADManager.IsRewardVideoShowing);
+        m.SetRewardIsStandBY(true);
+        host.RunGameSeconds(1.1f);
+        plugin.Clear();
+
+        MyADManager.StaticShowRewardVideo(null, null);
+
+        Assert.Equal("IsRewardVideoReady", Ads.Calls(plugin));
+        Assert.True(MissRewardView.Instance.GetComponent<ViewItemDisplay>().isShowing);
+        Ads.Answer(host, ADPluginCallbacks.RewardClose);
+        Assert.False(MyADManager.IsRewardVideoShowing);
+    }
+
+    public static TheoryData<string, bool, int> ActionForms => new()
+    {
+        // form of the action, owner destroyed, opens expected
+        { "method", true, 0 },
+        { "lambda using only its object", true, 0 },
+        { "lambda using its object and a local", true, 0 },
+        { "lambda capturing the lock", true, 0 },
+        { "lambda capturing the lock's object", true, 0 },
+        { "nested lambda using its object", true, 0 },
+        { "lambda using its object and a local", false, 2 },
+        { "lambda capturing the lock", false, 1 },
+        { "nested lambda using its object", false, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ActionForms))]
+    public void A_reward_action_whose_owner_is_destroyed_is_dropped_whatever_its_form(string form, bool destroy, int opens)
+    {
+        var (host, _, _) = ReadyGoogle();
+        var owner = new GameObject("lock").AddComponent<ADTestLock>();
+        var go = owner.gameObject;
+        Action action = form switch
+        {
+            "method" => owner.Open,
+            "lambda using only its object" => owner.OpenLambda(),
+            "lambda using its object and a local" => owner.OpenTimes(2),
+            "lambda capturing the lock" => () => owner.Open(),
+            "lambda capturing the lock's object" => () => go.GetComponent<ADTestLock>()!.Open(),
+            "nested lambda using its object" => owner.OpenNested(),
+            _ => throw new ArgumentException(form),
+        };
+        MyADManager.StaticShowRewardVideo(action, null);
+        if (destroy) EngineObject.DestroyImmediate(go);
+
+        Ads.Answer(host, ADPluginCallbacks.RewardFinish);
+
+        Assert.Equal(opens, owner.opened);
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData(479, false)]
     [InlineData(481, true)]
@@ -164,4 +262,16 @@ public class ADTestLock : MonoBehaviour
 {
     public int opened;
     public void Open() => opened++;
+    public Action OpenLambda() => () => opened++;
+    public Action OpenTimes(int n) => () => opened += n;
+    public Action OpenNested()
+    {
+        int a = 1;
+        Func<Action> make = () =>
+        {
+            int b = 0;
+            return () => opened += a + b;
+        };
+        return make();
+    }
 }

@@ -56,6 +56,52 @@ public class SceneLoadHookTests
         if (timedMode && due) Assert.Equal(count + 1, PlayerPrefs.GetInt(MyADManager.ShowADTimeKey));
     }
 
+    public static TheoryData<ADType, string> FlightCases()
+    {
+        var data = new TheoryData<ADType, string>();
+        foreach (var channel in new[] { ADType.Google, ADType.Tencent, ADType.HonorHaiWai, ADType.Oppo, ADType.Honor, ADType.Vivo })
+            foreach (var entry in new[] { "load end", "interstitial closed", "transition", "direct" })
+                data.Add(channel, entry);
+        return data;
+    }
+
+    /// <summary>Every way the banner comes back shows it in a game scene, and none in the (real) test flight.</summary>
+    [Theory]
+    [MemberData(nameof(FlightCases))]
+    public void The_test_flight_stays_without_a_banner_in_every_build(ADType channel, string entry)
+    {
+        var (host, plugin) = Ads.NewHost();
+        var m = Ads.Manager(host, plugin, channel, m => m.HaiWaiInterADShowType = 1);
+        if (channel is not (ADType.Google or ADType.Tencent))
+        {
+            Ads.StartCanvas(channel, Array.Empty<string>());
+            var canvas = (Component?)Canvas_Start_Honor_overseas.Instance ?? Canvas_Start_Honor.Instance;
+            EngineObject.DontDestroyOnLoad(canvas!.gameObject);
+        }
+
+        foreach (var scene in new[] { "AdGame", "ShiFei" })
+        {
+            host.LoadScene(scene);
+            host.Step();
+            m.HideBanner();
+            m.lastADTime = Time.time;
+            plugin.Clear();
+
+            switch (entry)
+            {
+                case "load end": MyADManager.OnSceneLoadEnd(scene); break;
+                case "interstitial closed": Ads.Answer(host, ADPluginCallbacks.HuaWeiInterFinish); break;
+                case "transition": BlackViewTransition.ShowBannerGate!(); break;
+                case "direct": m.ShowBanner(); break;
+            }
+            host.RunGameSeconds(1);
+
+            bool wanted = scene != "ShiFei";
+            Assert.True(wanted == plugin.WasCalled(ADPluginCalls.ShowBanner), $"{scene}: {Ads.Calls(plugin)}");
+            Assert.Equal(wanted, MyADBannerManager.Instance.IsBannerShowing);
+        }
+    }
+
     [Theory]
     [InlineData(ADType.Google, "HideBanner", true)]
     [InlineData(ADType.HonorHaiWai, "HideBanner", true)]

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Hangar.Engine;
 
 namespace Hangar.Game;
@@ -47,6 +49,8 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     public SceneEvent openAdEndEvent = new();
     /// <summary>Lower-case scene names loaded behind the native-ad screen.</summary>
     public List<string> theNamesShowNativeAD = new() { "map", "ditu", "地图" };
+    /// <summary>Lower-case scene names that never show the banner, in any build: the test flight.</summary>
+    public List<string> theNamesNoBanner = new() { "shifei" };
     /// <summary>Lower-case scene names whose load asks for the store review; the default matches no scene.</summary>
     public List<string> theNamesShowReview = new() { "" };
     /// <summary>Sample app code and package that <see cref="EditorInit"/> reports in place of the plug-in.</summary>
@@ -74,6 +78,9 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     public static float bannerCloseTime = float.MinValue;
     /// <summary>The actions of the latest rewarded-video request still waiting for its answer.</summary>
     public static Action mFinishAction, mCloseAction;
+    /// <summary>Rewarded videos asked of the plug-in so far; the one awaiting its answer (0: none) and the bridge's message count when it was asked for.</summary>
+    static int rewardSerial, shownReward;
+    static long rewardShownAfter;
 
     static MyADManager() => Runtime.Resetting += () =>
     {
@@ -81,7 +88,12 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         bannerCloseTime = float.MinValue;
         mFinishAction = null;
         mCloseAction = null;
+        rewardSerial = shownReward = 0;
+        rewardShownAfter = 0;
     };
+
+    /// <summary>A rewarded video was shown and its answer has not come yet.</summary>
+    public static bool IsRewardVideoShowing => shownReward != 0;
 
     // ---------------- derived ----------------
 
@@ -103,6 +115,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         }
         Instance = this;
         RegisterHooks();
+        SceneManager.sceneLoaded += OnAnySceneLoaded;
 
         switch (aDType)
         {
@@ -116,6 +129,11 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
                 break;
         }
         ADPlugin.Call(ADPluginCalls.IsBannerReady);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) SceneManager.sceneLoaded -= OnAnySceneLoaded;
     }
 
     protected override void Start()
@@ -262,9 +280,17 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
 
     // ---------------- banner ----------------
 
+    /// <summary>A new scene: the awaited reward is dropped, and a banner left from the scene before goes where none may show.</summary>
+    void OnAnySceneLoaded(Scene scene)
+    {
+        DropRewardOfLeftScene();
+        if (MyADBannerManager.Instance.IsBannerShowing && theNamesNoBanner.Contains(scene.name.ToLowerInvariant())) HideBanner();
+    }
+
     public void ShowBanner()
     {
         if (IsHideAllAD) return;
+        if (theNamesNoBanner.Contains(ActiveSceneLower)) return;
         if (aDType == ADType.Honor && Time.time < bannerCloseTime + HonorBannerPause) return;
         MyADEvent.ShowBanner();
         MyADEvent.UpdateHeight();
@@ -406,6 +432,12 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         if (!LimitExec.Instance.IsUsable(RewardGateKey, 1f, this)) return;
 
         bool ready = IsRewardStandBY || (aDType == ADType.Honor && IsInterStandBY);
+        if (ready && IsRewardVideoShowing)
+        {
+            // The plug-in's next answer belongs to the video on screen, never to this request.
+            Debug.Log($"ADS rewarded video {shownReward} still awaits its answer; no second one is asked for");
+            ready = false;
+        }
         if (!ready)
         {
             MissRewardView.Instance.ShowImmediately();
@@ -415,6 +447,8 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         IsRewardStandBY = false;
         mFinishAction = finishAction;
         mCloseAction = closeAction;
+        shownReward = ++rewardSerial;
+        rewardShownAfter = PlatformBridge.PostedCount;
         ADPlugin.Call(ADPluginCalls.ShowRewardVideo);
         if (aDType != ADType.Honor)
         {
@@ -431,22 +465,97 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         MissRewardView.Instance.HideImmediately();
     }
 
-    /// <summary>Takes the stored pair: each request's outcome is handed back once.</summary>
-    static (Action finish, Action close) TakeRewardActions()
+    /// <summary>
+    /// Takes the stored pair for an answer of the plug-in: only the first answer sent after a video was
+    /// shown, so each shown video hands its outcome back once, to the request that showed it. An answer
+    /// with no video awaiting it, or sent before the awaited one was shown, is logged and refused.
+    /// </summary>
+    static bool TakeRewardActions(string answer, out Action finish, out Action close)
     {
-        var pair = (mFinishAction, mCloseAction);
-        mFinishAction = null;
-        mCloseAction = null;
-        return pair;
+        finish = close = null;
+        if (!IsRewardVideoShowing)
+        {
+            Debug.Log($"ADS {answer} refused: no rewarded video awaits an answer");
+            return false;
+        }
+        long sent = PlatformBridge.DeliveringNumber;
+        if (sent != 0 && sent <= rewardShownAfter)
+        {
+            Debug.Log($"ADS {answer} refused: sent before rewarded video {shownReward} was shown");
+            return false;
+        }
+        (finish, close) = (mFinishAction, mCloseAction);
+        ClearRewardRequest();
+        return true;
     }
 
-    /// <summary>Runs an action unless it is missing or belongs to an object that is gone; a failure is logged.</summary>
+    static void ClearRewardRequest()
+    {
+        mFinishAction = null;
+        mCloseAction = null;
+        shownReward = 0;
+    }
+
+    /// <summary>A scene load ends the awaited request: its answer can no longer reach the scene that asked.</summary>
+    static void DropRewardOfLeftScene()
+    {
+        if (!IsRewardVideoShowing) return;
+        Debug.Log($"ADS rewarded video {shownReward} dropped: its scene was left before the answer came");
+        ClearRewardRequest();
+    }
+
+    /// <summary>Runs an action unless it is missing or its owner is gone; a failure is logged.</summary>
     static void RunAction(Action action)
     {
         if (action == null) return;
-        if (action.Target is EngineObject owner && !EngineObject.IsAlive(owner)) return;
+        if (OwnerIsGone(action))
+        {
+            Debug.Log("ADS reward action dropped: its owner is gone");
+            return;
+        }
         try { action(); }
         catch (Exception e) { Debug.LogError("ADS reward action failed: " + e); }
+    }
+
+    /// <summary>
+    /// The owner of a method is its object. A lambda's is the object it was written in, when it uses it;
+    /// otherwise the scene objects it captured, any of which gone makes it gone.
+    /// </summary>
+    static bool OwnerIsGone(Delegate action)
+    {
+        foreach (var d in action.GetInvocationList())
+        {
+            switch (d.Target)
+            {
+                case EngineObject o:
+                    if (!EngineObject.IsAlive(o)) return true;
+                    break;
+                case { } closure when IsClosure(closure.GetType()):
+                    EngineObject self = null;
+                    var held = new List<EngineObject>();
+                    Captured(closure, ref self, held, 0);
+                    if (self is not null ? !EngineObject.IsAlive(self) : held.Any(o => !EngineObject.IsAlive(o))) return true;
+                    break;
+            }
+        }
+        return false;
+    }
+
+    static bool IsClosure(Type t) => t.IsDefined(typeof(CompilerGeneratedAttribute), false);
+
+    /// <summary>The engine objects a compiler-made closure holds, through the closures of enclosing scopes; <paramref name="self"/> is the captured "this".</summary>
+    static void Captured(object closure, ref EngineObject self, List<EngineObject> held, int depth)
+    {
+        foreach (var f in closure.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var v = f.GetValue(closure);
+            if (v is EngineObject o)
+            {
+                if (f.Name.EndsWith("__this", StringComparison.Ordinal)) self ??= o;
+                else held.Add(o);
+            }
+            else if (v != null && depth < 4 && IsClosure(v.GetType())) Captured(v, ref self, held, depth + 1);
+        }
     }
 
     // ---------------- plug-in callbacks ----------------
@@ -476,6 +585,12 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     public void RewardSuccess(string text)
     {
         if (IsRewardStandBY) return;
+        if (IsRewardVideoShowing)
+        {
+            // Not taken while a video awaits its answer, so no second request can claim that answer.
+            Debug.Log($"ADS RewardSuccess refused: rewarded video {shownReward} still awaits its answer");
+            return;
+        }
         IsRewardStandBY = true;
         rewardIsStandBYTime = Time.time;
         if (IsHideReward) RewardBtnEvent.RefreshAll();
@@ -483,16 +598,16 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
 
     public void RewardFinish(string text)
     {
+        if (!TakeRewardActions(ADPluginCallbacks.RewardFinish, out var finish, out var close)) return;
         HideRewardViews();
-        var (finish, close) = TakeRewardActions();
         RunAction(finish);
         RunAction(close);
     }
 
     public void RewardClose(string text)
     {
+        if (!TakeRewardActions(ADPluginCallbacks.RewardClose, out _, out var close)) return;
         HideRewardViews();
-        var (_, close) = TakeRewardActions();
         RunAction(close);
     }
 
@@ -509,9 +624,9 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
             Debug.LogWarning($"ADS getBannerHeight: \"{pixels}\" is not a whole number of pixels");
             return;
         }
-        if (px <= 0)
+        if (!MyADBannerManager.IsSaneHeight(px, Screen.height))
         {
-            Debug.LogWarning($"ADS getBannerHeight: {px} ignored, a banner height must be above zero");
+            Debug.LogWarning($"ADS getBannerHeight: {px} ignored, a banner height must be above zero and at most a third of the screen ({Screen.height} pixels)");
             return;
         }
         var root = transform.root;

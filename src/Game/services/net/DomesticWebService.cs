@@ -58,9 +58,9 @@ public static class DomesticWebService
     {
         var data = ReadData(body, "protocal");
         if (data == null) return null;
-        var content = data["p_content"];
-        if (content == null) { Dropped("protocal", "no \"data\".\"p_content\""); return null; }
-        return content.ToString();
+        var content = data["p_content"]?.AsText();
+        if (content == null) { Dropped("protocal", "no \"data\".\"p_content\" text"); return null; }
+        return content;
     }
 
     /// <summary>The package of a store link: the text after its first "=", or the whole link when it has none.</summary>

@@ -5,9 +5,9 @@ using Hangar.Engine;
 namespace Hangar.Game;
 
 /// <summary>
-/// Fetches promotion icons by address and keeps each as a PNG file named by the digest of its address,
-/// under the persistent data folder + "/Download/" + "Image/". Lives one scene: it wipes the image folder
-/// when it is created, so each scene starts with an empty cache.
+/// Fetches promotion icons by address and keeps each, as the bytes that came, in a file named by the digest
+/// of its address, under the persistent data folder + "/Download/" + "Image/". Lives one scene: it wipes the
+/// image folder when it is created, so each scene starts with an empty cache.
 /// </summary>
 public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
 {
@@ -36,9 +36,9 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
             Debug.LogWarning($"DownloadCachesMgr: cached image {name} unreadable, downloading again");
             File.Delete(Path.Combine(folder, name));
         }
-        StartCoroutine(DownloadImage(url, tex =>
+        StartCoroutine(Download(url, (tex, bytes) =>
         {
-            CreateFile(folder, name, tex.EncodeToPNG());
+            CreateFile(folder, name, bytes);
             callBack?.Invoke(tex);
         }));
     }
@@ -48,12 +48,22 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
 
     public static string GetFileName(string url) => StrToMD5(url);
 
-    /// <summary>Deletes every file under the folder, subfolders included, except ".meta" files; false when the folder is missing.</summary>
+    /// <summary>
+    /// Deletes every file under the folder, subfolders included, except ".meta" files; false when the folder is
+    /// missing or is not inside the cache root. Symbolic links are never followed nor deleted, and a folder
+    /// reached through one is not wiped, so nothing outside the cache goes.
+    /// </summary>
     public static bool DeleteAllFile(string fullPath)
     {
         if (!Directory.Exists(fullPath)) return false;
-        var files = Directory.GetFiles(fullPath, "*", SearchOption.AllDirectories);
-        Debug.Log($"DownloadCachesMgr: {files.Length} files in {fullPath}");
+        if (!IsInsideCache(fullPath))
+        {
+            Debug.LogWarning($"DownloadCachesMgr: {fullPath} is not a folder of the cache; not wiped");
+            return false;
+        }
+        var files = new List<string>();
+        CollectFiles(new DirectoryInfo(fullPath), files);
+        Debug.Log($"DownloadCachesMgr: {files.Count} files in {fullPath}");
         foreach (var f in files)
         {
             if (f.EndsWith(".meta", StringComparison.Ordinal)) continue;
@@ -61,6 +71,33 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
             File.Delete(f);
         }
         return true;
+    }
+
+    /// <summary>The folder is the cache root or below it, and neither it nor a folder between is a link.</summary>
+    static bool IsInsideCache(string path)
+    {
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(RootFolder));
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        if (full != root && !full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return false;
+        for (var d = new DirectoryInfo(full); ; d = d.Parent!)
+        {
+            if (d.LinkTarget != null) return false;
+            if (Path.TrimEndingDirectorySeparator(d.FullName) == root) return true;
+        }
+    }
+
+    static void CollectFiles(DirectoryInfo dir, List<string> files)
+    {
+        foreach (var entry in dir.EnumerateFileSystemInfos())
+        {
+            if (entry.LinkTarget != null)
+            {
+                Debug.Log($"DownloadCachesMgr: link {entry.FullName} skipped");
+                continue;
+            }
+            if (entry is DirectoryInfo sub) CollectFiles(sub, files);
+            else files.Add(entry.FullName);
+        }
     }
 
     /// <summary>Creates the folder when missing; true when the file exists in it (false, logged, when the folder cannot be made).</summary>
@@ -88,14 +125,18 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
     }
 
     /// <summary>The download task: fetches the address as an image and hands it on; nothing when the fetch yields no image.</summary>
-    public IEnumerator DownloadImage(string imageUrl, Action<Texture2D> callBack)
+    public IEnumerator DownloadImage(string imageUrl, Action<Texture2D> callBack) =>
+        Download(imageUrl, (tex, _) => callBack?.Invoke(tex));
+
+    /// <summary>The download task, handing on the image and the bytes it was decoded from.</summary>
+    IEnumerator Download(string imageUrl, Action<Texture2D, byte[]> done)
     {
         Debug.Log("Quobel插页:" + imageUrl);
         if (string.IsNullOrEmpty(imageUrl)) yield break;
         var req = WebRequests.GetImage(imageUrl);
         yield return req;
-        var tex = req.Response?.Texture;
-        if (tex != null) callBack?.Invoke(tex);
+        var r = req.Response;
+        if (r?.Texture != null) done(r.Texture, r.Data);
     }
 
     public void Play() { }

@@ -89,7 +89,7 @@ public static class OverseasWebService
         var data = ReadData(body, AdvertPath);
         if (data == null) return null;
         string?[] v = { Field(data, "landscape_image"), Field(data, "portrait_image"), Field(data, "advert_bag"), Field(data, "ios_id"), Field(data, "advert_id") };
-        if (v.Any(x => x == null)) { Dropped(AdvertPath, "a relied-on field of \"data\" is missing"); return null; }
+        if (v.Any(x => x == null)) { Dropped(AdvertPath, "a relied-on field of \"data\" is missing or not text"); return null; }
         return new HouseAdvert(v[0]!, v[1]!, v[2]!, v[3]!, v[4]!, data);
     }
 
@@ -97,16 +97,17 @@ public static class OverseasWebService
     {
         var data = ReadData(body, "protocol");
         if (data == null) return null;
-        var content = data["content"];
-        if (content == null) { Dropped("protocol", "no \"data\".\"content\""); return null; }
-        return content.ToString();
+        var content = data["content"]?.AsText();
+        if (content == null) { Dropped("protocol", "no \"data\".\"content\" text"); return null; }
+        return content;
     }
 
     // ---------------- plumbing ----------------
 
     static string Int(int v) => v.ToString(CultureInfo.InvariantCulture);
 
-    static string? Field(JsonItem data, string key) => data[key]?.ToString();
+    /// <summary>A text field: a JSON string (or number); null when missing or null, a flag, an object or a list.</summary>
+    static string? Field(JsonItem data, string key) => data[key]?.AsText();
 
     static WebRequest Report(string path, params (string, string)[] fields) =>
         Post(path, r => Debug.Log($"OverseasWebService {path}: error \"{r.Error}\", code {r.ResponseCode}, body {r.Text}"), fields);
