@@ -12,11 +12,16 @@ static class DesktopProgram
 
     public sealed record Result(int ExitCode, string Output);
 
-    /// <summary>Starts <paramref name="exe"/> and waits; on time-out the whole process tree is ended and the test fails.</summary>
-    public static Result Run(string exe, IEnumerable<string> args, TimeSpan timeout)
+    /// <summary>
+    /// Starts <paramref name="exe"/> and waits; on time-out the whole process tree is ended and the test fails.
+    /// <paramref name="env"/> sets environment variables for it (a null value removes one).
+    /// </summary>
+    public static Result Run(string exe, IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?>? env = null)
     {
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in env ?? new Dictionary<string, string?>())
+            if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
         var output = new StringBuilder();
         using var p = new Process { StartInfo = psi };
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
@@ -34,8 +39,8 @@ static class DesktopProgram
         lock (output) return new Result(p.ExitCode, output.ToString());
     }
 
-    public static Result RunDotnet(IEnumerable<string> args, TimeSpan timeout) =>
-        Run("dotnet", new[] { Path }.Concat(args), timeout);
+    public static Result RunDotnet(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?>? env = null) =>
+        Run("dotnet", new[] { Path }.Concat(args), timeout, env);
 
     /// <summary>The full path of an executable on PATH, or null.</summary>
     public static string? Which(string name) =>
