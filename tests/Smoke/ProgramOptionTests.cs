@@ -91,3 +91,40 @@ public class ProgramOptionTests
         Assert.Equal($"[error] The window could not be opened: no X server answers on display ':{n}' (from DISPLAY)", error);
     }
 }
+
+/// <summary>The play script, run as a user would from a folder of their own.</summary>
+public class PlayScriptTests
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
+
+    [Fact]
+    public void Relative_paths_are_taken_from_the_folder_it_is_run_in()
+    {
+        var repo = DesktopProgram.RepositoryFolder;
+        // Installed, the script's package step does nothing (./test.sh installs them).
+        var missing = DesktopProgram.Run("bash", new[] { "-c",
+            ". scripts/packages.sh; command -v dpkg-query >/dev/null || exit 0; " +
+            "for p in $PLAY_PACKAGES; do dpkg-query -W -f='${Status}' $p 2>/dev/null | grep -q 'install ok installed' || echo $p; done" },
+            Timeout, folder: repo);
+        Assert.True(missing.Output.Trim() == "", $"play packages missing (./test.sh installs them): {missing.Output}");
+
+        var dir = Directory.CreateTempSubdirectory("hangar-smoke-");
+        var strays = new[] { "progress", "shots" }.Select(n => Path.Combine(repo, n)).Where(p => !Directory.Exists(p)).ToArray();
+        try
+        {
+            // Without a display the run ends at the window, after the paths were made.
+            var r = DesktopProgram.Run("bash", new[] { Path.Combine(repo, "play.sh"), "--data", "progress", "--screenshot", "shots/frame.png", "--frames", "1" },
+                Timeout, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, folder: dir.FullName);
+
+            Assert.True(r.ExitCode == 1, $"exit code {r.ExitCode}:\n{r.Output}");
+            Assert.True(Directory.Exists(Path.Combine(dir.FullName, "progress")), r.Output);
+            Assert.True(Directory.Exists(Path.Combine(dir.FullName, "shots")), r.Output);
+            Assert.All(strays, p => Assert.False(Directory.Exists(p), $"made in the repository: {p}"));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+            foreach (var p in strays) if (Directory.Exists(p)) Directory.Delete(p, recursive: true);
+        }
+    }
+}
