@@ -40,9 +40,16 @@ public class ScriptTests
         var strays = new[] { "progress", "shots" }.Select(n => Path.Combine(repo, n)).Where(p => !Directory.Exists(p)).ToArray();
         try
         {
-            // Without a display the run ends at the window, after the paths were made.
+            // Without a display the run ends at the window, after the paths were made. The build's own temporary
+            // folders go into this test's folder, and no build server outlives the run.
+            var tmp = Directory.CreateDirectory(Path.Combine(dir.FullName, "tmp")).FullName;
+            var env = new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null,
+                ["TMPDIR"] = tmp, ["MSBUILDDISABLENODEREUSE"] = "1", ["UseSharedCompilation"] = "false",
+            };
             var r = DesktopProgram.Run("bash", new[] { Path.Combine(repo, "play.sh"), "--data", "progress", "--screenshot", "shots/frame.png", "--frames", "1" },
-                Timeout, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, folder: dir.FullName);
+                Timeout, env, folder: dir.FullName);
 
             Assert.True(r.ExitCode == 1, $"exit code {r.ExitCode}:\n{r.Output}");
             Assert.True(Directory.Exists(Path.Combine(dir.FullName, "progress")), r.Output);

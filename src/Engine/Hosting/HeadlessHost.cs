@@ -9,12 +9,39 @@ public class HeadlessHost
     public const float DefaultDt = 1f / 60f;
     public Runtime Runtime { get; }
 
-    /// <summary>A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.</summary>
+    /// <summary>
+    /// A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds;
+    /// that folder is removed when the next world starts (unless it is handed to that world) and when the process ends.
+    /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        options.DataFolder ??= Path.Combine(Path.GetTempPath(), "hangar-headless", Guid.NewGuid().ToString("N"));
+        lock (ownedGate)
+        {
+            if (owned != null && !SamePath(owned, options.DataFolder)) RemoveOwned();
+            if (options.DataFolder == null) owned = options.DataFolder = Path.Combine(OwnedRoot, Guid.NewGuid().ToString("N"));
+        }
         Runtime = Runtime.Reset(options);
+    }
+
+    static readonly string OwnedRoot = Path.Combine(Path.GetTempPath(), "hangar-headless");
+    static readonly object ownedGate = new();
+    static string? owned;
+
+    static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) => { lock (ownedGate) RemoveOwned(); };
+
+    static bool SamePath(string a, string? b) => b != null && Path.GetFullPath(a) == Path.GetFullPath(b);
+
+    /// <summary>Removes the data folder made for the last world, and the common parent once it is empty.</summary>
+    static void RemoveOwned()
+    {
+        if (owned == null) return;
+        try { if (Directory.Exists(owned)) Directory.Delete(owned, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        owned = null;
+        // Other test processes may share the parent; it goes only when nothing is left in it.
+        try { if (Directory.Exists(OwnedRoot) && !Directory.EnumerateFileSystemEntries(OwnedRoot).Any()) Directory.Delete(OwnedRoot); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     public void Step(float dt = DefaultDt) => Runtime.Frame(dt);
