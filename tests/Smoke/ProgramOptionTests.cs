@@ -80,6 +80,24 @@ public class ProgramOptionTests
     }
 
     [Fact]
+    public void Progress_is_kept_under_XDG_DATA_HOME()
+    {
+        var dir = Directory.CreateTempSubdirectory("hangar-smoke-");
+        try
+        {
+            var env = new Dictionary<string, string?>(NoDisplay) { ["XDG_DATA_HOME"] = dir.FullName };
+            var r = DesktopProgram.RunDotnet(new[] { "--frames", "1" }, Timeout, env);
+
+            Assert.True(r.ExitCode == 1, $"exit code {r.ExitCode}:\n{r.Output}");
+            Assert.True(Directory.Exists(Path.Combine(dir.FullName, "Hangar")), r.Output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_display_without_an_X_server_is_one_clear_error_not_a_crash()
     {
         int n = 4000;
