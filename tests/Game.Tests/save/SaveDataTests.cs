@@ -178,7 +178,7 @@ public class Texture2DSLTests
     public void Missing_picture_on_auto_load_logs_through_the_delayed_call_guard()
     {
         Debug.ToConsole = false;
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hangar-pic-" + Guid.NewGuid()) });
         var img = new GameObject("img", true).AddComponent<Image>();
         var sl = img.gameObject.AddComponent<Texture2DSL>();
         sl.picName = "None"; sl.autoLoad = true; sl.image = img;
