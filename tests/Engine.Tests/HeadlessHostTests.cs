@@ -14,14 +14,16 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void The_fresh_data_folder_of_a_world_goes_when_the_next_world_starts()
+    public void The_fresh_data_folder_of_a_world_outlasts_the_next_world_and_goes_with_the_one_after()
     {
         var folder = FreshFolderWithAFile();
 
         new HeadlessHost();
+        Assert.True(File.Exists(Path.Combine(folder, "progress.txt"))); // still there to read or remove
+        Assert.NotEqual(folder, Application.persistentDataPath);
+        new HeadlessHost();
 
         Assert.False(Directory.Exists(folder));
-        Assert.NotEqual(folder, Application.persistentDataPath);
     }
 
     [Fact]
@@ -30,9 +32,11 @@ public class HeadlessHostTests
         var folder = FreshFolderWithAFile();
 
         new HeadlessHost(new RuntimeOptions { DataFolder = folder });
-
         Assert.Equal("7", File.ReadAllText(Path.Combine(Application.persistentDataPath, "progress.txt")));
         new HeadlessHost();
+        Assert.True(Directory.Exists(folder));
+        new HeadlessHost();
+
         Assert.False(Directory.Exists(folder)); // still the host's to remove
     }
 

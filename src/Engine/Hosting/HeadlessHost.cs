@@ -10,35 +10,46 @@ public class HeadlessHost
     public Runtime Runtime { get; }
 
     /// <summary>
-    /// A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds;
-    /// that folder is removed when the next world starts (unless it is handed to that world) and when the process ends.
+    /// A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.
+    /// Those folders are removed as later worlds start, each kept while the next world runs (so a caller may still
+    /// read or remove it, or hand it on), and the rest when the process ends.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
         lock (ownedGate)
         {
-            if (owned != null && !SamePath(owned, options.DataFolder)) RemoveOwned();
-            if (options.DataFolder == null) owned = options.DataFolder = Path.Combine(OwnedRoot, Guid.NewGuid().ToString("N"));
+            if (options.DataFolder == null) owned.Add(options.DataFolder = Path.Combine(OwnedRoot, Guid.NewGuid().ToString("N")));
+            else
+            {
+                // A fresh folder handed on from an earlier world counts as the newest.
+                int i = owned.FindIndex(f => SamePath(f, options.DataFolder));
+                if (i >= 0) { owned.Add(owned[i]); owned.RemoveAt(i); }
+            }
+            while (owned.Count > 2) Remove(0);
         }
         Runtime = Runtime.Reset(options);
     }
 
     static readonly string OwnedRoot = Path.Combine(Path.GetTempPath(), "hangar-headless");
     static readonly object ownedGate = new();
-    static string? owned;
+    // Fresh data folders made here, oldest first.
+    static readonly List<string> owned = new();
 
-    static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) => { lock (ownedGate) RemoveOwned(); };
-
-    static bool SamePath(string a, string? b) => b != null && Path.GetFullPath(a) == Path.GetFullPath(b);
-
-    /// <summary>Removes the data folder made for the last world, and the common parent once it is empty.</summary>
-    static void RemoveOwned()
+    static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
     {
-        if (owned == null) return;
-        try { if (Directory.Exists(owned)) Directory.Delete(owned, recursive: true); }
+        lock (ownedGate) while (owned.Count > 0) Remove(0);
+    };
+
+    static bool SamePath(string a, string b) => Path.GetFullPath(a) == Path.GetFullPath(b);
+
+    /// <summary>Removes a fresh data folder, and the common parent once it is empty.</summary>
+    static void Remove(int index)
+    {
+        var folder = owned[index];
+        owned.RemoveAt(index);
+        try { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        owned = null;
         // Other test processes may share the parent; it goes only when nothing is left in it.
         try { if (Directory.Exists(OwnedRoot) && !Directory.EnumerateFileSystemEntries(OwnedRoot).Any()) Directory.Delete(OwnedRoot); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
