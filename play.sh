@@ -1,8 +1,18 @@
 #!/usr/bin/env bash
-# Plays the game in a window. Extra arguments go to the program (e.g. --scene Start).
+# Plays the game in a window. Extra arguments go to the program (e.g. --scene Start); relative paths in them
+# are taken from the folder this is run in.
 set -euo pipefail
-cd "$(dirname "$0")"
-. scripts/packages.sh
-# shellcheck disable=SC2086
-ensure_packages $PLAY_PACKAGES
-exec dotnet run --project src/Desktop -c Release -- "$@"
+repo=$(cd "$(dirname "$0")" && pwd)
+(
+    cd "$repo"
+    . scripts/packages.sh
+    # shellcheck disable=SC2086
+    ensure_packages $PLAY_PACKAGES
+    # Quiet unless the build fails.
+    if ! out=$(dotnet build src/Desktop -c Release -v q -nologo 2>&1); then
+        printf '%s\n' "$out" >&2
+        exit 1
+    fi
+)
+# The program runs in the caller's folder, so its relative paths are the caller's.
+exec dotnet "$repo/src/Desktop/bin/Release/net10.0/Hangar.dll" "$@"

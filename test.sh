@@ -5,4 +5,8 @@ cd "$(dirname "$0")"
 . scripts/packages.sh
 # shellcheck disable=SC2086
 ensure_packages $TEST_PACKAGES
-exec dotnet test Hangar.slnx "$@"
+# The .NET build tools leave folders in the temporary folder on every run: the run gets one of its own, removed
+# at the end, and no build server is kept running past it (it would go on using that folder).
+tmp=$(mktemp -d -t hangar-test.XXXXXX)
+trap 'rm -rf "$tmp"' EXIT
+TMPDIR=$tmp MSBUILDDISABLENODEREUSE=1 UseSharedCompilation=false dotnet test Hangar.slnx "$@"

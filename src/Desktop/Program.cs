@@ -6,7 +6,7 @@ namespace Hangar.Desktop;
 
 public static class Program
 {
-    const string Usage = "usage: Hangar [--frames N] [--screenshot FILE.png] [--scene NAME] [--data DIR]"
+    const string Usage = "usage: Hangar [--help] [--frames N] [--screenshot FILE.png] [--scene NAME] [--data DIR]"
         + " [--channel Google|Tencent|Honor|HonorHaiWai|Oppo|Vivo] [--publisher Corvatin|Valmoret|brenquill]";
 
     public static int Main(string[] args)
@@ -15,44 +15,109 @@ public static class Program
         string? screenshot = null, data = null, scene = "Start";
         for (int i = 0; i < args.Length; i++)
         {
+            string option = args[i];
             string? Value() => i + 1 < args.Length ? args[++i] : null;
-            switch (args[i])
+            switch (option)
             {
+                case "--help":
+                case "-h":
+                    Console.WriteLine(Usage);
+                    return 0;
                 case "--frames":
-                    if (!int.TryParse(Value(), out frames) || frames <= 0) return Fail();
+                {
+                    var text = Value();
+                    if (text == null) return Missing(option);
+                    if (!int.TryParse(text, out frames) || frames <= 0) return Fail($"--frames takes a whole number above 0, not '{text}'");
                     break;
-                case "--screenshot": if ((screenshot = Value()) == null) return Fail(); break;
-                case "--scene": if ((scene = Value()) == null) return Fail(); break;
-                case "--data": if ((data = Value()) == null) return Fail(); break;
+                }
+                case "--screenshot": if ((screenshot = Value()) == null) return Missing(option); break;
+                case "--scene": if ((scene = Value()) == null) return Missing(option); break;
+                case "--data": if ((data = Value()) == null) return Missing(option); break;
                 case "--channel":
-                    if (!TryName(Value(), MyADManager.ADType.All, out MyADManager.ADType channel)) return Fail();
+                {
+                    var text = Value();
+                    if (text == null) return Missing(option);
+                    if (!TryName(text, MyADManager.ADType.All, out MyADManager.ADType channel)) return Fail($"unknown channel '{text}'");
                     Hangar.Scenes.AdSetup.Channel = channel;
                     break;
+                }
                 case "--publisher":
-                    if (!TryName(Value(), CompanyType.all, out CompanyType publisher)) return Fail();
+                {
+                    var text = Value();
+                    if (text == null) return Missing(option);
+                    if (!TryName(text, CompanyType.all, out CompanyType publisher)) return Fail($"unknown publisher '{text}'");
                     Hangar.Scenes.AdSetup.Publisher = publisher;
                     break;
-                default: return Fail();
+                }
+                default: return Fail($"unknown option '{option}'");
             }
         }
 
-        var options = new RuntimeOptions();
-        if (data != null) options.DataFolder = Path.GetFullPath(data);
+        // Checked before the window opens, so a bad path does not cost a whole run.
+        if (screenshot != null)
+        {
+            if (FolderProblem(screenshot, parentOnly: true, out var full) is { } problem)
+                return Error($"--screenshot: cannot write '{screenshot}': {problem}");
+            if (Directory.Exists(full)) return Error($"--screenshot: '{screenshot}' is a folder");
+            screenshot = full;
+        }
+        if (data != null)
+        {
+            if (FolderProblem(data, parentOnly: false, out var full) is { } problem)
+                return Error($"--data: cannot keep progress in '{data}': {problem}");
+            data = full;
+        }
+
+        var options = new RuntimeOptions { DataFolder = data };
         var host = new RaylibHost(options);
         // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
         DesktopADPlugin.Install();
         Hangar.Scenes.SceneSetup.RegisterAll();
-        if (SceneManager.Resolve(scene) == null)
-        {
-            Console.Error.WriteLine($"unknown scene '{scene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
-            return 2;
-        }
-        SceneManager.LoadScene(scene);
+        var name = SceneName(scene);
+        if (name == null) return Error($"unknown scene '{scene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
+        SceneManager.LoadScene(name);
         return host.Run(frames, screenshot) ? 0 : 1;
     }
 
+    /// <summary>The registered scene of that name, any case (an exact match first).</summary>
+    static string? SceneName(string text) =>
+        SceneManager.SceneNames.FirstOrDefault(n => n == text)
+        ?? SceneManager.SceneNames.FirstOrDefault(n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Makes the folder <paramref name="path"/> names (or the one it lies in) and gives its full path;
+    /// returns why that cannot be done, or null.
+    /// </summary>
+    static string? FolderProblem(string path, bool parentOnly, out string full)
+    {
+        full = "";
+        string folder = "";
+        try
+        {
+            full = Path.GetFullPath(path);
+            folder = parentOnly ? Path.GetDirectoryName(full)! : full;
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return FileInTheWay(folder) is { } file ? $"'{file}' is a file, not a folder" : e.Message;
+        }
+    }
+
+    /// <summary>The nearest existing one of <paramref name="folder"/> and its ancestors, when it is a file.</summary>
+    static string? FileInTheWay(string folder)
+    {
+        for (var p = folder; !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+        {
+            if (File.Exists(p)) return p;
+            if (Directory.Exists(p)) return null;
+        }
+        return null;
+    }
+
     /// <summary>An enumeration value by its name (any case); numbers and the wildcard are refused.</summary>
-    static bool TryName<T>(string? text, T wildcard, out T value) where T : struct, Enum
+    static bool TryName<T>(string text, T wildcard, out T value) where T : struct, Enum
     {
         value = default;
         var name = Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
@@ -61,9 +126,20 @@ public static class Program
         return !value.Equals(wildcard);
     }
 
-    static int Fail()
+    static int Missing(string option) => Fail($"{option} needs a value");
+
+    /// <summary>Says what was wrong, then how the program is called; exit code 2.</summary>
+    static int Fail(string what)
     {
+        Console.Error.WriteLine(what);
         Console.Error.WriteLine(Usage);
+        return 2;
+    }
+
+    /// <summary>One line saying what was wrong; exit code 2.</summary>
+    static int Error(string what)
+    {
+        Console.Error.WriteLine(what);
         return 2;
     }
 }

@@ -32,10 +32,10 @@ public sealed class RaylibHost
     public bool Run(int maxFrames = 0, string? screenshotPath = null)
     {
         int vw = Screen.width, vh = Screen.height;
-        // The native window layer crashes rather than fail when there is no X display.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        // The native window layer crashes rather than fail when no X server answers.
+        if (OperatingSystem.IsLinux() && X11Display.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem)
         {
-            Debug.LogError("The window could not be opened: no X display (DISPLAY is not set)");
+            Debug.LogError("The window could not be opened: " + problem);
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -100,11 +100,11 @@ public sealed class RaylibHost
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full)!;
-        Directory.CreateDirectory(dir);
         var tmp = Path.Combine(dir, $".{Path.GetFileName(full)}.{Environment.ProcessId}.tmp.png");
         var img = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
+            Directory.CreateDirectory(dir);
             Raylib.ImageFlipVertical(ref img);
             if (!Raylib.ExportImage(img, tmp))
             {

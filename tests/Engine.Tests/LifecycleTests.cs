@@ -139,6 +139,27 @@ public class LifecycleTests
         Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Nope"));
     }
 
+    [Theory]
+    [InlineData(true, true, true, true)]    // active object: every component, disabled ones included
+    [InlineData(true, false, true, false)]  // the object itself inactive
+    [InlineData(false, true, true, false)]  // under an inactive parent
+    [InlineData(true, true, false, true)]   // a disabled receiver on an active object still gets it
+    public void Messages_reach_only_objects_active_in_the_hierarchy(bool parentActive, bool selfActive, bool enabled, bool delivered)
+    {
+        var host = NewHost();
+        var parent = Make("p");
+        var r = Make("c", parent.gameObject);
+        r.enabled = enabled;
+        r.gameObject.SetActive(selfActive);
+        parent.gameObject.SetActive(parentActive);
+        Recorder.Calls.Clear();
+
+        r.gameObject.SendMessage("Ping");
+        r.SendMessage("PingWith", "hi");
+
+        Assert.Equal(delivered ? new[] { "c:Ping", "c:Ping hi" } : Array.Empty<string>(), Recorder.Calls.Where(c => c.StartsWith("c:")));
+    }
+
     [Fact]
     public void Invoke_runs_on_game_time_and_dies_with_component_not_with_kill_all()
     {

@@ -7,16 +7,28 @@ namespace Hangar.Smoke.Tests;
 /// <summary>Runs the built desktop program as a child process and collects what it printed.</summary>
 static class DesktopProgram
 {
-    public static string Path =>
-        typeof(DesktopProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "DesktopProgram").Value!;
+    public static string Path => Metadata("DesktopProgram");
+
+    /// <summary>The repository's own folder (where play.sh is).</summary>
+    public static string RepositoryFolder => Metadata("RepositoryFolder");
+
+    static string Metadata(string key) =>
+        typeof(DesktopProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == key).Value!;
 
     public sealed record Result(int ExitCode, string Output);
 
-    /// <summary>Starts <paramref name="exe"/> and waits; on time-out the whole process tree is ended and the test fails.</summary>
-    public static Result Run(string exe, IEnumerable<string> args, TimeSpan timeout)
+    /// <summary>
+    /// Starts <paramref name="exe"/> and waits; on time-out the whole process tree is ended and the test fails.
+    /// <paramref name="env"/> sets environment variables for it (a null value removes one); it runs in
+    /// <paramref name="folder"/>, else in this process's folder.
+    /// </summary>
+    public static Result Run(string exe, IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?>? env = null, string? folder = null)
     {
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (folder != null) psi.WorkingDirectory = folder;
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in env ?? new Dictionary<string, string?>())
+            if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
         var output = new StringBuilder();
         using var p = new Process { StartInfo = psi };
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
@@ -34,8 +46,8 @@ static class DesktopProgram
         lock (output) return new Result(p.ExitCode, output.ToString());
     }
 
-    public static Result RunDotnet(IEnumerable<string> args, TimeSpan timeout) =>
-        Run("dotnet", new[] { Path }.Concat(args), timeout);
+    public static Result RunDotnet(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?>? env = null) =>
+        Run("dotnet", new[] { Path }.Concat(args), timeout, env);
 
     /// <summary>The full path of an executable on PATH, or null.</summary>
     public static string? Which(string name) =>

@@ -105,7 +105,7 @@ public sealed class GameObject : EngineObject
     public T? GetComponentInParent<T>() where T : class => transform.GetComponentInParent<T>();
     internal IReadOnlyList<Component> AllComponents => components;
 
-    /// <summary>Calls the named public method on every component of this object.</summary>
+    /// <summary>Calls the named public method on every component of this object, when it is active in the hierarchy.</summary>
     public void SendMessage(string method, object? arg = null, SendMessageOptions options = SendMessageOptions.DontRequireReceiver)
         => Messaging.Send(this, method, arg, options, hasArg: arg != null);
     public void SendMessage(string method, SendMessageOptions options) => Messaging.Send(this, method, null, options, hasArg: false);

@@ -49,20 +49,24 @@ public static class Messaging
 
     /// <summary>
     /// Delivers <paramref name="method"/> synchronously to every component of the object that has it,
-    /// disabled ones included. An exception from a receiver is logged and the others still run.
+    /// disabled ones included, when the object is active in the hierarchy; an inactive object (or one under an
+    /// inactive parent) receives nothing. An exception from a receiver is logged and the others still run.
     /// </summary>
     public static void Send(GameObject go, string method, object? arg, SendMessageOptions options, bool hasArg)
     {
         if (!EngineObject.IsAlive(go)) return;
         bool any = false;
-        foreach (var c in go.AllComponents.ToArray())
+        if (go.activeInHierarchy)
         {
-            if (c.destroyed) continue;
-            var m = Pick(Candidates(c.GetType(), method), arg, hasArg);
-            if (m == null) continue;
-            any = true;
-            var ps = m.GetParameters();
-            Runtime.Guard(() => m.Invoke(c, ps.Length == 1 ? new[] { Convert(arg, ps[0].ParameterType) } : null), $"message {method}");
+            foreach (var c in go.AllComponents.ToArray())
+            {
+                if (c.destroyed) continue;
+                var m = Pick(Candidates(c.GetType(), method), arg, hasArg);
+                if (m == null) continue;
+                any = true;
+                var ps = m.GetParameters();
+                Runtime.Guard(() => m.Invoke(c, ps.Length == 1 ? new[] { Convert(arg, ps[0].ParameterType) } : null), $"message {method}");
+            }
         }
         if (!any && options == SendMessageOptions.RequireReceiver)
             Debug.LogError($"SendMessage {method} has no receiver on {go.name}");

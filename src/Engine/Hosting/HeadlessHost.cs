@@ -9,12 +9,50 @@ public class HeadlessHost
     public const float DefaultDt = 1f / 60f;
     public Runtime Runtime { get; }
 
-    /// <summary>A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.</summary>
+    /// <summary>
+    /// A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.
+    /// Those folders are removed as later worlds start, each kept while the next world runs (so a caller may still
+    /// read or remove it, or hand it on), and the rest when the process ends.
+    /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        options.DataFolder ??= Path.Combine(Path.GetTempPath(), "hangar-headless", Guid.NewGuid().ToString("N"));
+        lock (ownedGate)
+        {
+            if (options.DataFolder == null) owned.Add(options.DataFolder = Path.Combine(OwnedRoot, Guid.NewGuid().ToString("N")));
+            else
+            {
+                // A fresh folder handed on from an earlier world counts as the newest.
+                int i = owned.FindIndex(f => SamePath(f, options.DataFolder));
+                if (i >= 0) { owned.Add(owned[i]); owned.RemoveAt(i); }
+            }
+            while (owned.Count > 2) Remove(0);
+        }
         Runtime = Runtime.Reset(options);
+    }
+
+    static readonly string OwnedRoot = Path.Combine(Path.GetTempPath(), "hangar-headless");
+    static readonly object ownedGate = new();
+    // Fresh data folders made here, oldest first.
+    static readonly List<string> owned = new();
+
+    static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    {
+        lock (ownedGate) while (owned.Count > 0) Remove(0);
+    };
+
+    static bool SamePath(string a, string b) => Path.GetFullPath(a) == Path.GetFullPath(b);
+
+    /// <summary>Removes a fresh data folder, and the common parent once it is empty.</summary>
+    static void Remove(int index)
+    {
+        var folder = owned[index];
+        owned.RemoveAt(index);
+        try { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        // Other test processes may share the parent; it goes only when nothing is left in it.
+        try { if (Directory.Exists(OwnedRoot) && !Directory.EnumerateFileSystemEntries(OwnedRoot).Any()) Directory.Delete(OwnedRoot); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     public void Step(float dt = DefaultDt) => Runtime.Frame(dt);

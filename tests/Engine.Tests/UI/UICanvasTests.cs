@@ -68,6 +68,28 @@ public class UICanvasTests
         Assert.Equal(11.2f, corner.GetWorldCorners()[2].x, 4);
     }
 
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(1.7f, 1f)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    public void Group_alpha_is_kept_within_zero_and_one(float set, float kept)
+    {
+        var host = Host();
+        host.Runtime.DrawEnabled = true;
+        var canvas = Canvas("Main", 0);
+        var outer = Rect("outer", canvas);
+        var inner = Rect("inner", outer);
+        Image("img", inner, 0, 0);
+        var groups = new[] { outer.gameObject.AddComponent<CanvasGroup>(), inner.gameObject.AddComponent<CanvasGroup>() };
+        foreach (var g in groups) g.alpha = set;
+        host.Step();
+
+        Assert.All(groups, g => Assert.Equal(kept, g.alpha, 5));
+        // Two groups below zero must not multiply back into a visible element (a transparent one is not drawn).
+        Assert.Equal(kept * kept, host.Runtime.DrawList.Commands.Sum(c => c.color.a), 5);
+    }
+
     [Fact]
     public void Canvas_draws_its_tree_in_hierarchy_order_with_group_alpha()
     {

@@ -25,6 +25,26 @@ public class MyMessageTests
         Assert.Equal(expected, b.calls);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]  // the target itself inactive
+    [InlineData(false, true, false)]  // the target under an inactive parent
+    public void Messages_reach_only_targets_active_in_the_hierarchy(bool parentActive, bool selfActive, bool delivered)
+    {
+        Fw.NewHost();
+        var parent = new GameObject("parent");
+        var go = new GameObject("target");
+        go.transform.SetParent(parent.transform, false);
+        var r = go.AddComponent<FwReceiver>();
+        go.SetActive(selfActive);
+        parent.SetActive(parentActive);
+
+        Assert.True(new MyMessage(go, "Play", nameof(FwReceiver), null).SendMessage());
+        MyMessage.SendMessageOneTime(r, "Take", "", parent);
+
+        Assert.Equal(delivered ? new[] { "Play", "Take parent" } : Array.Empty<string>(), r.calls);
+    }
+
     [Fact]
     public void The_value_is_passed_and_a_target_without_receivers_is_silent()
     {

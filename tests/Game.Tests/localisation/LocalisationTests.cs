@@ -1,4 +1,5 @@
 using Hangar.Engine;
+using Hangar.Scenes;
 using Xunit;
 
 namespace Hangar.Game.Tests;
@@ -191,5 +192,105 @@ public class LocalisationTests
         Assert.True(view.activeSelf && pack.isShowing);
         pack.closeBtn.onClick.Invoke();
         Assert.False(view.activeSelf || pack.isShowing);
+    }
+
+    public enum FirstLook { Panel, Item, EnglishStoredByTheAdManager }
+
+    [Theory]
+    [InlineData(FirstLook.Panel, 1)]
+    [InlineData(FirstLook.Item, 1)]
+    [InlineData(FirstLook.EnglishStoredByTheAdManager, 0)]
+    public void A_first_run_raises_the_language_event_once_whoever_looks_at_the_language_first(FirstLook first, int stored)
+    {
+        var host = NewHost(SystemLanguage.ChineseSimplified);
+        var events = new List<string>();
+        EventBus.Add<MyLanguageEvent>(e => events.Add(e.EventName));
+        if (first == FirstLook.EnglishStoredByTheAdManager) MyAppLanguage.StoreWhenUnset(MyAppLanguageType.English);
+        Items items = first == FirstLook.Item ? new Items() : null;
+        Panel();
+        items ??= new Items();
+        host.Step();
+
+        Assert.Equal(new[] { "UpdateValue" }, events);
+        Assert.Equal(stored, PlayerPrefs.GetInt(MyAppLanguage.key, -5));
+        Assert.Equal(stored == 1 ? "你好 zh -zh" : "Hello en en-", items.Shown);
+
+        Panel(); // the start screen again, later in the same run
+        host.Step();
+        Assert.Single(events);
+    }
+
+    static MyLanguageSelectPack Panel()
+    {
+        var pack = new GameObject("LanguagePack").AddComponent<MyLanguageSelectPack>();
+        pack.view = new GameObject("LanguageView");
+        return pack;
+    }
+
+    [Theory]
+    [InlineData(MyADManager.ADType.Google)]
+    [InlineData(MyADManager.ADType.Tencent)]
+    public void The_start_screen_raises_the_language_event_once_on_a_first_run_and_not_on_later_ones(MyADManager.ADType channel)
+    {
+        var events = new List<string>();
+        for (int run = 0; run < 2; run++)
+        {
+            var folder = run == 0 ? null : Application.persistentDataPath;
+            Debug.ToConsole = false;
+            Application.SystemLanguageOverride = SystemLanguage.ChineseSimplified;
+            SceneSetup.RegisterAll();
+            AdSetup.Channel = channel;
+            var host = new HeadlessHost(new RuntimeOptions { DataFolder = folder });
+            EventBus.Add<MyLanguageEvent>(e => events.Add($"run {run}: {e.EventName}"));
+            host.LoadScene("Start");
+            host.Steps(5);
+            PlayerPrefs.Save();
+        }
+
+        Assert.Equal(new[] { "run 0: UpdateValue" }, events);
+    }
+
+    [Fact]
+    public void The_loading_view_kept_across_scenes_follows_a_switch_made_while_it_was_hidden()
+    {
+        var host = NewHost(stored: 1);
+        SceneManager.Register("LocScene", () =>
+        {
+            Ldr.Counted("LocScene");
+            new GameObject("LangBtn", true).AddComponent<MyChangeLanguageButton>().languageType = MyLanguageType.English;
+        });
+        var loader = MySceneLoader.Instance;
+        MySceneLoader.LoadScene("LocScene"); // the loading view shows in Chinese, then hides
+        Ldr.Finish(host, loader);
+        var words = loader.tongYong.GetComponentInChildren<Text>(includeInactive: true);
+        Assert.Equal("加载中...", words.text);
+        Assert.False(loader.tongYong.activeSelf);
+
+        EngineObject.FindObjectOfType<MyChangeLanguageButton>()!.Play(); // English, and the scene reloads
+        Ldr.Finish(host, loader);
+        MySceneLoader.LoadScene("LdrA");
+        host.Step();
+
+        Assert.True(loader.tongYong.activeInHierarchy);
+        Assert.Equal("Loading...", words.text);
+    }
+
+    [Fact]
+    public void A_hidden_item_follows_a_switch_but_a_disabled_one_does_not_and_a_destroyed_one_stops_listening()
+    {
+        var host = NewHost(stored: 0);
+        var items = new Items();
+        host.Step();
+        items.text.gameObject.SetActive(false);
+        var picture = items.image.GetComponent<MyLocalizationImageItem>();
+        picture.enabled = false;
+        int before = EventBus.ListenerCount<MyLanguageEvent>();
+
+        MyAppLanguage.Instance.Set(MyAppLanguageType.Chinese);
+        MyLanguageEvent.UpdateValue();
+        Assert.Equal("你好 en -zh", items.Shown);
+
+        EngineObject.DestroyImmediate(items.text.gameObject);
+        Assert.Equal(before - 1, EventBus.ListenerCount<MyLanguageEvent>());
     }
 }

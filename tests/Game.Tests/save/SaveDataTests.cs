@@ -8,7 +8,7 @@ public class SaveDataTests
     static HeadlessHost NewHost()
     {
         Debug.ToConsole = false;
-        var h = new HeadlessHost(new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "hangar-save-" + Guid.NewGuid()) });
+        var h = new HeadlessHost();
         PlayerPrefs.DeleteAll();
         return h;
     }
@@ -144,8 +144,8 @@ public class Texture2DSLTests
     public void Picture_saves_clipped_and_loads_back_later_and_bad_names_stay_inside()
     {
         Debug.ToConsole = false;
-        var dir = Path.Combine(Path.GetTempPath(), "hangar-pic-" + Guid.NewGuid());
-        var host = new HeadlessHost(new RuntimeOptions { DataFolder = dir });
+        var host = new HeadlessHost();
+        var dir = Application.persistentDataPath;
         var src = new Texture2D(6, 4);
         src.SetPixel(0, 0, Color.red); src.SetPixel(5, 3, Color.blue); src.SetPixel(3, 1, Color.green);
         var img = new GameObject("img", true).AddComponent<Image>();

@@ -65,9 +65,9 @@ public class DownloadCacheTests
     [Fact]
     public void Each_new_manager_starts_with_an_empty_image_folder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "hangar-cache-test", Guid.NewGuid().ToString("N"));
         Hangar.Engine.Debug.ToConsole = false;
-        new HeadlessHost(new RuntimeOptions { DataFolder = folder });
+        new HeadlessHost();
+        var folder = Application.persistentDataPath;
         DownloadCachesMgr.CreateFile(DownloadCachesMgr.ImageFolder + "sub/", "old", new byte[] { 1 });
         DownloadCachesMgr.CreateFile(DownloadCachesMgr.ImageFolder, "keep.meta", new byte[] { 1 });
         _ = DownloadCachesMgr.Instance;

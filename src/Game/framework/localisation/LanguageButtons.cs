@@ -51,8 +51,9 @@ public class MyLanguageSelectPack : MonoBehaviour
         if (showBtn != null) showBtn.onClick.AddListener(ShowView);
         if (closeBtn != null) closeBtn.onClick.AddListener(HideView);
         if (IsOverseasHonorBuild?.Invoke() == true) return;
+        // Not "is a language stored now": an item or the ad manager may have stored one earlier this run.
+        if (!MyAppLanguage.TakeFirstRun()) return;
         var language = MyAppLanguage.Instance;
-        if (language.HasKey()) return;
         language.Set(language.Get());
         MyLanguageEvent.UpdateValue();
     }

@@ -15,9 +15,37 @@ public class MyAppLanguage : Singleton<MyAppLanguage>
     /// <summary>The value read last.</summary>
     public MyAppLanguageType myAppLanguageType = MyAppLanguageType.Null;
 
+    // Whether no language was stored when this run first looked at it; null before the first look.
+    static bool? unsetAtFirstLook;
+    static bool firstRunTaken;
+
+    static MyAppLanguage() => Runtime.Resetting += () => { unsetAtFirstLook = null; firstRunTaken = false; };
+
+    static void NoteFirstLook() => unsetAtFirstLook ??= !PlayerPrefs.HasKey(key);
+
+    /// <summary>
+    /// True once per run, to the first caller, when no language was stored as the run began: however many
+    /// items, managers or panels read or store the language first, the first run is announced once.
+    /// </summary>
+    public static bool TakeFirstRun()
+    {
+        NoteFirstLook();
+        if (unsetAtFirstLook != true || firstRunTaken) return false;
+        firstRunTaken = true;
+        return true;
+    }
+
+    /// <summary>Stores <paramref name="value"/> when no language is stored yet.</summary>
+    public static void StoreWhenUnset(MyAppLanguageType value)
+    {
+        NoteFirstLook();
+        if (!PlayerPrefs.HasKey(key)) PlayerPrefs.SetInt(key, (int)value);
+    }
+
     /// <summary>The stored language; on first use the system's, stored at once.</summary>
     public MyAppLanguageType Get()
     {
+        NoteFirstLook();
         if (PlayerPrefs.HasKey(key))
         {
             myAppLanguageType = (MyAppLanguageType)PlayerPrefs.GetInt(key);
@@ -31,11 +59,19 @@ public class MyAppLanguage : Singleton<MyAppLanguage>
         return lang;
     }
 
-    public void Set(MyAppLanguageType value) => PlayerPrefs.SetInt(key, (int)value);
+    public void Set(MyAppLanguageType value)
+    {
+        NoteFirstLook();
+        PlayerPrefs.SetInt(key, (int)value);
+    }
 
     public bool IsChinese => Get() == MyAppLanguageType.Chinese;
 
-    public bool HasKey() => PlayerPrefs.HasKey(key);
+    public bool HasKey()
+    {
+        NoteFirstLook();
+        return PlayerPrefs.HasKey(key);
+    }
 
     static bool IsChineseName(string name) =>
         name is "ChineseSimplified" or "ChineseTraditional" or "Chinese" || name.ToLowerInvariant().StartsWith("chi");

@@ -4,11 +4,13 @@ namespace Hangar.Game;
 
 /// <summary>
 /// Base of the localised items: applies the stored language when it starts and on every
-/// "UpdateValue" language event received while enabled.
+/// "UpdateValue" language event received while enabled. An item keeps listening while its object is
+/// inactive, so hidden items (a loading view kept across scenes) follow a switch; disabling the item stops it.
 /// </summary>
 public abstract class MyLocalizationItemBase : MonoBehaviour
 {
     Action<MyLanguageEvent> listener;
+    bool listening;
 
     /// <summary>Called by the event bus for every language event.</summary>
     public virtual void OnEvent(MyLanguageEvent e)
@@ -17,11 +19,22 @@ public abstract class MyLocalizationItemBase : MonoBehaviour
         Debug.Log(" Receive message: " + e.EventName);
     }
 
-    protected override void OnEnable() => EventBus.Add(listener ??= OnEvent);
+    protected override void OnEnable() => Listen(true);
 
+    // Called for a disabled item and for a deactivated object alike; only the first stops listening.
     protected override void OnDisable()
     {
-        if (listener != null) EventBus.Remove(listener);
+        if (!enabled) Listen(false);
+    }
+
+    protected override void OnDestroy() => Listen(false);
+
+    void Listen(bool on)
+    {
+        if (on == listening) return;
+        listening = on;
+        if (on) EventBus.Add(listener ??= OnEvent);
+        else EventBus.Remove(listener);
     }
 
     protected override void Start() => UpdateValue();

@@ -171,7 +171,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
 
     static void StoreEnglishWhenUnset()
     {
-        if (!PlayerPrefs.HasKey(MyAppLanguage.key)) PlayerPrefs.SetInt(MyAppLanguage.key, (int)MyAppLanguageType.English);
+        MyAppLanguage.StoreWhenUnset(MyAppLanguageType.English);
     }
 
     // ---------------- start-up ----------------
