@@ -179,6 +179,8 @@ public static class ArtKit
         Add("lamp", 100, 100, BuildArt.Lamp);
         Add("plug", 200, 100, BuildArt.Plug);
         Add("socket", 140, 150, BuildArt.Socket);
+        Add("cable", 32, 64, BuildArt.Cable);
+        Add("wire_port", 80, 80, BuildArt.WirePort);
     }
 
     /// <summary>Every sprite name, in drawing order.</summary>

@@ -119,4 +119,101 @@ public class FinishedAircraftTests
             Assert.True(top == "keji_body" || top == "keji_wing", bolt.name + " shows " + top + " over the skin");
         }
     }
+
+    // ---------------- the fighter's cockpit ----------------
+
+    static ZhanDouJiGameManager Cockpit(BuildPlayer p)
+    {
+        var m = EngineObject.FindObjectOfType<ZhanDouJiGameManager>()!;
+        m.Part1Pack.SetActive(false);
+        m.Part2Pack.SetActive(true);
+        p.host.Step();
+        return m;
+    }
+
+    /// <summary>The wire runs from its port to the plug's tail: one end of the stretched cable at each.</summary>
+    static void AssertSpans(DragLine wire, bool shows = true)
+    {
+        var c = wire.image.GetWorldCorners();
+        Vector3 bottom = (c[0] + c[3]) * 0.5f, top = (c[1] + c[2]) * 0.5f;
+        Assert.True(Vector2.Distance(bottom, wire.startPos.position) < 0.02f, wire.name + " leaves its port");
+        Assert.True(Vector2.Distance(top, wire.endPos.position) < 0.02f, wire.name + " reaches its plug");
+        if (shows) Assert.True(Seen(wire.image) > 0.99f, wire.name + " shows");
+    }
+
+    [Fact]
+    public void Each_wire_stretches_from_its_port_to_its_plug_while_carried_and_once_plugged_in()
+    {
+        var p = new BuildPlayer("ZhanDouJi");
+        var m = Cockpit(p);
+        m.FangXiangPanXiuLiGameStart();
+        var game = m.dianXianGame.dianXianGame;
+        p.Until(() => game.GetComponent<CanvasGroup>().blocksRaycasts, "the wires");
+        p.Wait(40);
+
+        var wires = game.GetComponentsInChildren<DragLine>();
+        Assert.Equal(3, wires.Length);
+        DragLine WireOf(DragItem plug) => wires.Single(w => w.endPos.IsChildOf(plug.transform));
+        foreach (var w in wires) AssertSpans(w);
+
+        // Carried halfway to its socket, the plug pulls its wire along.
+        var first = game.dragItems[0];
+        var wire = WireOf(first);
+        var from = HeadlessHost.ScreenOf(first);
+        var socket = HeadlessHost.ScreenOf(first.GetComponent<ItemActionTrigger>().targetTrans[0]);
+        var halfway = Vector2.Lerp(from, socket, 0.5f) + new Vector2(0, 60);
+        p.host.Press(from);
+        p.host.MoveAlong(Enumerable.Range(1, 20).Select(i => Vector2.Lerp(from, halfway, i / 20f)));
+        p.host.Step();
+        Assert.True(first.isPickUp);
+        AssertSpans(wire);
+        Assert.True(Vector2.Distance(wire.startPos.position, wire.endPos.position) > 3, "the wire has stretched");
+        p.host.Release();
+        p.Wait(30);
+
+        foreach (var plug in game.dragItems.Take(2))
+        {
+            p.UseTool(plug, 1.2f);
+            Assert.Equal("FitPoint", plug.transform.parent.name);
+            AssertSpans(WireOf(plug));
+        }
+
+        // The last plug in, the board closes; all the while every wire runs from its port into its socket.
+        var last = game.dragItems[2];
+        var board = m.dianXianGame.GetComponent<ViewItemDisplay>();
+        var lastSocket = last.GetComponent<ItemActionTrigger>().targetTrans[0];
+        p.host.Press(HeadlessHost.ScreenOf(last));
+        p.host.MoveAlong(Enumerable.Range(1, 30).Select(i => Vector2.Lerp(HeadlessHost.ScreenOf(last), HeadlessHost.ScreenOf(lastSocket) - new Vector2(80, 0), i / 30f)));
+        p.host.Release();
+        Assert.True(p.host.RunUntil(() =>
+        {
+            foreach (var w in wires) AssertSpans(w, shows: false);
+            return !board.isShowing && Seen(board.transform) < 0.01f;
+        }, 5, p.Dt), "the board closes");
+        Assert.Equal(3, game.count);
+        Assert.Equal("FitPoint", last.transform.parent.name);
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    [Fact]
+    public void The_roof_switches_come_down_green_with_their_lamps_when_the_switch_board_is_put_right()
+    {
+        var p = new BuildPlayer("ZhanDouJi");
+        var m = Cockpit(p);
+        m.dingBuAnNiu.Play();
+        p.FitParts(m.dingBuAnNiu);
+        var roof = m.dingBuAnNiu.TargetParent.Cast<Transform>().Select(s => s.position).ToList();
+        Assert.Equal(3, roof.Count);
+        Assert.All(roof, at => Assert.Equal("toggle_up", TopPictureAt(at)));
+
+        p.Until(() => m.dingBuAnNiuGame.GetComponent<ViewItemDisplay>().isShowing, "the switch board");
+        p.host.RunGameSeconds(1, p.Dt);
+        foreach (var sw in m.dingBuAnNiuGame.btnArray) p.Tap(sw.btn);
+        Assert.All(m.dingBuAnNiuGame.btnArray, sw => Assert.True(sw.lvDeng.gameObject.activeSelf && !sw.hongDeng.gameObject.activeSelf));
+
+        // The roof follows the board: its lamps light and its switches are down, green.
+        p.Until(() => Seen(m.anNiuXiuFuHou) > 0.99f, "the roof lamps");
+        Assert.All(roof, at => Assert.Equal("toggle_down", TopPictureAt(at)));
+        Assert.Empty(BuildPlayer.Complaints());
+    }
 }
