@@ -216,4 +216,70 @@ public class FinishedAircraftTests
         Assert.All(roof, at => Assert.Equal("toggle_down", TopPictureAt(at)));
         Assert.Empty(BuildPlayer.Complaints());
     }
+
+    // ---------------- the inspection ----------------
+
+    static GameObject PointsOf(ZhiJianGameManager game, string aircraft) => aircraft switch
+    {
+        "KeJi" => game.KeJiSuanHuai,
+        "ZhiShengJi" => game.zhiShengJiSuanHuai,
+        _ => game.zhanDouJiSuanHuai,
+    };
+
+    [Theory]
+    [InlineData("ZhanDouJi", true)]
+    [InlineData("KeJi", true)]
+    [InlineData("ZhiShengJi", true)]
+    [InlineData("ZhanDouJi", false)]
+    [InlineData("ZhiShengJi", false)]
+    public void The_scan_lights_each_inspection_point_as_it_passes_and_a_failed_one_gets_its_error_marks_over_them(string aircraft, bool passes)
+    {
+        var host = Flight.Load("ZhiJian", aircraft, allItemIsEnough: passes);
+        var game = EngineObject.FindObjectOfType<ZhiJianGameManager>()!;
+        var points = PointsOf(game, aircraft).transform.Cast<Transform>().ToList();
+        Assert.Equal(3, points.Count);
+        var lit = points.Select(pt => pt.Find("Lit").GetComponent<ViewItemDisplay>()).ToList();
+        // The other aircraft's points are not there at all.
+        foreach (var other in new[] { "ZhanDouJi", "KeJi", "ZhiShengJi" }.Where(a => a != aircraft))
+            Assert.False(PointsOf(game, other).activeInHierarchy);
+        Assert.All(points, pt => Assert.Equal("check_off", pt.GetComponent<Image>().sprite!.name));
+
+        var tow = game.jieSuoBtn.GetComponent<ViewItemDisplay>();
+        Assert.True(host.RunUntil(() => tow.isShowing && Seen(tow.transform) > 0.99f, 10));
+        Assert.All(lit, l => Assert.False(l.isShowing));
+        host.RunGameSeconds(0.5f);
+        Flight.Tap(host, game.jieSuoBtn);
+        int oks = Flight.Started("ok");
+
+        // Each point lights when the scan line is over it, not before.
+        var litWhen = new float?[3];
+        Assert.True(host.RunUntil(() =>
+        {
+            for (int i = 0; i < 3; i++)
+                if (litWhen[i] == null && lit[i].isShowing)
+                {
+                    litWhen[i] = Time.time;
+                    Assert.True(MathF.Abs(game.jianCeXian.position.y - points[i].position.y) < 0.5f, points[i].name + " lit away from the line");
+                }
+            return litWhen.All(t => t != null);
+        }, 10), "every point lights");
+        Assert.Equal(3, Flight.Started("ok") - oks);
+
+        if (passes)
+        {
+            Assert.True(host.RunUntil(Flight.VictoryShown, 10));
+            Assert.All(points, pt => Assert.True(Seen(pt.Find("Lit")) > 0.99f, "a passing plane wears its lit points"));
+            Assert.All(game.cuoWuViewArray, mark => Assert.False(mark.isShowing));
+            return;
+        }
+
+        // The error marks pop up on the points, drawn over them.
+        Assert.True(host.RunUntil(() => game.cuoWuViewArray.All(mark => mark.isShowing), 5));
+        for (int i = 0; i < 3; i++)
+        {
+            var mark = game.cuoWuViewArray[i].transform;
+            Assert.True(Vector2.Distance(mark.position, points[i].position) < 0.1f, mark.name + " is off its point");
+            Assert.True(DrawIndex(mark) > DrawIndex(points[i].Find("Lit")), mark.name + " is under its point");
+        }
+    }
 }
