@@ -5,13 +5,18 @@ namespace Hangar.Scenes;
 
 /// <summary>
 /// "ZhiJian", the inspection: the hall, the convoy with all three aircraft on their trailers (only the chosen one
-/// comes up), the tow button, the scanner with its sweep line and error marks, the two stamps, the restart view
-/// and the level-clear view.
+/// comes up) wearing their inspection points, the tow button, the scanner with its sweep line that lights the points
+/// and its error marks, the two stamps, the restart view and the level-clear view.
 /// </summary>
 public static class ZhiJianScene
 {
-    /// <summary>Where, relative to the aircraft, the error marks and the cracks sit.</summary>
-    static readonly Vector2[] WeakPoints = { new(-190, 30), new(40, -40), new(210, 40) };
+    /// <summary>
+    /// The inspection points, relative to <see cref="CheckCentre"/> in the convoy: on every aircraft the points
+    /// the scan lights, and, once the convoy has arrived, where the error marks of a failed inspection pop up over them.
+    /// </summary>
+    static readonly Vector2[] CheckPoints = { new(-150, 60), new(-10, 0), new(50, -72) };
+    static readonly Vector2 CheckCentre = new(-30, -118);
+    static readonly Vector2 CheckSize = new(76, 76);
     static readonly string[] Games = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
 
     public static void Build()
@@ -33,7 +38,7 @@ public static class ZhiJianScene
         game.keJiTuoChe = hover.transform;
 
         var shadows = new GameObject[3];
-        var broken = new GameObject[3];
+        var checks = new GameObject[3];
         var aircraft = new Transform[3];
         float[] ys = { -118, -112, -92 };
         for (int i = 0; i < 3; i++)
@@ -43,13 +48,7 @@ public static class ZhiJianScene
             shadows[i] = shadow.gameObject;
             var plane = AircraftKit.Build(Games[i], pack, Games[i], new Vector2(-30, ys[i]), 640);
             aircraft[i] = plane;
-            var cracks = Ui.Rect(Games[i] + "SuanHuai", pack, new Vector2(-30, ys[i]), Vector2.zero);
-            for (int k = 0; k < WeakPoints.Length; k++)
-            {
-                var crack = Ui.Image("Crack" + (k + 1), cracks, Ui.Art("crack"), WeakPoints[k], new Vector2(90, 90));
-                crack.raycastTarget = false;
-            }
-            broken[i] = cracks.gameObject;
+            checks[i] = Ui.Rect(Games[i] + "SuanHuai", pack, CheckCentre, Vector2.zero).gameObject;
         }
         game.zhanDouJi = aircraft[0];
         game.keJi = aircraft[1];
@@ -57,14 +56,14 @@ public static class ZhiJianScene
         game.ZhanDouJiYingZi = shadows[0];
         game.keJiYingZi = shadows[1];
         game.zhiShengJiYingZi = shadows[2];
-        game.zhanDouJiSuanHuai = broken[0];
-        game.KeJiSuanHuai = broken[1];
-        game.zhiShengJiSuanHuai = broken[2];
+        game.zhanDouJiSuanHuai = checks[0];
+        game.KeJiSuanHuai = checks[1];
+        game.zhiShengJiSuanHuai = checks[2];
         // Everything of the aircraft starts hidden; the controller shows the chosen one.
         trailer.raycastTarget = false;
         hover.raycastTarget = false;
         foreach (var t in new[] { trailer.transform, hover.transform }.Concat(aircraft)) t.gameObject.SetActive(false);
-        foreach (var go in shadows.Concat(broken)) go.SetActive(false);
+        foreach (var go in shadows.Concat(checks)) go.SetActive(false);
 
         var tractor = Ui.Image("TuoChe", pack, Ui.Art("tow_tractor"), new Vector2(505, -268), new Vector2(300, 320));
         tractor.raycastTarget = false;
@@ -81,10 +80,12 @@ public static class ZhiJianScene
         game.jianCeXian = line.transform;
         game.jianCeXianStartPos = Ui.Rect("JianCeXianStartPos", scanner, new Vector2(0, 250), Vector2.zero);
         game.jianCeXianEndPos = Ui.Rect("JianCeXianEndPos", scanner, new Vector2(0, -250), Vector2.zero);
-        for (int k = 0; k < WeakPoints.Length; k++)
+        // Once the convoy has arrived the points' centre is 18 below the scanner's, straight under it.
+        var fromScanner = new Vector2(0, -18);
+        for (int i = 0; i < 3; i++) CheckMarks(checks[i].transform, line.transform, fromScanner);
+        for (int k = 0; k < CheckPoints.Length; k++)
         {
-            // Over the cracks once the convoy has arrived: the aircraft's centre is then 18 below the scanner's.
-            var p = WeakPoints[k] + new Vector2(0, -18);
+            var p = CheckPoints[k] + fromScanner;
             var mark = Ui.Image("CuoWu" + (k + 1), scanner, Ui.Art("error_mark"), p, new Vector2(130, 130));
             mark.raycastTarget = false;
             var view = FlightKit.Pop(mark);
@@ -116,6 +117,33 @@ public static class ZhiJianScene
 
         FlightKit.StartWith(game, 0.5f);
         FlightKit.Music("bgm_game");
+    }
+
+    /// <summary>
+    /// The inspection points of one aircraft under <paramref name="parent"/>: each waits unlit, and when the scan line
+    /// comes over it (a probe on the line at its x, <paramref name="fromScanner"/> being the points' centre from the
+    /// scanner's) its lit mark pops up. The points of the aircraft not shown stay inactive and never light.
+    /// </summary>
+    static void CheckMarks(Transform parent, Transform line, Vector2 fromScanner)
+    {
+        for (int k = 0; k < CheckPoints.Length; k++)
+        {
+            var point = Ui.Image("JianChaDian" + (k + 1), parent, Ui.Art("check_off"), CheckPoints[k], CheckSize);
+            point.raycastTarget = false;
+            var lit = Ui.Image("Lit", point.transform, Ui.Art("check_on"), size: CheckSize);
+            lit.raycastTarget = false;
+            FlightKit.Pop(lit).SoundName = "ok";
+
+            var probe = line.Find("Probe" + (k + 1)) ?? Ui.Rect("Probe" + (k + 1), line, new Vector2(CheckPoints[k].x + fromScanner.x, 0), Vector2.zero);
+            var scan = point.gameObject.AddComponent<ItemActionTrigger>();
+            scan.checkPoint = point.transform;
+            scan.targetTrans.Add(probe);
+            scan.distance = 40;
+            scan.ShowGuide = false;
+            scan.msgTargetGOs.Add(lit.gameObject);
+            scan.msgName = nameof(ViewItemDisplay.Show);
+            scan.isActive = true;
+        }
     }
 
     static Transform Stamp(string name, Transform parent, string sprite)

@@ -137,7 +137,8 @@ public static class ArtKit
         Add("tow_trailer", 760, 200, FlightArt.Trailer);
         Add("hover_trailer", 760, 200, FlightArt.HoverTrailer);
         Add("shadow", 400, 90, FlightArt.Shadow);
-        Add("crack", 120, 120, FlightArt.Crack);
+        Add("check_off", 120, 120, (c, w, h) => FlightArt.CheckMark(c, w, h, false));
+        Add("check_on", 120, 120, (c, w, h) => FlightArt.CheckMark(c, w, h, true));
         Add("error_mark", 160, 160, FlightArt.ErrorMark);
         Add("heart", 160, 150, FlightArt.Heart);
         Add("bolt", 120, 160, FlightArt.Bolt);
@@ -179,6 +180,8 @@ public static class ArtKit
         Add("lamp", 100, 100, BuildArt.Lamp);
         Add("plug", 200, 100, BuildArt.Plug);
         Add("socket", 140, 150, BuildArt.Socket);
+        Add("cable", 32, 64, BuildArt.Cable);
+        Add("wire_port", 80, 80, BuildArt.WirePort);
     }
 
     /// <summary>Every sprite name, in drawing order.</summary>

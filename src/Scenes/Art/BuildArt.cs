@@ -181,6 +181,29 @@ internal static class BuildArt
         Ink.Flat(c, pins.Snapshot(), Pal.Gold, 3);
     }
 
+    /// <summary>A length of cable running up the picture, light grey like the plug's cable end so a tint gives its colour.</summary>
+    public static void Cable(SKCanvas c, float w, float h)
+    {
+        var col = Ink.Hex(0xE0E4EC);
+        using var fill = Ink.FillPaint(col);
+        c.DrawRect(0, 0, w, h, fill);
+        using var shine = Ink.FillPaint(Ink.A(SKColors.White, 0.7f));
+        c.DrawRect(w * 0.3f, 0, w * 0.16f, h, shine);
+        using var edge = Ink.StrokePaint(Ink.LineOf(col), 4);
+        c.DrawLine(2, 0, 2, h, edge);
+        c.DrawLine(w - 2, 0, w - 2, h, edge);
+    }
+
+    /// <summary>The round port a cable leaves the board from, light grey so a tint gives its colour.</summary>
+    public static void WirePort(SKCanvas c, float w, float h)
+    {
+        float cx = w / 2, cy = h / 2, r = w / 2 - 8;
+        using var rim = Ink.Circle(cx, cy, r);
+        Ink.Shape(c, rim, Ink.Hex(0xF0F2F6), 5, 4, 0.4f);
+        using var hole = Ink.Circle(cx, cy, r * 0.5f);
+        Ink.Fill(c, hole, Ink.A(Ink.Deep, 0.75f));
+    }
+
     /// <summary>A wall socket, light grey so a tint gives its colour.</summary>
     public static void Socket(SKCanvas c, float w, float h)
     {

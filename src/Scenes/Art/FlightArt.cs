@@ -83,21 +83,27 @@ internal static class FlightArt
         c.Restore();
     }
 
-    /// <summary>A dent with cracks running out of it, the mark of a badly built part.</summary>
-    public static void Crack(SKCanvas c, float w, float h)
+    /// <summary>
+    /// An inspection point on the aircraft: unlit, a pale disc with a faint tick waiting for the scan; lit, a glossy
+    /// green disc with a white tick.
+    /// </summary>
+    public static void CheckMark(SKCanvas c, float w, float h, bool lit)
     {
-        float cx = w / 2, cy = h / 2;
-        using var dent = Ink.Oval(cx, cy, w * 0.18f, h * 0.14f);
-        Ink.Fill(c, dent, Ink.A(Ink.Hex(0x3A2F5C), 0.55f));
+        float cx = w / 2, cy = h / 2 - 2, r = w / 2 - 12;
+        using var disc = Ink.Circle(cx, cy, r);
+        if (lit) Ink.Shape(c, disc, Pal.Green, 7, 5, 0.5f);
+        else Ink.Shape(c, disc, Ink.A(Ink.Hex(0xE8EEF6), 0.85f), 6, 3, 0.3f);
         using var sk = new SKPathBuilder();
-        sk.MoveTo(cx, cy); sk.LineTo(cx + w * 0.16f, cy - h * 0.1f); sk.LineTo(cx + w * 0.26f, cy - h * 0.02f); sk.LineTo(cx + w * 0.42f, cy - h * 0.16f);
-        sk.MoveTo(cx, cy); sk.LineTo(cx - w * 0.12f, cy + h * 0.14f); sk.LineTo(cx - w * 0.26f, cy + h * 0.1f); sk.LineTo(cx - w * 0.38f, cy + h * 0.3f);
-        sk.MoveTo(cx, cy); sk.LineTo(cx + w * 0.04f, cy + h * 0.2f); sk.LineTo(cx + w * 0.16f, cy + h * 0.3f);
-        sk.MoveTo(cx, cy); sk.LineTo(cx - w * 0.1f, cy - h * 0.2f); sk.LineTo(cx - w * 0.04f, cy - h * 0.36f);
-        using var lines = Ink.Thick(sk.Snapshot(), w * 0.04f);
-        Ink.Fill(c, lines, Ink.A(Ink.Hex(0x2A1D3F), 0.8f));
-        using var hi = Ink.Moved(lines, 1.5f, 2.5f);
-        Ink.Stroke(c, hi, Ink.A(SKColors.White, 0.35f), 1.5f);
+        sk.MoveTo(cx - r * 0.48f, cy + r * 0.02f);
+        sk.LineTo(cx - r * 0.12f, cy + r * 0.38f);
+        sk.LineTo(cx + r * 0.5f, cy - r * 0.36f);
+        using var tick = Ink.Thick(sk.Snapshot(), r * 0.26f);
+        if (lit)
+        {
+            Ink.Fill(c, Ink.Moved(tick, 0, 3), Ink.A(Ink.Dark(Pal.Green, 0.45f), 0.6f));
+            Ink.Fill(c, tick, SKColors.White);
+        }
+        else Ink.Fill(c, tick, Ink.A(Pal.Steel, 0.7f));
     }
 
     /// <summary>A red warning badge with an exclamation mark.</summary>

@@ -79,8 +79,9 @@ public static class KeJiScene
             new DragPart("FloorMiddle", "metal_plate", K + new Vector2(0, -40), new Vector2(200, 120)),
             new DragPart("FloorFront", "metal_plate", K + new Vector2(190, -40), new Vector2(200, 120)),
         });
+        // The floor's bolts belong to the floor: the frames and the skin cover them.
         m.diBanXiuFuGame = ToolStepKit.Hammer("DiBanXiuFuGame", pack, StandPos,
-            new[] { K + new Vector2(-190, -10), K + new Vector2(0, -10), K + new Vector2(190, -10) });
+            new[] { K + new Vector2(-190, -10), K + new Vector2(0, -10), K + new Vector2(190, -10) }, headsParent: floor);
         m.yuanKuangJia = RepeatedDragKit.Build("YuanKuangJia", pack, frames, TrayPos, new[]
         {
             new DragPart("RingRear", "frame_ring", K + new Vector2(-130, 40), new Vector2(200, 200)),

@@ -19,6 +19,7 @@ public static class ZhanDouJiScene
     static readonly Vector2 ListPos = new(760, -20);
     static readonly Color PlainTint = new(0.75f, 0.78f, 0.85f, 0.55f);
     static readonly string[] Colours = { "blue", "orange", "green" };
+    static readonly Color CeilingColour = Color.Hex("#2e3856");
 
     public static void Build()
     {
@@ -96,7 +97,7 @@ public static class ZhanDouJiScene
         Prop("Window", pack, "sky_day", new Vector2(0, 170), new Vector2(1500, 500));
         Prop("Cloud", pack, "cloud", new Vector2(-420, 300), new Vector2(300, 170));
         Prop("CloudSmall", pack, "cloud_small", new Vector2(380, 360), new Vector2(200, 110));
-        Prop("Ceiling", pack, null, new Vector2(0, 490), new Vector2(1920, 180), Color.Hex("#2e3856"));
+        Prop("Ceiling", pack, null, new Vector2(0, 490), new Vector2(1920, 180), CeilingColour);
         Prop("Console", pack, null, new Vector2(0, -330), new Vector2(1920, 420), Color.Hex("#56648a"));
 
         var cockpit = Layer("Cockpit", pack);
@@ -152,18 +153,20 @@ public static class ZhanDouJiScene
         m.dianXianTou = wireEnds;
         m.dianXianGame = Wiring(pack);
 
-        // The roof switches.
-        m.dingBuAnNiu = RepeatedDragKit.Build("DingBuAnNiu", pack, roof, new Vector2(-790, 60), new[]
-        {
-            new DragPart("RoofSwitch1", "toggle_up", new Vector2(-300, 470), new Vector2(100, 128)),
-            new DragPart("RoofSwitch2", "toggle_up", new Vector2(0, 470), new Vector2(100, 128)),
-            new DragPart("RoofSwitch3", "toggle_up", new Vector2(300, 470), new Vector2(100, 128)),
-        });
+        // The roof switches: fitted the wrong way up, they come down green with their lamps once the board is put right.
+        var roofSwitches = new[] { -300f, 0f, 300f }.Select((x, i) =>
+            new DragPart("RoofSwitch" + (i + 1), "toggle_up", new Vector2(x, 470), new Vector2(100, 128))).ToArray();
+        m.dingBuAnNiu = RepeatedDragKit.Build("DingBuAnNiu", pack, roof, new Vector2(-790, 60), roofSwitches);
         m.dingBuAnNiuGame = SwitchPanel(pack);
         var lights = Ui.Rect("AnNiuXiuFuHou", roof, Vector2.zero, new Vector2(1920, 1080));
         lights.gameObject.AddComponent<CanvasGroup>().alpha = 0;
-        foreach (var x in new[] { -300f, 0f, 300f })
-            Prop("Light", lights, "lamp", new Vector2(x + 90, 490), new Vector2(56, 56), new Color(0.45f, 1f, 0.5f, 1));
+        foreach (var sw in roofSwitches)
+        {
+            // The ceiling behind it hides the raised lever.
+            Prop(sw.Name + "Back", lights, null, sw.Spot, sw.Size + new Vector2(12, 12), CeilingColour);
+            Prop(sw.Name + "Down", lights, "toggle_down", sw.Spot, sw.Size);
+            Prop("Light", lights, "lamp", sw.Spot + new Vector2(90, 20), new Vector2(56, 56), new Color(0.45f, 1f, 0.5f, 1));
+        }
         m.anNiuXiuFuHou = lights;
 
         // The pickers, last so that their lists draw on top.
@@ -189,16 +192,25 @@ public static class ZhanDouJiScene
         return needle.transform;
     }
 
-    /// <summary>The wiring board: three coloured plugs to bring to their sockets.</summary>
+    /// <summary>Thickness of a wire on the wiring board, UI units.</summary>
+    const float WireWidth = 20;
+
+    /// <summary>
+    /// The wiring board: three coloured plugs to bring to their sockets, each on a wire from its port at the board's
+    /// left edge that stretches to the plug's tail wherever the plug goes.
+    /// </summary>
     static DianXianGame Wiring(Transform pack)
     {
         var board = Ui.Image("DianXianGame", pack, Ui.Art("panel_cream"), new Vector2(0, 80), new Vector2(1000, 620));
         board.type = Image.Type.Sliced;
-        board.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Scale;
+        // Faded, not scaled, in and out: the wires measure their length in world units at the board's own scale.
+        board.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
         var game = board.gameObject.AddComponent<DianXianGame>();
         var wires = Ui.Fill("Wires", board.transform);
         var lv2 = wires.gameObject.AddComponent<Lv2DianXianGame>();
         game.dianXianGame = lv2;
+        // Under the sockets and plugs.
+        var cables = Ui.Fill("Cables", wires);
 
         var colours = new[] { Color.Hex("#ff6b6b"), Color.Hex("#ffd43b"), Color.Hex("#45aeff") };
         var socketRows = new[] { 1, 2, 0 };
@@ -215,8 +227,8 @@ public static class ZhanDouJiScene
             fit.progressValue = -1;
 
             var home = Ui.Rect("PlugHome" + (i + 1), wires, new Vector2(-330, plugY), new Vector2(180, 90));
-            Prop("Cable", home, null, new Vector2(-120, 0), new Vector2(110, 18), colours[i]);
             var plug = Ui.Image("Plug" + (i + 1), home, Ui.Art("plug"), size: new Vector2(180, 90), color: colours[i]);
+            Wire(cables, i + 1, new Vector2(-455, plugY), Ui.Rect("Tail", plug.transform, new Vector2(-80, 0), Vector2.zero), colours[i]);
             var item = plug.gameObject.AddComponent<DragItem>();
             item.AutoPlay = true;
             item.ChangeTopCanvasWhenDrag = false;
@@ -234,6 +246,24 @@ public static class ZhanDouJiScene
             }
         }
         return game;
+    }
+
+    /// <summary>
+    /// Wire <paramref name="n"/>: its port at <paramref name="port"/> and the cable from there to <paramref name="tail"/>.
+    /// The cable's height follows the world distance at <see cref="DragLine.WorldPerUnit"/> per unit; its scale makes
+    /// that the canvas's 0.01, so it spans the ends exactly.
+    /// </summary>
+    static void Wire(Transform cables, int n, Vector2 port, Transform tail, Color colour)
+    {
+        float k = DragLine.WorldPerUnit / 0.01f;
+        var cable = Prop("Wire" + n, cables, "cable", port, new Vector2(WireWidth / k, 0), colour);
+        cable.transform.localScale = new Vector3(k, k, 1);
+        var start = Prop("Port" + n, cables.parent, "wire_port", port, new Vector2(56, 56), colour);
+        var line = cable.gameObject.AddComponent<DragLine>();
+        line.image = cable.rectTransform;
+        line.startPos = start.transform;
+        line.endPos = tail;
+        line.isShowing = true;
     }
 
     /// <summary>The roof switch board: three switches that start the wrong way up.</summary>

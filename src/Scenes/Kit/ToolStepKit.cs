@@ -37,7 +37,7 @@ public static class ToolStepKit
 
     /// <summary>
     /// The pieces of a weld pass under <paramref name="step"/>: the torch's stand (hidden at start), the torch aimed at the spots,
-    /// and the hint pack holding a glowing weld spot in a pulsing ring at each spot.
+    /// and the hint pack holding a glowing weld spot in a pulsing ring at each spot; a welded spot fades with its ring.
     /// </summary>
     public static (ViewItemDisplay view, DragItem tool, Transform hints) WeldTool(Transform step, Vector2 standPos, IReadOnlyList<Vector2> spots)
     {
@@ -49,15 +49,16 @@ public static class ToolStepKit
         var trigger = tool.GetComponent<ItemActionTrigger>();
         for (int i = 0; i < spots.Count; i++)
         {
-            var ring = Ui.Image("Hint" + (i + 1), hints, Ui.Art("tap_ring"), spots[i], new Vector2(130, 130), HintColor);
+            // The ring is the spot's own child, so it goes when the welded spot fades.
+            var spot = Ui.Image("WeldSpot" + (i + 1), hints, Ui.Art("weld_spot"), spots[i], new Vector2(90, 90));
+            spot.raycastTarget = false;
+            var ring = Ui.Image("Ring", spot.transform, Ui.Art("tap_ring"), size: new Vector2(130, 130), color: HintColor);
             ring.raycastTarget = false;
             var pulse = ring.gameObject.AddComponent<UIScaleAnim>();
             pulse.scaleMin = new Vector3(0.8f, 0.8f, 1);
             pulse.scaleMax = new Vector3(1.1f, 1.1f, 1);
             pulse.durationMin = pulse.durationMax = 0.6f;
 
-            var spot = Ui.Image("WeldSpot" + (i + 1), hints, Ui.Art("weld_spot"), spots[i], new Vector2(90, 90));
-            spot.raycastTarget = false;
             var slot = Ui.Rect("Slot", spot.transform, -TorchTip, Vector2.zero);
             var flash = Ui.Image("Flash", spot.transform, Ui.Art("glow"), size: new Vector2(220, 220), color: new Color(0.7f, 0.9f, 1f, 1f));
             flash.raycastTarget = false;
@@ -73,13 +74,15 @@ public static class ToolStepKit
     /// <summary>
     /// A hammer step "<paramref name="name"/>": nails at <paramref name="nails"/> (shown when the step plays), the hammer on a stand
     /// at <paramref name="standPos"/>, the hammered heads (<c>zhengTi</c>) fading in at the end; optional loose pieces fade out.
+    /// The heads sit under <paramref name="headsParent"/> when given (a layer of the assembly, so that later parts cover them), else in the step.
     /// </summary>
-    public static DiBanXiuFuGame Hammer(string name, Transform panelParent, Vector2 standPos, IReadOnlyList<Vector2> nails, Transform lingJianPack = null)
+    public static DiBanXiuFuGame Hammer(string name, Transform panelParent, Vector2 standPos, IReadOnlyList<Vector2> nails, Transform lingJianPack = null,
+        Transform headsParent = null)
     {
         var step = Ui.Fill(name, panelParent);
         var game = step.gameObject.AddComponent<DiBanXiuFuGame>();
 
-        var done = Ui.Fill("Hammered", step);
+        var done = Ui.Fill(name + "Hammered", headsParent != null ? headsParent : step);
         done.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         foreach (var p in nails)
             Ui.Image("Rivet", done, Ui.Art("gear"), p + new Vector2(0, -36), new Vector2(44, 44), new Color(0.75f, 0.78f, 0.86f, 1)).raycastTarget = false;

@@ -1,0 +1,285 @@
+using Hangar.Engine;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+/// <summary>What a step leaves on the aircraft once it is done, and what the inspection puts on it.</summary>
+public class FinishedAircraftTests
+{
+    /// <summary>How much of a picture shows: its colour's alpha times every canvas group above it; nothing when it is switched off.</summary>
+    static float Seen(Transform t)
+    {
+        if (!t.gameObject.activeInHierarchy) return 0;
+        float a = t.GetComponent<Image>()?.color.a ?? 1;
+        for (var x = t; x != null; x = x.parent)
+            if (x.GetComponent<CanvasGroup>() is { } g) a *= g.alpha;
+        return a;
+    }
+
+    /// <summary>Where the picture comes in the drawing of its canvas: later ones cover earlier ones.</summary>
+    static int DrawIndex(Transform t) => t.root.Walk().ToList().IndexOf(t);
+
+    static Vector3 Centre(RectTransform r)
+    {
+        var c = r.GetWorldCorners();
+        return (c[0] + c[2]) * 0.5f;
+    }
+
+    static bool Covers(RectTransform r, Vector3 p)
+    {
+        var c = r.GetWorldCorners();
+        float minX = c.Min(q => q.x), maxX = c.Max(q => q.x), minY = c.Min(q => q.y), maxY = c.Max(q => q.y);
+        return p.x >= minX && p.x <= maxX && p.y >= minY && p.y <= maxY;
+    }
+
+    /// <summary>The sprite of the topmost picture that shows at <paramref name="p"/>.</summary>
+    static string TopPictureAt(Vector3 p) =>
+        EngineObject.FindObjectsOfType<Image>()
+            .Where(i => i.sprite != null && Seen(i.transform) > 0.5f && Covers(i.rectTransform, p))
+            .OrderBy(i => DrawIndex(i.transform)).Last().sprite!.name;
+
+    // ---------------- weld marks ----------------
+
+    /// <summary>Plays the scene up to the end of its welding passes and returns their hint packs.</summary>
+    static Transform[] WeldThrough(BuildPlayer p, string scene)
+    {
+        switch (scene)
+        {
+            case "ZhanDouJi":
+            {
+                var m = EngineObject.FindObjectOfType<ZhanDouJiGameManager>()!;
+                p.FitParts(m.kuangJia);
+                p.UseTool(m.kuangJiaDianHan.dragItem, 2.3f);
+                p.FitParts(m.gangBan);
+                p.FitParts(m.qiLuoJia);
+                p.UseTool(m.qiLuoJiaChuiZi.dragItem, 2.5f);
+                p.UseTool(m.zhengTiDianHan.dragItem, 2.3f);
+                return new[] { m.kuangJiaDianHan.tiShiPack, m.zhengTiDianHan.tiShiPack };
+            }
+            case "KeJi":
+            {
+                var m = EngineObject.FindObjectOfType<KeJiGameManager>()!;
+                p.FitParts(m.diBanGame);
+                p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
+                p.FitParts(m.yuanKuangJia);
+                p.FitParts(m.shuKuangJia);
+                p.FitParts(m.tiePi);
+                p.UseTool(m.tiePiDianHanDragItem, 2.3f);
+                return new[] { m.tiePiDianHanAnims[0].parent };
+            }
+            default:
+            {
+                var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+                p.FitParts(m.kuangJiaGame);
+                p.UseTool(m.kuangJiaDianHanGame.dragItem, 2.3f);
+                return new[] { m.kuangJiaDianHanGame.tiShiPack };
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("ZhanDouJi")]
+    [InlineData("KeJi")]
+    [InlineData("ZhiShengJi")]
+    public void Every_weld_spot_and_its_target_ring_go_once_the_spot_is_welded(string scene)
+    {
+        var p = new BuildPlayer(scene);
+        var hints = WeldThrough(p, scene);
+        p.host.RunGameSeconds(0.6f, p.Dt);
+
+        var marks = hints.SelectMany(h => h.GetComponentsInChildren<Image>()).ToList();
+        Assert.Contains(marks, i => i.sprite!.name == "tap_ring");
+        Assert.Contains(marks, i => i.sprite!.name == "weld_spot");
+        Assert.All(marks, i => Assert.True(Seen(i.transform) < 0.01f, i.name + " is left over the aircraft"));
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    // ---------------- the hover-craft's floor bolts ----------------
+
+    [Fact]
+    public void The_hover_crafts_floor_bolts_stay_under_its_frames_and_skin()
+    {
+        var p = new BuildPlayer("KeJi");
+        var m = EngineObject.FindObjectOfType<KeJiGameManager>()!;
+        p.FitParts(m.diBanGame);
+        p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
+        var bolts = m.diBanXiuFuGame.zhengTi.GetComponentsInChildren<Image>();
+        Assert.Equal(3, bolts.Length);
+        Assert.All(bolts, b => Assert.True(Seen(b.transform) > 0.99f, "the hammered bolts show on the floor"));
+
+        p.FitParts(m.yuanKuangJia);
+        p.FitParts(m.shuKuangJia);
+        p.FitParts(m.tiePi);
+        p.host.RunGameSeconds(1, p.Dt);
+        // Each bolt is covered by the fitted skin, which draws after it.
+        foreach (var bolt in bolts)
+        {
+            var at = Centre(bolt.rectTransform);
+            var top = TopPictureAt(at);
+            Assert.True(top == "keji_body" || top == "keji_wing", bolt.name + " shows " + top + " over the skin");
+        }
+    }
+
+    // ---------------- the fighter's cockpit ----------------
+
+    static ZhanDouJiGameManager Cockpit(BuildPlayer p)
+    {
+        var m = EngineObject.FindObjectOfType<ZhanDouJiGameManager>()!;
+        m.Part1Pack.SetActive(false);
+        m.Part2Pack.SetActive(true);
+        p.host.Step();
+        return m;
+    }
+
+    /// <summary>The wire runs from its port to the plug's tail: one end of the stretched cable at each.</summary>
+    static void AssertSpans(DragLine wire, bool shows = true)
+    {
+        var c = wire.image.GetWorldCorners();
+        Vector3 bottom = (c[0] + c[3]) * 0.5f, top = (c[1] + c[2]) * 0.5f;
+        Assert.True(Vector2.Distance(bottom, wire.startPos.position) < 0.02f, wire.name + " leaves its port");
+        Assert.True(Vector2.Distance(top, wire.endPos.position) < 0.02f, wire.name + " reaches its plug");
+        if (shows) Assert.True(Seen(wire.image) > 0.99f, wire.name + " shows");
+    }
+
+    [Fact]
+    public void Each_wire_stretches_from_its_port_to_its_plug_while_carried_and_once_plugged_in()
+    {
+        var p = new BuildPlayer("ZhanDouJi");
+        var m = Cockpit(p);
+        m.FangXiangPanXiuLiGameStart();
+        var game = m.dianXianGame.dianXianGame;
+        p.Until(() => game.GetComponent<CanvasGroup>().blocksRaycasts, "the wires");
+        p.Wait(40);
+
+        var wires = game.GetComponentsInChildren<DragLine>();
+        Assert.Equal(3, wires.Length);
+        DragLine WireOf(DragItem plug) => wires.Single(w => w.endPos.IsChildOf(plug.transform));
+        foreach (var w in wires) AssertSpans(w);
+
+        // Carried halfway to its socket, the plug pulls its wire along.
+        var first = game.dragItems[0];
+        var wire = WireOf(first);
+        var from = HeadlessHost.ScreenOf(first);
+        var socket = HeadlessHost.ScreenOf(first.GetComponent<ItemActionTrigger>().targetTrans[0]);
+        var halfway = Vector2.Lerp(from, socket, 0.5f) + new Vector2(0, 60);
+        p.host.Press(from);
+        p.host.MoveAlong(Enumerable.Range(1, 20).Select(i => Vector2.Lerp(from, halfway, i / 20f)));
+        p.host.Step();
+        Assert.True(first.isPickUp);
+        AssertSpans(wire);
+        Assert.True(Vector2.Distance(wire.startPos.position, wire.endPos.position) > 3, "the wire has stretched");
+        p.host.Release();
+        p.Wait(30);
+
+        foreach (var plug in game.dragItems.Take(2))
+        {
+            p.UseTool(plug, 1.2f);
+            Assert.Equal("FitPoint", plug.transform.parent.name);
+            AssertSpans(WireOf(plug));
+        }
+
+        // The last plug in, the board closes; all the while every wire runs from its port into its socket.
+        var last = game.dragItems[2];
+        var board = m.dianXianGame.GetComponent<ViewItemDisplay>();
+        var lastSocket = last.GetComponent<ItemActionTrigger>().targetTrans[0];
+        p.host.Press(HeadlessHost.ScreenOf(last));
+        p.host.MoveAlong(Enumerable.Range(1, 30).Select(i => Vector2.Lerp(HeadlessHost.ScreenOf(last), HeadlessHost.ScreenOf(lastSocket) - new Vector2(80, 0), i / 30f)));
+        p.host.Release();
+        Assert.True(p.host.RunUntil(() =>
+        {
+            foreach (var w in wires) AssertSpans(w, shows: false);
+            return !board.isShowing && Seen(board.transform) < 0.01f;
+        }, 5, p.Dt), "the board closes");
+        Assert.Equal(3, game.count);
+        Assert.Equal("FitPoint", last.transform.parent.name);
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    [Fact]
+    public void The_roof_switches_come_down_green_with_their_lamps_when_the_switch_board_is_put_right()
+    {
+        var p = new BuildPlayer("ZhanDouJi");
+        var m = Cockpit(p);
+        m.dingBuAnNiu.Play();
+        p.FitParts(m.dingBuAnNiu);
+        var roof = m.dingBuAnNiu.TargetParent.Cast<Transform>().Select(s => s.position).ToList();
+        Assert.Equal(3, roof.Count);
+        Assert.All(roof, at => Assert.Equal("toggle_up", TopPictureAt(at)));
+
+        p.Until(() => m.dingBuAnNiuGame.GetComponent<ViewItemDisplay>().isShowing, "the switch board");
+        p.host.RunGameSeconds(1, p.Dt);
+        foreach (var sw in m.dingBuAnNiuGame.btnArray) p.Tap(sw.btn);
+        Assert.All(m.dingBuAnNiuGame.btnArray, sw => Assert.True(sw.lvDeng.gameObject.activeSelf && !sw.hongDeng.gameObject.activeSelf));
+
+        // The roof follows the board: its lamps light and its switches are down, green.
+        p.Until(() => Seen(m.anNiuXiuFuHou) > 0.99f, "the roof lamps");
+        Assert.All(roof, at => Assert.Equal("toggle_down", TopPictureAt(at)));
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    // ---------------- the inspection ----------------
+
+    static GameObject PointsOf(ZhiJianGameManager game, string aircraft) => aircraft switch
+    {
+        "KeJi" => game.KeJiSuanHuai,
+        "ZhiShengJi" => game.zhiShengJiSuanHuai,
+        _ => game.zhanDouJiSuanHuai,
+    };
+
+    [Theory]
+    [InlineData("ZhanDouJi", true)]
+    [InlineData("KeJi", true)]
+    [InlineData("ZhiShengJi", true)]
+    [InlineData("ZhanDouJi", false)]
+    [InlineData("ZhiShengJi", false)]
+    public void The_scan_lights_each_inspection_point_as_it_passes_and_a_failed_one_gets_its_error_marks_over_them(string aircraft, bool passes)
+    {
+        var host = Flight.Load("ZhiJian", aircraft, allItemIsEnough: passes);
+        var game = EngineObject.FindObjectOfType<ZhiJianGameManager>()!;
+        var points = PointsOf(game, aircraft).transform.Cast<Transform>().ToList();
+        Assert.Equal(3, points.Count);
+        var lit = points.Select(pt => pt.Find("Lit").GetComponent<ViewItemDisplay>()).ToList();
+        // The other aircraft's points are not there at all.
+        foreach (var other in new[] { "ZhanDouJi", "KeJi", "ZhiShengJi" }.Where(a => a != aircraft))
+            Assert.False(PointsOf(game, other).activeInHierarchy);
+        Assert.All(points, pt => Assert.Equal("check_off", pt.GetComponent<Image>().sprite!.name));
+
+        var tow = game.jieSuoBtn.GetComponent<ViewItemDisplay>();
+        Assert.True(host.RunUntil(() => tow.isShowing && Seen(tow.transform) > 0.99f, 10));
+        Assert.All(lit, l => Assert.False(l.isShowing));
+        host.RunGameSeconds(0.5f);
+        Flight.Tap(host, game.jieSuoBtn);
+        int oks = Flight.Started("ok");
+
+        // Each point lights when the scan line is over it, not before.
+        var litWhen = new float?[3];
+        Assert.True(host.RunUntil(() =>
+        {
+            for (int i = 0; i < 3; i++)
+                if (litWhen[i] == null && lit[i].isShowing)
+                {
+                    litWhen[i] = Time.time;
+                    Assert.True(MathF.Abs(game.jianCeXian.position.y - points[i].position.y) < 0.5f, points[i].name + " lit away from the line");
+                }
+            return litWhen.All(t => t != null);
+        }, 10), "every point lights");
+        Assert.Equal(3, Flight.Started("ok") - oks);
+
+        if (passes)
+        {
+            Assert.True(host.RunUntil(Flight.VictoryShown, 10));
+            Assert.All(points, pt => Assert.True(Seen(pt.Find("Lit")) > 0.99f, "a passing plane wears its lit points"));
+            Assert.All(game.cuoWuViewArray, mark => Assert.False(mark.isShowing));
+            return;
+        }
+
+        // The error marks pop up on the points, drawn over them.
+        Assert.True(host.RunUntil(() => game.cuoWuViewArray.All(mark => mark.isShowing), 5));
+        for (int i = 0; i < 3; i++)
+        {
+            var mark = game.cuoWuViewArray[i].transform;
+            Assert.True(Vector2.Distance(mark.position, points[i].position) < 0.1f, mark.name + " is off its point");
+            Assert.True(DrawIndex(mark) > DrawIndex(points[i].Find("Lit")), mark.name + " is under its point");
+        }
+    }
+}
