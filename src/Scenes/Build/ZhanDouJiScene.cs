@@ -217,6 +217,7 @@ public static class ZhanDouJiScene
             var home = Ui.Rect("PlugHome" + (i + 1), wires, new Vector2(-330, plugY), new Vector2(180, 90));
             Prop("Cable", home, null, new Vector2(-120, 0), new Vector2(110, 18), colours[i]);
             var plug = Ui.Image("Plug" + (i + 1), home, Ui.Art("plug"), size: new Vector2(180, 90), color: colours[i]);
+            Ui.TouchArea(plug.rectTransform);
             var item = plug.gameObject.AddComponent<DragItem>();
             item.AutoPlay = true;
             item.ChangeTopCanvasWhenDrag = false;

@@ -37,7 +37,8 @@ public class ZhiShengJiSceneTests
         p.Until(() => m.tiePiChuiZiGame.dragItem.isActive, "the hammer");
         Assert.Equal(3f, p.Now - p.TimeOf("skin done"), 1);
         p.UseTool(m.tiePiChuiZiGame.dragItem, 2.5f);
-        p.FitParts(m.luoXuanJiangGame);
+        // The rotor is a thin line: the press lands above it, on its touch area.
+        p.FitParts(m.luoXuanJiangGame, grab: new Vector2(0, 40));
         Assert.True(m.luoXuanJiangCenterView.isShowing);
         p.UseTool(m.luoXuanJiangChuiZiGame.dragItem, 2.5f);
         p.FitParts(m.weiXuanGame);
