@@ -15,6 +15,19 @@ public class ZhiShengJiSceneTests
         Assert.Empty(BuildPlayer.Complaints());
     }
 
+    /// <summary>The tutorial hand shows a tap at <paramref name="t"/>.</summary>
+    static bool HintAt(Transform t) => Guide.Instance.hand.activeSelf && (Guide.Instance.hand.transform.position - t.position).magnitude < 0.01f;
+
+    /// <summary>The selection glow stands behind the paint pot <paramref name="pot"/>, centred on it.</summary>
+    static void AssertMarked(GameObject pot)
+    {
+        var glow = ItemSelectEffectBG.Instance.transform;
+        Assert.True(glow.gameObject.activeInHierarchy, "the chosen colour is not marked");
+        Assert.Same(pot.transform.parent, glow.parent);
+        Assert.True(glow.GetSiblingIndex() < pot.transform.GetSiblingIndex(), "the mark covers the pot");
+        Assert.True((glow.position - pot.transform.position).magnitude < 0.01f, "the mark is not at the pot");
+    }
+
     /// <summary>Builds, paints and decorates the helicopter, up to its level-clear view with its looks and picture saved.</summary>
     internal static void PlayThrough(BuildPlayer p)
     {
@@ -48,11 +61,16 @@ public class ZhiShengJiSceneTests
         Assert.Equal(2f, p.Now - p.TimeOf("assembled"), 1);
         Assert.False(m.zuZhuangPack.activeSelf);
 
-        // The bucket: pick a colour and hold it on the rotor.
+        // The bucket: a hint taps a paint pot; pick a colour (it is marked, and the hint moves to a part) and hold it on the rotor.
         var bucket = m.youQiTongGame;
+        var guide = Guide.Instance;
         p.Until(() => bucket.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the bucket");
+        Assert.True(HintAt(bucket.ColorSelectBtns[0].transform), "no hint at the paint pots");
         p.host.RunGameSeconds(1, p.Dt);
         p.Tap(bucket.ColorSelectBtns[4].transform);
+        AssertMarked(bucket.ColorSelectBtns[4]);
+        Assert.True(HintAt(bucket.useGuide.clickTran), "no hint at a part to paint");
+        Assert.NotNull(bucket.useGuide.clickTran.GetComponent<YouQiItem>());
         var rotor = GameObject.Find("Rotor")!.GetComponent<YouQiItem>();
         p.host.Press(HeadlessHost.ScreenOf(rotor));
         p.host.Steps(5);
@@ -64,9 +82,15 @@ public class ZhiShengJiSceneTests
         // The brush: pick a colour and paint a stroke across the body.
         var brush = m.huaBiGame;
         p.Until(() => brush.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the brush");
+        Assert.True(HintAt(brush.ColorSelectBtns[0].transform), "no hint at the brush's paint pots");
         p.host.RunGameSeconds(1, p.Dt);
         p.Tap(brush.ColorSelectBtns[0].transform);
+        AssertMarked(brush.ColorSelectBtns[0]);
+        // The hint strokes across the body.
+        Assert.True(guide.isLineGuide && guide.hand.activeSelf, "no stroke hint on the body");
         var canvas = brush.huaBuGO.GetComponent<HuaBuItem>();
+        foreach (var end in new[] { brush.useGuide.dragItemTran, brush.useGuide.dragTargetTran })
+            Assert.True(canvas.GetComponent<BoxCollider2D>().OverlapPoint(end.position), end.name + " is off the body");
         var centre = HeadlessHost.ScreenOf(canvas);
         p.host.Drag(centre - new Vector2(150, 0), centre + new Vector2(150, 0), 10);
         p.host.Step();
