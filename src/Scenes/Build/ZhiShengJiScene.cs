@@ -113,8 +113,9 @@ public static class ZhiShengJiScene
         Ui.FillImage("Backdrop", pack, Ui.Art("hangar")).raycastTarget = false;
         WorkshopDecor(pack);
         m.feiJiYingZiView = Shadow(pack);
-        m.diZuoView = Stand("DiZuoView", pack, H + new Vector2(-150, -300), DisplayAnimType.Move);
-        m.diZuoView2 = Stand("DiZuoView2", pack, H + new Vector2(250, -300), DisplayAnimType.MoveRight);
+        // The crates under the two ends of the skids, their lids at the skids' feet.
+        m.diZuoView = Stand("DiZuoView", pack, H + new Vector2(-50, -243), DisplayAnimType.Move);
+        m.diZuoView2 = Stand("DiZuoView2", pack, H + new Vector2(250, -243), DisplayAnimType.MoveRight);
 
         // The helicopter at the art's own size, scaled as a whole, so the brush canvas maps 1:1 onto the body picture.
         var heli = Ui.Rect("Helicopter", pack, H, new Vector2(1920, 1080));

@@ -113,3 +113,40 @@ public class ZhiShengJiSceneTests
         Assert.True(savedRed.r > 0.9f && savedRed.g < 0.5f, "saved " + savedRed);
     }
 }
+
+public class ZhiShengJiStandTests
+{
+    /// <summary>The box round the opaque pixels an image draws, in the coordinates of <paramref name="frame"/>.</summary>
+    static Rect Opaque(Image image, Transform frame)
+    {
+        var tex = image.sprite.texture;
+        int x0 = tex.width, y0 = tex.height, x1 = -1, y1 = -1;
+        for (int y = 0; y < tex.height; y++)
+            for (int x = 0; x < tex.width; x++)
+                if (tex.GetPixel(x, y).a > 0.5f) { x0 = Math.Min(x0, x); x1 = Math.Max(x1, x); y0 = Math.Min(y0, y); y1 = Math.Max(y1, y); }
+        var r = image.rectTransform.rect;
+        Vector3 At(float px, float py) => frame.InverseTransformPoint(image.transform.TransformPoint(
+            new Vector3(r.xMin + px / tex.width * r.width, r.yMin + py / tex.height * r.height, 0)));
+        var a = At(x0, y0);
+        var b = At(x1 + 1, y1 + 1);
+        return new Rect(a.x, a.y, b.x - a.x, b.y - a.y);
+    }
+
+    [Fact]
+    public void The_painted_helicopter_stands_on_its_two_crates()
+    {
+        var p = new BuildPlayer("ZhiShengJi");
+        var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+        var pack = m.zhuangShiPack.transform;
+        var skids = Opaque(pack.GetComponentsInChildren<ChangeDisplayManager>(true).Single(t => t.name == "QiLuoJiaShi")
+            .content.Find(DecorationPickerKit.PlainLook).GetComponent<Image>(), pack);
+        foreach (var view in new[] { m.diZuoView, m.diZuoView2 })
+        {
+            var crate = Opaque(view.GetComponent<Image>(), pack);
+            Assert.InRange(crate.yMax - skids.yMin, -2f, 10f);
+            float under = MathF.Min(crate.xMax, skids.xMax) - MathF.Max(crate.xMin, skids.xMin);
+            Assert.True(under > 80, $"{view.name}: only {under:0} of the skids stand on it");
+        }
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+}
