@@ -64,7 +64,8 @@ public abstract class ColorToolGame : MonoBehaviour
     public void Finish()
     {
         isPlaying = false;
-        if (HasHints) Guide.Instance?.End();
+        var guide = Guide.Instance;
+        if (HasHints && guide != null) guide.End();
         var view = GetComponent<ViewItemDisplay>();
         if (view != null) view.Hide();
         finEvent.Invoke();
