@@ -75,6 +75,7 @@ public static class PracticeScene
     static DragItem Wheel(Transform home)
     {
         var img = Ui.Image("Wheel", home, Ui.Art("wheel"), size: new Vector2(160, 160));
+        Ui.TouchArea(img.rectTransform);
         var go = img.gameObject;
         var item = go.AddComponent<DragItem>();
         var trigger = go.AddComponent<ItemActionTrigger>();

@@ -148,6 +148,7 @@ public static class WorkshopPracticeScene
             var item = Ui.Image(name, row.transform, Ui.Art(art), size: size);
             if (art.StartsWith("button_")) item.type = Image.Type.Sliced;
             creator.InitItem(item.gameObject);
+            Ui.TouchArea(item.rectTransform);
             items.Add(item.gameObject);
         }
         creator.items = items.ToArray();
@@ -235,6 +236,7 @@ public static class WorkshopPracticeScene
         dish.type = Image.Type.Sliced;
         dish.raycastTarget = false;
         var spongeImage = Ui.Image("Sponge", dish.transform, Ui.Art("cloud_small"), size: new Vector2(200, 120), color: new Color(1f, 0.9f, 0.45f));
+        Ui.TouchArea(spongeImage.rectTransform);
         var steps = Ui.Rect("Steps", spongeImage.transform);
         var manager = steps.gameObject.AddComponent<UIInteractiveManager>();
         manager.AutoPlayFirst = false;
@@ -404,6 +406,7 @@ public static class WorkshopPracticeScene
     {
         var slot = Ui.Rect("Home" + name, items, home, size);
         var part = Ui.Image(name, slot, Ui.Art(art), size: size);
+        Ui.TouchArea(part.rectTransform);
         var manager = part.gameObject.AddComponent<UIInteractiveManager>();
         manager.AutoPlayFirst = false;
         manager.ShakeWhenDisable2 = false;
@@ -477,6 +480,7 @@ public static class WorkshopPracticeScene
     {
         var img = Ui.Image(name, tray.transform, Ui.Art(art), new Vector2(70, 70), new Vector2(220, 220));
         img.rectTransform.pivot = new Vector2(0.82f, 0.82f);
+        Ui.TouchArea(img.rectTransform);
         var go = img.gameObject;
         var item = go.AddComponent<DragItem>();
         var trigger = go.AddComponent<ItemActionTrigger>();

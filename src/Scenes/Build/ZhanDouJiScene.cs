@@ -229,6 +229,7 @@ public static class ZhanDouJiScene
             var home = Ui.Rect("PlugHome" + (i + 1), wires, new Vector2(-330, plugY), new Vector2(180, 90));
             var plug = Ui.Image("Plug" + (i + 1), home, Ui.Art("plug"), size: new Vector2(180, 90), color: colours[i]);
             Wire(cables, i + 1, new Vector2(-455, plugY), Ui.Rect("Tail", plug.transform, new Vector2(-80, 0), Vector2.zero), colours[i]);
+            Ui.TouchArea(plug.rectTransform);
             var item = plug.gameObject.AddComponent<DragItem>();
             item.AutoPlay = true;
             item.ChangeTopCanvasWhenDrag = false;

@@ -38,6 +38,8 @@ public static class ZhiShengJiScene
     static readonly (string art, Vector2 at, Vector2 size) SkidsArt = ("heli_skids", new(92, -101), new(360, 100));
     static readonly (string art, Vector2 at, Vector2 size) TailArt = ("heli_tail_rotor", new(-192, 61), new(140, 140));
     static readonly Vector2 Hub = new(70, 104);
+    /// <summary>The brush hint's stroke across the cabin, in the art's coordinates.</summary>
+    static readonly (Vector2 from, Vector2 to) BrushStroke = (new(-40, -40), new(150, -40));
 
     static DragPart Part(string name, (string art, Vector2 at, Vector2 size) a) => new(name, a.art, H + a.at * Scale, a.size * Scale);
     static Vector2 At(Vector2 artOffset) => H + artOffset * Scale;
@@ -111,8 +113,9 @@ public static class ZhiShengJiScene
         Ui.FillImage("Backdrop", pack, Ui.Art("hangar")).raycastTarget = false;
         WorkshopDecor(pack);
         m.feiJiYingZiView = Shadow(pack);
-        m.diZuoView = Stand("DiZuoView", pack, H + new Vector2(-150, -300), DisplayAnimType.Move);
-        m.diZuoView2 = Stand("DiZuoView2", pack, H + new Vector2(250, -300), DisplayAnimType.MoveRight);
+        // The crates under the two ends of the skids, their lids at the skids' feet.
+        m.diZuoView = Stand("DiZuoView", pack, H + new Vector2(-50, -243), DisplayAnimType.Move);
+        m.diZuoView2 = Stand("DiZuoView2", pack, H + new Vector2(250, -243), DisplayAnimType.MoveRight);
 
         // The helicopter at the art's own size, scaled as a whole, so the brush canvas maps 1:1 onto the body picture.
         var heli = Ui.Rect("Helicopter", pack, H, new Vector2(1920, 1080));
@@ -122,7 +125,7 @@ public static class ZhiShengJiScene
         m.displaySL = display;
 
         var skids = Target(heli, display, "QiLuoJiaShi", SkidsArt, Tints);
-        Paintable("Engine", heli, EngineArt);
+        var engine = Paintable("Engine", heli, EngineArt);
         var body = Prop("Body", heli, BodyArt.art, BodyArt.at, BodyArt.size);
         var canvas = PaintCanvas(heli, body);
         var door = Target(heli, display, "Men", ("door_blue", new(43, 4), new(70, 100)), null,
@@ -138,8 +141,8 @@ public static class ZhiShengJiScene
         Paintable("TailRotor", heli, TailArt);
         Paintable("Rotor", heli, RotorArt);
 
-        m.youQiTongGame = Bucket(pack);
-        m.huaBiGame = Brush(pack, canvas);
+        m.youQiTongGame = Bucket(pack, engine);
+        m.huaBiGame = Brush(pack, canvas, Ui.Rect("BrushFrom", heli, BrushStroke.from, Vector2.zero), Ui.Rect("BrushTo", heli, BrushStroke.to, Vector2.zero));
         var pic = canvas.gameObject.AddComponent<Texture2DSL>();
         pic.picName = PictureName;
         pic.width = (int)BodyArt.size.x;
@@ -179,7 +182,7 @@ public static class ZhiShengJiScene
     }
 
     /// <summary>A part the paint bucket recolours: its own picture, and one tinted child per paint, all off until painted.</summary>
-    static void Paintable(string name, Transform heli, (string art, Vector2 at, Vector2 size) a)
+    static Transform Paintable(string name, Transform heli, (string art, Vector2 at, Vector2 size) a)
     {
         var part = Ui.Image(name, heli, Ui.Art(a.art), a.at, a.size);
         part.raycastTarget = false;
@@ -192,6 +195,7 @@ public static class ZhiShengJiScene
             coat.gameObject.SetActive(false);
             item.colorTrans[i] = coat.transform;
         }
+        return part.transform;
     }
 
     /// <summary>The brush canvas over the body: a pixel map the body's size, from the body picture.</summary>
@@ -210,15 +214,19 @@ public static class ZhiShengJiScene
         return canvas;
     }
 
-    /// <summary>A paint step's palette along the bottom (hidden until it plays) and its cursor.</summary>
+    /// <summary>
+    /// A paint step's palette along the bottom (hidden until it plays) and its cursor. Each paint pot stands in its own
+    /// slot, so the selection glow lies behind the pot chosen.
+    /// </summary>
     static GameObject[] Palette(Transform step, string cursorArt, out GameObject cursor)
     {
-        var tray = Ui.Image("Palette", step, Ui.Art("panel_cream"), new Vector2(-60, -450), new Vector2(900, 150));
+        var tray = Ui.Image("Palette", step, Ui.Art("panel_blue"), new Vector2(-60, -450), new Vector2(900, 150));
         tray.type = Image.Type.Sliced;
         var buttons = new GameObject[Paints.Length];
         for (int i = 0; i < Paints.Length; i++)
         {
-            var pot = Ui.Image("Colour" + (i + 1), tray.transform, Ui.Art("lamp"), new Vector2(-350 + i * 140, 0), new Vector2(110, 110), Paints[i]);
+            var slot = Ui.Rect("Slot" + (i + 1), tray.transform, new Vector2(-350 + i * 140, 0), new Vector2(130, 130));
+            var pot = Ui.Image("Colour" + (i + 1), slot, Ui.Art("lamp"), Vector2.zero, new Vector2(110, 110), Paints[i]);
             pot.gameObject.AddComponent<ItemSelectEffectBtn>();
             buttons[i] = pot.gameObject;
         }
@@ -228,16 +236,20 @@ public static class ZhiShengJiScene
         return buttons;
     }
 
-    static YouQiTongGame Bucket(Transform pack)
+    /// <summary>The bucket step; its hints tap a paint pot, then the part <paramref name="paintHere"/>.</summary>
+    static YouQiTongGame Bucket(Transform pack, Transform paintHere)
     {
         var step = Ui.Fill("YouQiTongGame", pack);
         step.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
         var game = step.gameObject.AddComponent<YouQiTongGame>();
         game.ColorSelectBtns = Palette(step, "paint_bucket", out game.dragItem);
+        game.colorGuide = new GuideInfo { guideType = GuideType.Click, clickTran = game.ColorSelectBtns[0].transform };
+        game.useGuide = new GuideInfo { guideType = GuideType.Click, clickTran = paintHere };
         return game;
     }
 
-    static HuaBiGame Brush(Transform pack, HuaBuItem canvas)
+    /// <summary>The brush step; its hints tap a paint pot, then stroke across the body from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    static HuaBiGame Brush(Transform pack, HuaBuItem canvas, Transform from, Transform to)
     {
         var step = Ui.Fill("HuaBiGame", pack);
         step.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
@@ -245,6 +257,8 @@ public static class ZhiShengJiScene
         game.ColorSelectBtns = Palette(step, "brush", out game.dragItem);
         game.Colors = (Color[])Paints.Clone();
         game.huaBuGO = canvas.gameObject;
+        game.colorGuide = new GuideInfo { guideType = GuideType.Click, clickTran = game.ColorSelectBtns[0].transform };
+        game.useGuide = new GuideInfo { guideType = GuideType.Drag, dragItemTran = from, dragTargetTran = to };
         return game;
     }
 

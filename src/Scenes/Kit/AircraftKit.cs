@@ -6,8 +6,8 @@ namespace Hangar.Scenes;
 /// <summary>
 /// The three aircraft as the child built them, for the scenes after the build scenes: the picture, the
 /// decorations the child picked (each group's looks are children named "Group1", "Group2", ..., restored by a
-/// <see cref="DisplaySL"/> from the key its build scene saves under) and, for the helicopter, the painted body
-/// (a <see cref="Texture2DSL"/> reading the picture its build scene saves).
+/// <see cref="DisplaySL"/> from the key its build scene saves under) and, for the helicopter, the paint on its body
+/// (a layer over the body, a <see cref="Texture2DSL"/> reading the picture its build scene saves).
 /// </summary>
 public static class AircraftKit
 {
@@ -18,6 +18,8 @@ public static class AircraftKit
     /// <summary>The file name of the helicopter's painted body picture, and its size (that of the "heli_body" sprite).</summary>
     public const string ZhiShengJiPictureName = "ZhiShengJiPaint";
     public const int ZhiShengJiPictureWidth = 480, ZhiShengJiPictureHeight = 280;
+    /// <summary>The helicopter's paint layer: the saved picture, drawn over its body.</summary>
+    public const string PaintLayerName = "Paint";
     /// <summary>Every aircraft is laid out in a frame this wide (UI units), centred.</summary>
     public const float FrameWidth = 560;
 
@@ -138,22 +140,27 @@ public static class AircraftKit
         return img;
     }
 
-    // The helicopter in parts, laid out as in its whole picture, so that the painted body can stand in for its own.
+    // The helicopter in parts, laid out as in its whole picture, with the paint layer over its body.
     static void BuildHelicopter(RectTransform root, bool spinRotor)
     {
         Part(root, "Skids", "heli_skids", new Vector2(72, -135), new Vector2(360, 100));
         Part(root, "Mast", "", new Vector2(50, 72), new Vector2(28, 48)).color = Color.Hex("#8c9db5");
         Part(root, "Engine", "heli_engine", new Vector2(26, 57), new Vector2(200, 140));
-        var body = Part(root, "Body", "heli_body", new Vector2(-20, -34), new Vector2(480, 280));
+        var bodyAt = new Vector2(-20, -34);
+        var bodySize = new Vector2(ZhiShengJiPictureWidth, ZhiShengJiPictureHeight);
+        Part(root, "Body", "heli_body", bodyAt, bodySize);
+        // The paint lies over the body, clear until the saved picture is read.
+        var paint = Ui.Image(PaintLayerName, root, Sprite.FromTexture(new Texture2D(1, 1)), bodyAt, bodySize);
+        paint.raycastTarget = false;
         var tail = Part(root, "TailRotor", "heli_tail_rotor", new Vector2(-212, 28), new Vector2(100, 100));
         var rotor = Part(root, "Rotor", "heli_rotor", new Vector2(0, 93), new Vector2(520, 100));
 
-        var paint = body.gameObject.AddComponent<Texture2DSL>();
-        paint.picName = ZhiShengJiPictureName;
-        paint.width = ZhiShengJiPictureWidth;
-        paint.height = ZhiShengJiPictureHeight;
-        paint.image = body;
-        paint.autoLoad = true;
+        var picture = paint.gameObject.AddComponent<Texture2DSL>();
+        picture.picName = ZhiShengJiPictureName;
+        picture.width = ZhiShengJiPictureWidth;
+        picture.height = ZhiShengJiPictureHeight;
+        picture.image = paint;
+        picture.autoLoad = true;
 
         if (!spinRotor) return;
         var blades = rotor.gameObject.AddComponent<KeyframeAnimator>();

@@ -91,6 +91,7 @@ public static class DecorationPickerKit
             item.transform.localEulerAngles = new Vector3(0, 0, look.Angle);
             item.gameObject.AddComponent<DragDirectionCheckBtn>();
             creator.InitItem(item.gameObject);
+            Ui.TouchArea(item.rectTransform);
             // The dragged copy looks like the item, tint included.
             var copy = item.GetComponent<DragBtnCreater>().prafeb;
             var copyImage = copy.GetComponent<Image>();

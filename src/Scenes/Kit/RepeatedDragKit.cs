@@ -74,6 +74,7 @@ public static class RepeatedDragKit
             var size = Fit(part.Size, slotSize - 20);
             var item = Ui.Image(part.Name, slot, sprite, size: size, color: part.Tint);
             item.transform.localEulerAngles = new Vector3(0, 0, part.Angle);
+            Ui.TouchArea(item.rectTransform);
             item.gameObject.AddComponent<Canvas>();
             item.gameObject.AddComponent<GraphicRaycaster>();
             var manager = item.gameObject.AddComponent<UIInteractiveManager>();

@@ -120,6 +120,7 @@ public static class ToolStepKit
         var view = stand.gameObject.AddComponent<ViewItemDisplay>();
         view.displayAnimType = DisplayAnimType.Scale;
         var image = Ui.Image(toolName, stand.transform, Ui.Art(sprite), size: new Vector2(ToolSize, ToolSize));
+        Ui.TouchArea(image.rectTransform);
         var tool = image.gameObject.AddComponent<DragItem>();
         tool.backHomeTime = 0.3f;
         var trigger = image.gameObject.AddComponent<ItemActionTrigger>();

@@ -111,6 +111,22 @@ public static class Ui
         return content;
     }
 
+    /// <summary>The least width and height, in UI units, of the area a child presses to take hold of something to drag.</summary>
+    public const float LeastTouchSize = 100;
+
+    /// <summary>
+    /// Makes a dragged part easy to take hold of: when it is thinner than <see cref="LeastTouchSize"/> on a side, an invisible
+    /// hit area at least that size is centred over it; its picture keeps its size. Presses on the area go to the part.
+    /// </summary>
+    public static void TouchArea(RectTransform part)
+    {
+        var size = part.sizeDelta;
+        if (size.x >= LeastTouchSize && size.y >= LeastTouchSize) return;
+        var area = Image("TouchArea", part, null, Vector2.zero, new Vector2(MathF.Max(size.x, LeastTouchSize), MathF.Max(size.y, LeastTouchSize)),
+            new Color(1, 1, 1, 0));
+        area.raycastTarget = true;
+    }
+
     /// <summary>A sprite from the art kit, or null when there is none of that name.</summary>
     public static Sprite? Art(string name) => Resources.Load<Sprite>("Art/" + name);
 }

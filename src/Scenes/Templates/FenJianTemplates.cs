@@ -59,6 +59,7 @@ public static class FenJianTemplates
         {
             var img = Ui.Image(name, null, Ui.Art(name), size: PartSize(name));
             img.preserveAspect = true;
+            Ui.TouchArea(img.rectTransform);
             go = img.gameObject;
             go.AddComponent<Canvas>();
             go.AddComponent<CanvasGroup>();

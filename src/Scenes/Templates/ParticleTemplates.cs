@@ -163,15 +163,15 @@ public static class ParticleTemplates
         return g;
     }
 
-    /// <summary>A soft glow behind a selected item; it catches no touches.</summary>
+    /// <summary>A warm glow behind a selected item, strong enough to read on the cream panels; it catches no touches.</summary>
     static GameObject SelectionHighlight()
     {
         var go = new GameObject(ItemSelectEffectBG.TemplatePath, true);
         var rt = (RectTransform)go.transform;
-        rt.sizeDelta = new Vector2(260, 260);
+        rt.sizeDelta = new Vector2(230, 230);
         var image = go.AddComponent<Image>();
         image.sprite = Ui.Art("glow");
-        image.color = image.sprite != null ? new Color(1f, 0.92f, 0.45f, 0.9f) : new Color(1f, 0.92f, 0.45f, 0.45f);
+        image.color = image.sprite != null ? new Color(1f, 0.55f, 0.05f, 1f) : new Color(1f, 0.55f, 0.05f, 0.45f);
         image.raycastTarget = false;
         go.AddComponent<ItemSelectEffectBG>();
         return go;

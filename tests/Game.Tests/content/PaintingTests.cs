@@ -125,6 +125,47 @@ public class PaintingTests
         AssertPoints(new[] { (5f, 0f) }, new[] { b.game.lastMousePos });
     }
 
+    static bool HandAt(Guide guide, Vector3 world) => guide.hand.activeSelf && (guide.hand.transform.position - world).magnitude < 0.01f;
+
+    [Fact]
+    public void A_painting_step_hints_a_colour_then_where_to_paint_until_it_has_painted_and_its_finish_ends_the_hint()
+    {
+        var host = NewHost();
+        var b = NewBrush(host);
+        GuideTemplate.Register();
+        var guide = GuideTemplate.Build(Ui.Canvas("GuideCanvas", 5).transform);
+        var paintHere = new GameObject("PaintHere").transform;
+        paintHere.position = new Vector3(1, 0.5f, 0);
+        b.game.colorGuide = new GuideInfo { guideType = GuideType.Click, clickTran = b.colourBtn.transform };
+        b.game.useGuide = new GuideInfo { guideType = GuideType.Click, clickTran = paintHere };
+        host.Step();
+
+        // A colour pot to tap, at once and again after 5 s without a press.
+        b.game.Play();
+        Assert.True(HandAt(guide, b.colourBtn.transform.position));
+        host.RunGameSeconds(2);
+        Assert.False(guide.hand.activeSelf);
+        host.RunGameSeconds(3.1f);
+        Assert.True(HandAt(guide, b.colourBtn.transform.position));
+
+        // A colour chosen: where to paint, until the brush has painted the canvas.
+        host.Tap(HeadlessHost.ScreenOf(b.colourBtn));
+        Assert.True(HandAt(guide, paintHere.position));
+        host.RunGameSeconds(5.1f);
+        Assert.True(HandAt(guide, paintHere.position));
+        host.RunGameSeconds(2);
+        host.Press(Screen(-1, 0));
+        host.Release();
+        Assert.True(b.game.isUsed);
+        Assert.True(host.RunUntil(() => guide.hand.activeSelf, 6.5f) == false, "a hint after the brush had painted");
+
+        // A new play starts over; its finish ends the hint on the spot.
+        b.game.Play();
+        Assert.True(HandAt(guide, paintHere.position));
+        b.game.Finish();
+        Assert.False(guide.hand.activeSelf);
+    }
+
     sealed class Part
     {
         public YouQiItem item;

@@ -132,7 +132,7 @@ public class RoadTests
             var aircraft = gameName switch { "KeJi" => keJi, "ZhiShengJi" => zhiShengJi, _ => zhanDouJi };
             Assert.True(aircraft != null && aircraft.gameObject.activeSelf, Active + ": the aircraft is not shown");
             AssertLooks(aircraft, gameName, saved, Active);
-            if (gameName == "ZhiShengJi") AssertPainted(aircraft, Active);
+            if (gameName == "ZhiShengJi") AssertPainted(road, aircraft, Active);
         }
 
         TapStart(road);
@@ -238,13 +238,6 @@ public class RoadTests
         }
     }
 
-    /// <summary>The helicopter's body shows the picture painted in its build scene.</summary>
-    static void AssertPainted(Transform aircraft, string where)
-    {
-        var body = aircraft.Find("Body").GetComponent<Image>();
-        var tex = body.sprite.texture;
-        Assert.Equal((AircraftKit.ZhiShengJiPictureWidth, AircraftKit.ZhiShengJiPictureHeight), (tex.width, tex.height));
-        var red = tex.GetPixel(tex.width / 2, tex.height / 2);
-        Assert.True(red.r > 0.9f && red.g < 0.5f, $"{where}: the body shows {red}");
-    }
+    /// <summary>The helicopter shows its whole body with the paint of its build scene over it.</summary>
+    static void AssertPainted(Road road, Transform aircraft, string where) => PaintedHelicopter.AssertWholeAndPainted(road.host, aircraft, where);
 }

@@ -57,8 +57,11 @@ sealed class BuildPlayer
         host.MoveAlong(Enumerable.Range(1, n).Select(i => Vector2.Lerp(from, to, i / (float)n)));
     }
 
-    /// <summary>Carries every part of a repeated-drag step onto its spot, one after the other.</summary>
-    public void FitParts(RepeatedlyDragItemToChange step)
+    /// <summary>
+    /// Carries every part of a repeated-drag step onto its spot, one after the other, each taken by a press
+    /// <paramref name="grab"/> screen pixels off its middle.
+    /// </summary>
+    public void FitParts(RepeatedlyDragItemToChange step, Vector2 grab = default)
     {
         Until(() => step.DragItemParent.GetComponent<CanvasGroup>().blocksRaycasts && step.GetComponent<ViewItemDisplay>().isShowing, step.name + " to open");
         Wait(50);
@@ -67,7 +70,7 @@ sealed class BuildPlayer
             var item = slot.GetChild(0);
             var follow = item.GetComponentInChildren<FollowMouse>();
             var spot = follow.targetTriggers[0];
-            var from = S(item);
+            var from = S(item) + grab;
             host.Press(from);
             Glide(from, S(spot));
             host.MoveAlong(new[] { S(spot) + new Vector2(25, 0), S(spot) - new Vector2(25, 0), S(spot) });

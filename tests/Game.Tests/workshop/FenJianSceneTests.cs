@@ -41,10 +41,10 @@ public class FenJianSceneTests
 
     static Vector2 Screen(Transform t) => HeadlessHost.WorldToScreen(t.position);
 
-    /// <summary>Press on the part, carry it over <paramref name="frames"/> frames onto <paramref name="target"/>, let go.</summary>
-    internal static void DragOnto(HeadlessHost host, Transform part, Transform target, int frames = 12)
+    /// <summary>Press on the part (<paramref name="grab"/> screen pixels off its middle), carry it over <paramref name="frames"/> frames onto <paramref name="target"/>, let go.</summary>
+    internal static void DragOnto(HeadlessHost host, Transform part, Transform target, int frames = 12, Vector2 grab = default)
     {
-        var from = Screen(part);
+        var from = Screen(part) + grab;
         host.Press(from);
         var to = Screen(target);
         var path = new List<Vector2>();

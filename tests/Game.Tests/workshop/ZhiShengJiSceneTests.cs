@@ -15,6 +15,19 @@ public class ZhiShengJiSceneTests
         Assert.Empty(BuildPlayer.Complaints());
     }
 
+    /// <summary>The tutorial hand shows a tap at <paramref name="t"/>.</summary>
+    static bool HintAt(Transform t) => Guide.Instance.hand.activeSelf && (Guide.Instance.hand.transform.position - t.position).magnitude < 0.01f;
+
+    /// <summary>The selection glow stands behind the paint pot <paramref name="pot"/>, centred on it.</summary>
+    static void AssertMarked(GameObject pot)
+    {
+        var glow = ItemSelectEffectBG.Instance.transform;
+        Assert.True(glow.gameObject.activeInHierarchy, "the chosen colour is not marked");
+        Assert.Same(pot.transform.parent, glow.parent);
+        Assert.True(glow.GetSiblingIndex() < pot.transform.GetSiblingIndex(), "the mark covers the pot");
+        Assert.True((glow.position - pot.transform.position).magnitude < 0.01f, "the mark is not at the pot");
+    }
+
     /// <summary>Builds, paints and decorates the helicopter, up to its level-clear view with its looks and picture saved.</summary>
     internal static void PlayThrough(BuildPlayer p)
     {
@@ -37,7 +50,8 @@ public class ZhiShengJiSceneTests
         p.Until(() => m.tiePiChuiZiGame.dragItem.isActive, "the hammer");
         Assert.Equal(3f, p.Now - p.TimeOf("skin done"), 1);
         p.UseTool(m.tiePiChuiZiGame.dragItem, 2.5f);
-        p.FitParts(m.luoXuanJiangGame);
+        // The rotor is a thin line: the press lands above it, on its touch area.
+        p.FitParts(m.luoXuanJiangGame, grab: new Vector2(0, 40));
         Assert.True(m.luoXuanJiangCenterView.isShowing);
         p.UseTool(m.luoXuanJiangChuiZiGame.dragItem, 2.5f);
         p.FitParts(m.weiXuanGame);
@@ -47,11 +61,16 @@ public class ZhiShengJiSceneTests
         Assert.Equal(2f, p.Now - p.TimeOf("assembled"), 1);
         Assert.False(m.zuZhuangPack.activeSelf);
 
-        // The bucket: pick a colour and hold it on the rotor.
+        // The bucket: a hint taps a paint pot; pick a colour (it is marked, and the hint moves to a part) and hold it on the rotor.
         var bucket = m.youQiTongGame;
+        var guide = Guide.Instance;
         p.Until(() => bucket.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the bucket");
+        Assert.True(HintAt(bucket.ColorSelectBtns[0].transform), "no hint at the paint pots");
         p.host.RunGameSeconds(1, p.Dt);
         p.Tap(bucket.ColorSelectBtns[4].transform);
+        AssertMarked(bucket.ColorSelectBtns[4]);
+        Assert.True(HintAt(bucket.useGuide.clickTran), "no hint at a part to paint");
+        Assert.NotNull(bucket.useGuide.clickTran.GetComponent<YouQiItem>());
         var rotor = GameObject.Find("Rotor")!.GetComponent<YouQiItem>();
         p.host.Press(HeadlessHost.ScreenOf(rotor));
         p.host.Steps(5);
@@ -63,9 +82,15 @@ public class ZhiShengJiSceneTests
         // The brush: pick a colour and paint a stroke across the body.
         var brush = m.huaBiGame;
         p.Until(() => brush.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the brush");
+        Assert.True(HintAt(brush.ColorSelectBtns[0].transform), "no hint at the brush's paint pots");
         p.host.RunGameSeconds(1, p.Dt);
         p.Tap(brush.ColorSelectBtns[0].transform);
+        AssertMarked(brush.ColorSelectBtns[0]);
+        // The hint strokes across the body.
+        Assert.True(guide.isLineGuide && guide.hand.activeSelf, "no stroke hint on the body");
         var canvas = brush.huaBuGO.GetComponent<HuaBuItem>();
+        foreach (var end in new[] { brush.useGuide.dragItemTran, brush.useGuide.dragTargetTran })
+            Assert.True(canvas.GetComponent<BoxCollider2D>().OverlapPoint(end.position), end.name + " is off the body");
         var centre = HeadlessHost.ScreenOf(canvas);
         p.host.Drag(centre - new Vector2(150, 0), centre + new Vector2(150, 0), 10);
         p.host.Step();
@@ -86,5 +111,42 @@ public class ZhiShengJiSceneTests
         Assert.Equal((canvas.width, canvas.height), (png.width, png.height));
         var savedRed = png.GetPixel(canvas.width / 2, canvas.height / 2);
         Assert.True(savedRed.r > 0.9f && savedRed.g < 0.5f, "saved " + savedRed);
+    }
+}
+
+public class ZhiShengJiStandTests
+{
+    /// <summary>The box round the opaque pixels an image draws, in the coordinates of <paramref name="frame"/>.</summary>
+    static Rect Opaque(Image image, Transform frame)
+    {
+        var tex = image.sprite.texture;
+        int x0 = tex.width, y0 = tex.height, x1 = -1, y1 = -1;
+        for (int y = 0; y < tex.height; y++)
+            for (int x = 0; x < tex.width; x++)
+                if (tex.GetPixel(x, y).a > 0.5f) { x0 = Math.Min(x0, x); x1 = Math.Max(x1, x); y0 = Math.Min(y0, y); y1 = Math.Max(y1, y); }
+        var r = image.rectTransform.rect;
+        Vector3 At(float px, float py) => frame.InverseTransformPoint(image.transform.TransformPoint(
+            new Vector3(r.xMin + px / tex.width * r.width, r.yMin + py / tex.height * r.height, 0)));
+        var a = At(x0, y0);
+        var b = At(x1 + 1, y1 + 1);
+        return new Rect(a.x, a.y, b.x - a.x, b.y - a.y);
+    }
+
+    [Fact]
+    public void The_painted_helicopter_stands_on_its_two_crates()
+    {
+        var p = new BuildPlayer("ZhiShengJi");
+        var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+        var pack = m.zhuangShiPack.transform;
+        var skids = Opaque(pack.GetComponentsInChildren<ChangeDisplayManager>(true).Single(t => t.name == "QiLuoJiaShi")
+            .content.Find(DecorationPickerKit.PlainLook).GetComponent<Image>(), pack);
+        foreach (var view in new[] { m.diZuoView, m.diZuoView2 })
+        {
+            var crate = Opaque(view.GetComponent<Image>(), pack);
+            Assert.InRange(crate.yMax - skids.yMin, -2f, 10f);
+            float under = MathF.Min(crate.xMax, skids.xMax) - MathF.Max(crate.xMin, skids.xMin);
+            Assert.True(under > 80, $"{view.name}: only {under:0} of the skids stand on it");
+        }
+        Assert.Empty(BuildPlayer.Complaints());
     }
 }

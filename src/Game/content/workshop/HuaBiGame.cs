@@ -27,6 +27,7 @@ public class HuaBiGame : ColorToolGame
                 if (hit.collider == null || hit.collider.gameObject != huaBuGO) continue;
                 canvas.DisplayOriginColor(point, colour);
                 FillGap(canvas, point, colour);
+                Used();
             }
         }
         lastMousePos = point;

@@ -13,7 +13,9 @@ public class YouQiTongGame : ColorToolGame
             var go = hit.collider.gameObject;
             Debug.Log(go.name);
             var part = go.GetComponent<YouQiItem>();
-            if (part != null) part.ChangeColor(colorIndex);
+            if (part == null) continue;
+            part.ChangeColor(colorIndex);
+            Used();
         }
     }
 }
