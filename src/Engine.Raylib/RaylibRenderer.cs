@@ -18,7 +18,9 @@ sealed class RaylibRenderer : IDisposable
     RlTexture white;
     byte[] flipBuffer = Array.Empty<byte>();
     int frame;
+    Letterbox box;
     Rect clip;
+    bool clipOn;
 
     public RaylibText Text => text;
 
@@ -29,7 +31,11 @@ sealed class RaylibRenderer : IDisposable
         Raylib.UnloadImage(img);
     }
 
-    public void Draw(DrawList list)
+    /// <summary>
+    /// Draws the list into the current target through the letterbox: the rlgl matrix maps virtual pixels to
+    /// target pixels, and every scissor box (the letterbox itself, the list's clip rects) is mapped the same way.
+    /// </summary>
+    public void Draw(DrawList list, Letterbox box)
     {
         frame++;
         var cmds = list.Commands;
@@ -37,8 +43,21 @@ sealed class RaylibRenderer : IDisposable
             if (cmds[i].kind == DrawKind.Text && cmds[i].text != null) text.See(cmds[i].text!);
         text.Prepare();
 
+        this.box = box;
+        var clear = ToRl(list.ClearColor);
+        clear.A = 255;
+        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), clear);
+        // Colour blends as usual; alpha accumulates so the frame stays opaque.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.X, box.Y, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        clipOn = false;
         clip = default;
+        SetClip(default, force: true);
         for (int i = 0; i < cmds.Count; i++)
         {
             var c = cmds[i];
@@ -52,20 +71,29 @@ sealed class RaylibRenderer : IDisposable
                 case DrawKind.Text: text.Draw(c, ToRl(c.color)); break;
             }
         }
-        SetClip(default);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
         if (frame % 60 == 0) Evict();
     }
 
-    void SetClip(Rect r)
+    /// <summary>Scissors to the clip rect (virtual pixels, y down) inside the letterbox; width 0 is the letterbox alone.</summary>
+    void SetClip(Rect r, bool force = false)
     {
-        bool on = r.width > 0, was = clip.width > 0;
-        if (on == was && (!on || (r.x == clip.x && r.y == clip.y && r.width == clip.width && r.height == clip.height))) return;
-        if (was) Raylib.EndScissorMode();
+        bool on = r.width > 0;
+        if (!force && on == clipOn && (!on || (r.x == clip.x && r.y == clip.y && r.width == clip.width && r.height == clip.height))) return;
+        clipOn = on;
         clip = r;
-        if (!on) return;
-        int x0 = (int)MathF.Floor(r.x), y0 = (int)MathF.Floor(r.y);
-        int x1 = (int)MathF.Ceiling(r.xMax), y1 = (int)MathF.Ceiling(r.yMax);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        float x0 = 0, y0 = 0, x1 = box.VirtualWidth, y1 = box.VirtualHeight;
+        if (on)
+        {
+            x0 = MathF.Max(x0, r.x); y0 = MathF.Max(y0, r.y);
+            x1 = MathF.Min(x1, r.xMax); y1 = MathF.Min(y1, r.yMax);
+        }
+        int wx0 = (int)MathF.Floor(box.X + x0 * box.Scale), wy0 = (int)MathF.Floor(box.Y + y0 * box.Scale);
+        int wx1 = (int)MathF.Ceiling(box.X + x1 * box.Scale), wy1 = (int)MathF.Ceiling(box.Y + y1 * box.Scale);
+        Raylib.BeginScissorMode(wx0, wy0, Math.Max(0, wx1 - wx0), Math.Max(0, wy1 - wy0));
     }
 
     void Quad(in DrawCommand c)

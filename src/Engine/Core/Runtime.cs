@@ -93,12 +93,15 @@ public sealed class Runtime
     // ---------------- frame loop ----------------
 
     /// <summary>Runs one frame of <paramref name="realDt"/> seconds of real time.</summary>
-    public void Frame(float realDt)
+    public void Frame(float realDt) => Frame(realDt, realDt);
+
+    /// <summary>Runs one frame of a step of <paramref name="realDt"/> seconds, <paramref name="wallSeconds"/> having passed on the wall clock.</summary>
+    public void Frame(float realDt, double wallSeconds)
     {
         InFrame = true;
         try
         {
-            Time.Advance(realDt);
+            Time.Advance(realDt, wallSeconds);
             Input.Latch();                                                     // (1)
             foreach (var s in systems) Guard(s.OnMessages, "messages");        // (2)
             foreach (var s in systems) Guard(s.OnPointer, "pointer");          // (3)
