@@ -29,20 +29,23 @@ static class HeadlessBench
 
                 using var sampler = listAllocations ? new AllocationSampler() : null;
                 double total = 0, worst = 0;
-                long allocated = 0;
+                long allocated = 0, mostInAFrame = 0;
+                int allocatingFrames = 0;
                 for (int f = 0; f < frames; f++)
                 {
                     long before = GC.GetAllocatedBytesForCurrentThread();
                     long t0 = Stopwatch.GetTimestamp();
                     rt.Frame(1f / 60f);
                     double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                    long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                    allocated += bytes;
+                    if (bytes > 0) { allocatingFrames++; mostInAFrame = Math.Max(mostInAFrame, bytes); }
                     total += ms;
                     worst = Math.Max(worst, ms);
                 }
                 long perFrame = allocated / frames;
                 Console.WriteLine($"{name,-16} {loadMs,9:F2} {total / frames,9:F3} {worst,9:F3} {perFrame,12} {rt.DrawList.Commands.Count,9}");
-                if (allocated > 0) loud.Add($"!! {name} ALLOCATES {allocated} bytes in {frames} steady frames ({perFrame} per frame)");
+                if (allocated > 0) loud.Add($"!! {name} ALLOCATES: {allocated} bytes in {allocatingFrames} of {frames} frames ({perFrame} per frame on average, at most {mostInAFrame} in one)");
                 sampler?.Print(name);
             }
             foreach (var l in loud) Console.WriteLine(l);

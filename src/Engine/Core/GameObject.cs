@@ -103,7 +103,7 @@ public sealed class GameObject : EngineObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => transform.GetComponentInChildren<T>(includeInactive);
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => transform.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => transform.GetComponentInParent<T>();
-    internal IReadOnlyList<Component> AllComponents => components;
+    internal List<Component> AllComponents => components;
 
     /// <summary>Calls the named public method on every component of this object.</summary>
     public void SendMessage(string method, object? arg = null, SendMessageOptions options = SendMessageOptions.DontRequireReceiver)

@@ -254,7 +254,9 @@ internal static class UITree
     internal static List<Canvas> LayerCanvases(List<Canvas> into)
     {
         into.Clear();
-        foreach (var root in Runtime.Current.Roots) Collect(root.transform, into);
+        var roots = Runtime.Current.RootList;
+        for (int i = 0; i < roots.Count; i++)
+            if (!roots[i].destroyed) Collect(roots[i].transform, into);
         return into;
 
         static void Collect(Transform t, List<Canvas> into)
