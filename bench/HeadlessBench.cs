@@ -16,7 +16,7 @@ static class HeadlessBench
         try
         {
             Console.WriteLine($"headless: {warmup} frames of warm-up, then {frames} frames of 1/60 s per scene");
-            Console.WriteLine($"{"scene",-16} {"load ms",9} {"mean ms",9} {"worst ms",9} {"bytes/frame",12} {"commands",9}");
+            Console.WriteLine($"{"scene",-16} {"load ms",9} {"first ms",9} {"mean ms",9} {"worst ms",9} {"bytes/frame",12} {"commands",9}");
             var loud = new List<string>();
             foreach (var name in names)
             {
@@ -25,7 +25,10 @@ static class HeadlessBench
                 double loadMs = sw.Elapsed.TotalMilliseconds;
                 var rt = Runtime.Current;
                 rt.DrawEnabled = true;
-                for (int f = 0; f < warmup; f++) rt.Frame(1f / 60f);
+                sw.Restart();
+                rt.Frame(1f / 60f);
+                double firstMs = sw.Elapsed.TotalMilliseconds;
+                for (int f = 1; f < warmup; f++) rt.Frame(1f / 60f);
 
                 using var sampler = listAllocations ? new AllocationSampler() : null;
                 double total = 0, worst = 0;
@@ -44,7 +47,7 @@ static class HeadlessBench
                     worst = Math.Max(worst, ms);
                 }
                 long perFrame = allocated / frames;
-                Console.WriteLine($"{name,-16} {loadMs,9:F2} {total / frames,9:F3} {worst,9:F3} {perFrame,12} {rt.DrawList.Commands.Count,9}");
+                Console.WriteLine($"{name,-16} {loadMs,9:F2} {firstMs,9:F2} {total / frames,9:F3} {worst,9:F3} {perFrame,12} {rt.DrawList.Commands.Count,9}");
                 if (allocated > 0) loud.Add($"!! {name} ALLOCATES: {allocated} bytes in {allocatingFrames} of {frames} frames ({perFrame} per frame on average, at most {mostInAFrame} in one)");
                 sampler?.Print(name);
             }

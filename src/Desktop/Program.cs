@@ -39,6 +39,8 @@ public static class Program
         var options = new RuntimeOptions();
         if (data != null) options.DataFolder = Path.GetFullPath(data);
         var host = new RaylibHost(options);
+        // The generated art is drawn on the first start and read back from the user's cache folder after that.
+        Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;
         // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
         DesktopADPlugin.Install();
         Hangar.Scenes.SceneSetup.RegisterAll();
@@ -47,8 +49,9 @@ public static class Program
             Console.Error.WriteLine($"unknown scene '{scene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
             return 2;
         }
-        SceneManager.LoadScene(scene);
-        return host.Run(frames, screenshot) ? 0 : 1;
+        // The first scene is made while the window opens, the sounds on other threads.
+        Hangar.Scenes.SoundKit.Prepare();
+        return host.Run(frames, screenshot, () => SceneManager.LoadScene(scene)) ? 0 : 1;
     }
 
     /// <summary>An enumeration value by its name (any case); numbers and the wildcard are refused.</summary>

@@ -35,11 +35,12 @@ public sealed class RaylibHost
     /// <summary>
     /// Opens the window and runs frames until it is closed, the game quits, or <paramref name="maxFrames"/> frames
     /// have run (0: no limit). Saves the last frame at the virtual size as a PNG when <paramref name="screenshotPath"/> is set.
+    /// <paramref name="prepare"/> (loading the first scene) runs while the window opens; see <see cref="Open"/>.
     /// Returns false when the window could not be opened or the screenshot could not be written.
     /// </summary>
-    public bool Run(int maxFrames = 0, string? screenshotPath = null)
+    public bool Run(int maxFrames = 0, string? screenshotPath = null, Action? prepare = null)
     {
-        if (!Open()) return false;
+        if (!Open(prepare)) return false;
         bool ok = true;
         try
         {
@@ -55,8 +56,12 @@ public sealed class RaylibHost
         return ok;
     }
 
-    /// <summary>Opens the window, the sound device and the renderer; false (logged) when there is no window.</summary>
-    public bool Open()
+    /// <summary>
+    /// Opens the window, the sound device and the renderer; false (logged) when there is no window.
+    /// <paramref name="prepare"/> runs on a worker thread while the window opens (which mostly waits on the display),
+    /// and is done before this returns; meanwhile this thread touches nothing of the engine.
+    /// </summary>
+    public bool Open(Action? prepare = null)
     {
         // The native window layer crashes rather than fail when there is no X display.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -64,10 +69,17 @@ public sealed class RaylibHost
             Debug.LogError("The window could not be opened: no X display (DISPLAY is not set)");
             return false;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
+        var preparing = prepare != null ? Task.Run(prepare) : Task.CompletedTask;
+        bool ready;
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+            ready = Raylib.IsWindowReady();
+        }
+        finally { preparing.GetAwaiter().GetResult(); }
+        if (!ready)
         {
             Debug.LogError("The window could not be opened (is there a display?)");
             return false;
@@ -75,6 +87,7 @@ public sealed class RaylibHost
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         Raylib.SetTargetFPS(TargetFps);
+        // The sound device replaces the silent one only now, when nothing else is playing through the engine.
         RaylibAudio.Install();
         renderer = new RaylibRenderer();
         lastFrame = Stopwatch.GetTimestamp();

@@ -16,7 +16,6 @@ sealed class RaylibRenderer : IDisposable
     readonly Dictionary<int, GpuTexture> textures = new();
     readonly RaylibText text = new();
     RlTexture white;
-    byte[] flipBuffer = Array.Empty<byte>();
     int frame;
     Letterbox box;
     Rect clip;
@@ -99,8 +98,8 @@ sealed class RaylibRenderer : IDisposable
     void Quad(in DrawCommand c)
     {
         var tex = c.texture != null ? Upload(c.texture) : white;
-        // Engine v runs up; the uploaded image has its top row first, so t = 1 - v.
-        float u0 = c.uv.xMin, u1 = c.uv.xMax, tTop = 1 - c.uv.yMax, tBottom = 1 - c.uv.yMin;
+        // Textures are uploaded as the engine keeps them, bottom row first, so t = v.
+        float u0 = c.uv.xMin, u1 = c.uv.xMax, tTop = c.uv.yMax, tBottom = c.uv.yMin;
         if (c.texture == null) { u0 = 0; u1 = 1; tTop = 0; tBottom = 1; }
         var col = ToRl(c.color);
         Rlgl.CheckRenderBatchLimit(4);
@@ -110,10 +109,10 @@ sealed class RaylibRenderer : IDisposable
         if (c.cornerUV && c.texture != null)
         {
             // Each corner has its own coordinate (radial fill triangles).
-            Rlgl.TexCoord2f(c.uv0.x, 1 - c.uv0.y); Rlgl.Vertex2f(c.p0.x, c.p0.y);
-            Rlgl.TexCoord2f(c.uv3.x, 1 - c.uv3.y); Rlgl.Vertex2f(c.p3.x, c.p3.y);
-            Rlgl.TexCoord2f(c.uv2.x, 1 - c.uv2.y); Rlgl.Vertex2f(c.p2.x, c.p2.y);
-            Rlgl.TexCoord2f(c.uv1.x, 1 - c.uv1.y); Rlgl.Vertex2f(c.p1.x, c.p1.y);
+            Rlgl.TexCoord2f(c.uv0.x, c.uv0.y); Rlgl.Vertex2f(c.p0.x, c.p0.y);
+            Rlgl.TexCoord2f(c.uv3.x, c.uv3.y); Rlgl.Vertex2f(c.p3.x, c.p3.y);
+            Rlgl.TexCoord2f(c.uv2.x, c.uv2.y); Rlgl.Vertex2f(c.p2.x, c.p2.y);
+            Rlgl.TexCoord2f(c.uv1.x, c.uv1.y); Rlgl.Vertex2f(c.p1.x, c.p1.y);
         }
         else
         {
@@ -136,9 +135,8 @@ sealed class RaylibRenderer : IDisposable
         }
         int w = t.width, h = t.height, row = w * 4;
         if (w <= 0 || h <= 0 || t.Pixels.Length < row * h) return white;
-        if (flipBuffer.Length < row * h) flipBuffer = new byte[row * h];
-        for (int y = 0; y < h; y++) Buffer.BlockCopy(t.Pixels, y * row, flipBuffer, (h - 1 - y) * row, row);
-        fixed (byte* p = flipBuffer)
+        // Uploaded as kept, bottom row first (no copy): the quads read it with t = v.
+        fixed (byte* p = t.Pixels)
         {
             if (g != null && g.tex.Width == w && g.tex.Height == h)
                 Raylib.UpdateTexture(g.tex, p);

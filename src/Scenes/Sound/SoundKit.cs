@@ -371,6 +371,19 @@ public static class SoundKit
         return null;
     }
 
+    /// <summary>
+    /// Synthesises the music loops and the effects on worker threads now (a loop takes a tenth of a second or more),
+    /// so what a scene plays on its first frames is ready by then instead of holding those frames.
+    /// </summary>
+    public static void Prepare()
+    {
+        foreach (var (n, make) in Songs) Synthesise(Clip(n, make));
+        foreach (var (_, _, _, variations) in Effects())
+            foreach (var v in variations) Synthesise(Clip(v.clip, v.make));
+
+        static void Synthesise(AudioClip clip) => Task.Run(() => _ = clip.Data);
+    }
+
     /// <summary>Registers every effect group and the music clips (as resources under their names). Safe to call again.</summary>
     public static void RegisterAll()
     {
