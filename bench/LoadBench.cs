@@ -15,7 +15,28 @@ static class LoadBench
 {
     static readonly string[] Order = { "Map", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei", "Start" };
 
+    /// <summary>Two runs as new processes sharing one empty picture folder: the first start draws the art, the second reads it.</summary>
     public static int Run(int rounds)
+    {
+        var cache = Road.TempFolder("cache");
+        try
+        {
+            foreach (var label in new[] { "first start: art drawn", "second start: art read from the cache folder" })
+            {
+                Console.WriteLine(label);
+                var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false };
+                foreach (var a in new[] { typeof(LoadBench).Assembly.Location, "--loads-run", "--rounds", rounds.ToString(), "--art-cache", cache })
+                    psi.ArgumentList.Add(a);
+                using var p = System.Diagnostics.Process.Start(psi)!;
+                p.WaitForExit();
+                if (p.ExitCode != 0) return p.ExitCode;
+            }
+        }
+        finally { Directory.Delete(cache, recursive: true); }
+        return 0;
+    }
+
+    public static int RunHere(int rounds)
     {
         var data = Road.TempFolder("data");
         var host = new RaylibHost(new RuntimeOptions { DataFolder = data }) { TargetFps = 60 };
@@ -32,6 +53,7 @@ static class LoadBench
         finally
         {
             host.Close();
+            Hangar.Scenes.ArtCache.Flush();
             Directory.Delete(data, recursive: true);
         }
         return 0;

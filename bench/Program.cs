@@ -4,7 +4,8 @@ using Hangar.Engine;
 // Frame costs, allocations, loads and start-up, run by hand (a window needs a display: run under xvfb-run).
 //   Bench [SCENE...] [--frames N] [--warmup N] [--alloc]   headless: engine frame with the draw list, bytes per frame
 //   Bench --window [SCENE...] [--frames N] [--rounds N]     window frame against a bare Raylib-cs loop replaying its draw list
-//   Bench --loads [--rounds N]                               loads through the loader in a window: time past the minimum
+//   Bench --loads [--rounds N]                               loads through the loader in a window: time past the minimum,
+//                                                            on a first start (art drawn) and a second (art read back)
 //   Bench --cold-start [--rounds N]                          start to first frame of the program against a bare window
 // Without scene names the road scenes are measured.
 string mode = "headless";
@@ -15,7 +16,11 @@ for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
-        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": mode = args[i][2..]; break;
+        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": mode = args[i][2..]; break;
+        case "--art-cache":
+            if (i + 1 >= args.Length) return Usage();
+            Hangar.Scenes.ArtCache.Folder = args[++i];
+            break;
         case "--alloc": alloc = true; break;
         case "--frames": if (!Number(ref i, out frames)) return Usage(); break;
         case "--warmup": if (!Number(ref i, out warmup)) return Usage(); break;
@@ -39,6 +44,7 @@ switch (mode)
 {
     case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup);
     case "loads": return LoadBench.Run(rounds > 0 ? rounds : 1);
+    case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
     case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);
 }
 HeadlessBench.Run(names, frames > 0 ? frames : 600, warmup, alloc);
