@@ -15,7 +15,10 @@ static class HeadlessBench
         var data = Road.TempFolder("data");
         try
         {
-            Console.WriteLine($"headless: {warmup} frames of warm-up, then {frames} frames of 1/60 s per scene");
+            // What the program does once at start-up is done before: sounds synthesised, every picture made.
+            Hangar.Scenes.SoundKit.Prepare().Wait();
+            foreach (var art in Hangar.Scenes.ArtKit.Names) Hangar.Scenes.Art.Get(art);
+            Console.WriteLine($"headless, sounds and art made beforehand: {warmup} frames of warm-up, then {frames} frames of 1/60 s per scene");
             Console.WriteLine($"{"scene",-16} {"load ms",9} {"first ms",9} {"mean ms",9} {"worst ms",9} {"bytes/frame",12} {"commands",9}");
             var loud = new List<string>();
             foreach (var name in names)
@@ -43,6 +46,7 @@ static class HeadlessBench
                     long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                     allocated += bytes;
                     if (bytes > 0) { allocatingFrames++; mostInAFrame = Math.Max(mostInAFrame, bytes); }
+                    if (listAllocations && ms > 2) Console.WriteLine($"    {name}: frame {warmup + f} took {ms:F2} ms, {bytes} bytes");
                     total += ms;
                     worst = Math.Max(worst, ms);
                 }

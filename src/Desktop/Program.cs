@@ -50,7 +50,7 @@ public static class Program
             return 2;
         }
         // The first scene is made while the window opens, the sounds on other threads.
-        Hangar.Scenes.SoundKit.Prepare();
+        _ = Hangar.Scenes.SoundKit.Prepare();
         return host.Run(frames, screenshot, () => SceneManager.LoadScene(scene)) ? 0 : 1;
     }
 

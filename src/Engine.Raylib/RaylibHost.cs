@@ -77,6 +77,14 @@ public sealed class RaylibHost
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(WindowWidth, WindowHeight, Title);
             ready = Raylib.IsWindowReady();
+            if (ready)
+            {
+                Raylib.SetWindowMinSize(320, 180);
+                Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+                Raylib.SetTargetFPS(TargetFps);
+                renderer = new RaylibRenderer();
+                if (prepare != null) renderer.WarmUp(Box);
+            }
         }
         finally { preparing.GetAwaiter().GetResult(); }
         if (!ready)
@@ -84,12 +92,8 @@ public sealed class RaylibHost
             Debug.LogError("The window could not be opened (is there a display?)");
             return false;
         }
-        Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        Raylib.SetTargetFPS(TargetFps);
         // The sound device replaces the silent one only now, when nothing else is playing through the engine.
         RaylibAudio.Install();
-        renderer = new RaylibRenderer();
         lastFrame = Stopwatch.GetTimestamp();
         return true;
     }
@@ -137,7 +141,7 @@ public sealed class RaylibHost
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer!.Draw(Runtime.Current.DrawList, new Letterbox(0, 0, 1, vw, vh));
+            renderer!.Draw(Runtime.Current.DrawList, new Letterbox(0, 0, 1, vw, vh), opaque: true);
             Raylib.EndTextureMode();
             return SavePng(target, path);
         }

@@ -33,8 +33,10 @@ sealed class RaylibRenderer : IDisposable
     /// <summary>
     /// Draws the list into the current target through the letterbox: the rlgl matrix maps virtual pixels to
     /// target pixels, and every scissor box (the letterbox itself, the list's clip rects) is mapped the same way.
+    /// <paramref name="opaque"/> keeps the target's alpha at one (for a picture saved to a file); a window shows
+    /// no alpha, so it draws with the plain blend (one state less for a software driver to prepare).
     /// </summary>
-    public void Draw(DrawList list, Letterbox box)
+    public void Draw(DrawList list, Letterbox box, bool opaque = false)
     {
         frame++;
         var cmds = list.Commands;
@@ -45,10 +47,13 @@ sealed class RaylibRenderer : IDisposable
         this.box = box;
         var clear = ToRl(list.ClearColor);
         clear.A = 255;
+        if (opaque)
+        {
+            // Colour blends as usual; alpha accumulates so the picture stays opaque.
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        }
         Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), clear);
-        // Colour blends as usual; alpha accumulates so the frame stays opaque.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DrawRenderBatchActive();
         Rlgl.PushMatrix();
@@ -73,8 +78,28 @@ sealed class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
         Raylib.EndScissorMode();
-        Raylib.EndBlendMode();
+        if (opaque) Raylib.EndBlendMode();
         if (frame % 60 == 0) Evict();
+    }
+
+    /// <summary>
+    /// Draws a textured quad, a plain one and a letter into the back buffer without showing it, so a software
+    /// driver prepares its drawing states now (tens of milliseconds), while the first scene is still being made.
+    /// </summary>
+    public void WarmUp(Letterbox box)
+    {
+        var list = new DrawList();
+        var tex = new Texture2D(2, 2);
+        Array.Fill(tex.Pixels, (byte)255);
+        var corner = new Rect(0, 0, 1, 1);
+        list.Add(new DrawCommand { kind = DrawKind.Quad, texture = tex, uv = new Rect(0, 0, 1, 1), color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
+        list.Add(new DrawCommand { kind = DrawKind.Quad, color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
+        list.Add(new DrawCommand { kind = DrawKind.Text, text = "A", fontSize = 10, color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
+        Raylib.BeginDrawing();
+        Draw(list, box);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        if (textures.Remove(tex.Id, out var g)) Raylib.UnloadTexture(g.tex);
     }
 
     /// <summary>Scissors to the clip rect (virtual pixels, y down) inside the letterbox; width 0 is the letterbox alone.</summary>
