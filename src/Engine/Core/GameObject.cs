@@ -51,6 +51,7 @@ public sealed class GameObject : EngineObject
         if (destroyed || activeSelf_ == value) return;
         bool before = activeInHierarchy;
         activeSelf_ = value;
+        Runtime.StructureChanged();
         bool after = activeInHierarchy;
         if (before != after) Runtime.Current.OnHierarchyActiveChanged(this, after);
     }
@@ -69,6 +70,7 @@ public sealed class GameObject : EngineObject
         c.gameObject = this;
         c.name = name;
         components.Add(c);
+        Runtime.StructureChanged();
         Runtime.Current.OnComponentAdded(c);
         return c;
     }
@@ -79,6 +81,7 @@ public sealed class GameObject : EngineObject
         var rt = new RectTransform { gameObject = this, name = name };
         rt.CopyFrom(old);
         components[components.IndexOf(old)] = rt;
+        Runtime.StructureChanged();
         transform = rt;
         old.destroyed = true;
     }

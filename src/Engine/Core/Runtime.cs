@@ -53,6 +53,12 @@ public sealed class Runtime
     int assetDepth;
     bool suppressRootRegistration;
     public bool InFrame { get; private set; }
+    /// <summary>
+    /// Bumped by every change to the shape of any tree: parents and sibling order, components added or removed,
+    /// objects (de)activated, behaviours switched, objects destroyed. Caches of tree walks compare against it.
+    /// </summary>
+    internal static int StructureVersion;
+    internal static void StructureChanged() => StructureVersion++;
     public bool DrawEnabled { get; set; }
     public DrawList DrawList { get; } = new();
 
@@ -222,13 +228,15 @@ public sealed class Runtime
         if (suppressRootRegistration) return;
         var list = go.isAsset ? assetRoots : roots;
         if (!list.Contains(go)) list.Add(go);
+        StructureChanged();
     }
-    internal void UnregisterRoot(GameObject go) { roots.Remove(go); assetRoots.Remove(go); }
+    internal void UnregisterRoot(GameObject go) { roots.Remove(go); assetRoots.Remove(go); StructureChanged(); }
     internal int RootIndex(GameObject go) => roots.IndexOf(go);
     internal void SetRootIndex(GameObject go, int i)
     {
         if (!roots.Remove(go)) return;
         roots.Insert(Math.Clamp(i, 0, roots.Count), go);
+        StructureChanged();
     }
     public IReadOnlyList<GameObject> Roots => roots.Where(r => !r.destroyed).ToList();
     /// <summary>The roots themselves, for walks on the frame path that must not allocate (skip destroyed ones).</summary>
@@ -363,6 +371,7 @@ public sealed class Runtime
             foreach (var n in nodes)
                 foreach (var c in n.gameObject.components.ToArray()) KillComponent(c);
             foreach (var n in nodes) { n.gameObject.destroyed = true; n.destroyed = true; }
+            StructureChanged();
             if (go.transform.parent_ != null) { go.transform.parent_.children.Remove(go.transform); go.transform.parent_ = null; }
             UnregisterRoot(go);
         }
@@ -371,6 +380,7 @@ public sealed class Runtime
             if (!c.gameObject.destroyed) Disable(c);
             KillComponent(c);
             c.gameObject.components.Remove(c);
+            StructureChanged();
         }
     }
 
@@ -379,6 +389,7 @@ public sealed class Runtime
         if (c.destroyed) return;
         if (c.awoken && !c.gameObject.isAsset) Guard(c.EngineOnDestroy, c);
         c.destroyed = true;
+        StructureChanged();
         if (c is MonoBehaviour mb) StopRoutines(mb);
     }
 
