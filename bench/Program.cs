@@ -42,7 +42,7 @@ foreach (var n in names)
 
 switch (mode)
 {
-    case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup);
+    case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup, alloc);
     case "loads": return LoadBench.Run(rounds > 0 ? rounds : 1);
     case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
     case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);
