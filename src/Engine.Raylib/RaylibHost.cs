@@ -69,7 +69,8 @@ public sealed class RaylibHost
             Debug.LogError("The window could not be opened: no X display (DISPLAY is not set)");
             return false;
         }
-        var preparing = prepare != null ? Task.Run(prepare) : Task.CompletedTask;
+        // A failure while preparing is logged like any other and the window goes on.
+        var preparing = prepare != null ? Task.Run(() => Runtime.Guard(prepare, "preparing the first scene")) : Task.CompletedTask;
         bool ready;
         try
         {
