@@ -1,123 +1,84 @@
-using System.Diagnostics;
+using Hangar.Bench;
 using Hangar.Engine;
 
-// Frame cost of each scene, run headless with the draw list built as a window would.
-// usage: Bench [SCENE...] [--frames N]
-int frames = 600;
+// Frame costs, allocations, loads and start-up, run by hand (a window needs a display: run under xvfb-run).
+//   Bench [SCENE...] [--frames N] [--warmup N] [--alloc]   headless: engine frame with the draw list, bytes per frame
+//   Bench --window [SCENE...] [--frames N] [--rounds N]     window frame against a bare Raylib-cs loop replaying its draw list
+//   Bench --loads [--rounds N]                               loads through the loader in a window: time past the minimum,
+//                                                            on a first start (art drawn) and a second (art read back)
+//   Bench --cold-start [--rounds N]                          start to first frame of the program against a bare window
+// Without scene names the road scenes are measured.
+string mode = "headless";
+int frames = 0, warmup = 300, rounds = 0;
+bool alloc = false;
 var names = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--frames")
+    switch (args[i])
     {
-        if (i + 1 >= args.Length || !int.TryParse(args[++i], out frames) || frames <= 0) return Usage();
+        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": mode = args[i][2..]; break;
+        case "--art-cache":
+            if (i + 1 >= args.Length) return Usage();
+            Hangar.Scenes.ArtCache.Folder = args[++i];
+            break;
+        case "--alloc": alloc = true; break;
+        case "--frames": if (!Number(ref i, out frames)) return Usage(); break;
+        case "--warmup": if (!Number(ref i, out warmup)) return Usage(); break;
+        case "--rounds": if (!Number(ref i, out rounds)) return Usage(); break;
+        default:
+            if (args[i].StartsWith("--")) return Usage();
+            names.Add(args[i]);
+            break;
     }
-    else if (args[i].StartsWith("--")) return Usage();
-    else names.Add(args[i]);
 }
 
 Hangar.Engine.Debug.ToConsole = false;
+if (mode == "bare-window-frame") return ColdStart.BareWindowFrame();
 new HeadlessHost();
 Hangar.Scenes.SceneSetup.RegisterAll();
-if (names.Count == 0) names.AddRange(SceneManager.SceneNames);
+if (names.Count == 0) names.AddRange(Road.Scenes);
 foreach (var n in names)
     if (SceneManager.Resolve(n) == null) { Console.Error.WriteLine($"unknown scene '{n}'"); return 2; }
 
-Console.WriteLine($"{frames} frames of 1/60 s per scene");
-Console.WriteLine($"{"scene",-16} {"load ms",9} {"mean ms",9} {"worst ms",9} {"bytes/frame",12}");
-foreach (var name in names)
+switch (mode)
 {
-    var host = new HeadlessHost();
-    Hangar.Scenes.SceneSetup.RegisterAll();
-    host.Runtime.DrawEnabled = true;
-    var sw = Stopwatch.StartNew();
-    SceneManager.LoadScene(name);
-    double loadMs = sw.Elapsed.TotalMilliseconds;
-
-    double total = 0, worst = 0;
-    long allocated = 0;
-    for (int f = 0; f < frames; f++)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long t0 = Stopwatch.GetTimestamp();
-        host.Step(1f / 60f);
-        double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        total += ms;
-        worst = Math.Max(worst, ms);
-    }
-    Console.WriteLine($"{name,-16} {loadMs,9:F2} {total / frames,9:F3} {worst,9:F3} {allocated / frames,12}");
+    case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup, alloc);
+    case "loads": return LoadBench.Run(rounds > 0 ? rounds : 1);
+    case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
+    case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);
 }
-PaintBench.Run(Math.Min(frames, 300));
+HeadlessBench.Run(names, frames > 0 ? frames : 600, warmup, alloc);
+PaintBench.Run(Math.Min(frames > 0 ? frames : 600, 300));
 return 0;
+
+bool Number(ref int i, out int value)
+{
+    value = 0;
+    return i + 1 < args.Length && int.TryParse(args[++i], out value) && value > 0;
+}
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [SCENE...] [--frames N]");
+    Console.Error.WriteLine("usage: Bench [--window | --loads | --cold-start] [SCENE...] [--frames N] [--warmup N] [--rounds N] [--alloc]");
     return 2;
 }
 
-// Painting on a 1920×1080 map: load is the map's set-up, each row one stroke (or check), timed alone.
-static class PaintBench
+namespace Hangar.Bench
 {
-    public static void Run(int strokes)
+    static class Road
     {
-        var (rub, rubLoad) = Setup<Hangar.Game.ImageChange>();
-        var rect = rub.transform;
-        Row("rub stroke", rubLoad, strokes, i => rub.DisplayOriginColor(rect.TransformPoint(MapPoint(i)), null!, true));
-        Row("rub check", 0, Math.Min(strokes, 20), _ => { rub.lastCheckTime = -1; rub.FinishCheck(); });
+        /// <summary>The scenes a child passes through on the workshop road.</summary>
+        public static readonly string[] Scenes = { "Start", "Map", "Loading", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei" };
 
-        var (canvas, brushLoad) = Setup<Hangar.Game.HuaBuItem>();
-        canvas.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(1920, 1080);
-        var game = new GameObject("HuaBiGame").AddComponent<Hangar.Game.HuaBiGame>();
-        game.Colors = new[] { Color.red };
-        game.huaBuGO = canvas.gameObject;
-        var host = hostOf!;
-        host.Step();
-        game.Play();
-        game.SelectColor(0);
-        host.Press(HeadlessHost.WorldToScreen(Vector3.zero));
-        // One frame of a fast brush: a world unit from the last point, so four discs and one upload.
-        Row("brush stroke", brushLoad, strokes, i =>
+        /// <summary>A fresh world with the game's scenes, its desktop ad stand-in, and the scene loaded.</summary>
+        public static void NewWorld(string? scene, RuntimeOptions options)
         {
-            Input.Raw.mousePosition = HeadlessHost.WorldToScreen(new Vector3(i % 2 == 0 ? 1 : 0, 0, 0));
-            host.Step();
-        });
-        host.Release();
-    }
-
-    static HeadlessHost? hostOf;
-
-    static (T, double) Setup<T>() where T : Hangar.Game.PixelMapPicture
-    {
-        hostOf = new HeadlessHost();
-        Hangar.Scenes.Ui.MainCamera();
-        var ui = Hangar.Scenes.Ui.Canvas("Canvas");
-        var rect = Hangar.Scenes.Ui.Rect("map", ui.transform, size: new Vector2(1920, 1080));
-        var pic = rect.gameObject.AddComponent<T>();
-        var origin = new Texture2D(1920, 1080);
-        for (int i = 0; i < origin.Pixels.Length; i++) origin.Pixels[i] = 255;
-        pic.originTexture = origin;
-        var sw = Stopwatch.StartNew();
-        hostOf.Step();
-        return (pic, sw.Elapsed.TotalMilliseconds);
-    }
-
-    static Vector3 MapPoint(int i) => new((i * 97) % 1920 - 960, (i * 53) % 1080 - 540, 0);
-
-    static void Row(string name, double loadMs, int n, Action<int> stroke)
-    {
-        double total = 0, worst = 0;
-        long allocated = 0;
-        for (int i = 0; i < n; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            stroke(i);
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            total += ms;
-            worst = Math.Max(worst, ms);
+            Runtime.Reset(options);
+            Hangar.Scenes.SceneSetup.RegisterAll();
+            Hangar.Game.DesktopADPlugin.Install();
+            if (scene != null) SceneManager.LoadScene(scene);
         }
-        Console.WriteLine($"{name,-16} {loadMs,9:F2} {total / n,9:F3} {worst,9:F3} {allocated / n,12}");
+
+        public static string TempFolder(string what) => Directory.CreateTempSubdirectory($"hangar-bench-{what}-").FullName;
     }
 }

@@ -70,13 +70,16 @@ public static class Program
 
         var options = new RuntimeOptions { DataFolder = data };
         var host = new RaylibHost(options);
+        // The generated art is drawn on the first start and read back from the user's cache folder after that.
+        Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;
         // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
         DesktopADPlugin.Install();
         Hangar.Scenes.SceneSetup.RegisterAll();
         var name = SceneName(scene);
         if (name == null) return Error($"unknown scene '{scene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
-        SceneManager.LoadScene(name);
-        return host.Run(frames, screenshot) ? 0 : 1;
+        // The first scene is made while the window opens, the sounds on other threads.
+        _ = Hangar.Scenes.SoundKit.Prepare();
+        return host.Run(frames, screenshot, () => SceneManager.LoadScene(name)) ? 0 : 1;
     }
 
     /// <summary>The registered scene of that name, any case (an exact match first).</summary>

@@ -1,12 +1,13 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
-using NVector2 = System.Numerics.Vector2;
 
 namespace Hangar.Engine.RaylibBackend;
 
 /// <summary>
-/// Runs the engine in a desktop window. Each frame is drawn into a texture of the virtual screen size
-/// and shown scaled to fit the window, aspect kept.
+/// Runs the engine in a desktop window. Each frame is drawn straight into the window through the
+/// letterbox (the virtual screen scaled to fit, aspect kept); a texture of the virtual size is drawn
+/// only for a screenshot.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -14,88 +15,140 @@ public sealed class RaylibHost
     public string Title = "Hangar";
     public int WindowWidth = 1280;
     public int WindowHeight = 720;
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can.</summary>
     public int TargetFps = 60;
-    /// <summary>Frame time handed to the engine is clamped to this many seconds.</summary>
+    /// <summary>Frame time handed to the engine is clamped to this many seconds; the real clock is not.</summary>
     public float MaxDeltaTime = 0.1f;
 
-    /// <summary>Starts a fresh engine world; the window opens in <see cref="Run"/>.</summary>
+    RaylibRenderer? renderer;
+    long lastFrame;
+
+    /// <summary>Starts a fresh engine world; the window opens in <see cref="Run"/> or <see cref="Open"/>.</summary>
     public RaylibHost(RuntimeOptions? options = null)
     {
         Runtime = Runtime.Reset(options);
     }
 
+    /// <summary>Where the virtual screen sits in the window now.</summary>
+    public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
+
     /// <summary>
     /// Opens the window and runs frames until it is closed, the game quits, or <paramref name="maxFrames"/> frames
-    /// have run (0: no limit). Saves the last virtual frame as a PNG when <paramref name="screenshotPath"/> is set.
+    /// have run (0: no limit). Saves the last frame at the virtual size as a PNG when <paramref name="screenshotPath"/> is set.
+    /// <paramref name="prepare"/> (loading the first scene) runs while the window opens; see <see cref="Open"/>.
     /// Returns false when the window could not be opened or the screenshot could not be written.
     /// </summary>
-    public bool Run(int maxFrames = 0, string? screenshotPath = null)
+    public bool Run(int maxFrames = 0, string? screenshotPath = null, Action? prepare = null)
     {
-        int vw = Screen.width, vh = Screen.height;
+        if (!Open(prepare)) return false;
+        bool ok = true;
+        try
+        {
+            int frames = 0;
+            while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (maxFrames <= 0 || frames < maxFrames))
+            {
+                Frame();
+                frames++;
+            }
+            if (screenshotPath != null) ok = SaveScreenshot(screenshotPath);
+        }
+        finally { Close(); }
+        return ok;
+    }
+
+    /// <summary>
+    /// Opens the window, the sound device and the renderer; false (logged) when there is no window.
+    /// <paramref name="prepare"/> runs on a worker thread while the window opens (which mostly waits on the display),
+    /// and is done before this returns; meanwhile this thread touches nothing of the engine.
+    /// </summary>
+    public bool Open(Action? prepare = null)
+    {
         // The native window layer crashes rather than fail when no X server answers.
         if (OperatingSystem.IsLinux() && X11Display.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem)
         {
             Debug.LogError("The window could not be opened: " + problem);
             return false;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
+        // A failure while preparing is logged like any other and the window goes on.
+        var preparing = prepare != null ? Task.Run(() => Runtime.Guard(prepare, "preparing the first scene")) : Task.CompletedTask;
+        bool ready;
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+            ready = Raylib.IsWindowReady();
+            if (ready)
+            {
+                Raylib.SetWindowMinSize(320, 180);
+                Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+                Raylib.SetTargetFPS(TargetFps);
+                renderer = new RaylibRenderer();
+                if (prepare != null) renderer.WarmUp(Box);
+            }
+        }
+        finally { preparing.GetAwaiter().GetResult(); }
+        if (!ready)
         {
             Debug.LogError("The window could not be opened (is there a display?)");
             return false;
         }
-        bool ok = true;
-        try
-        {
-            Raylib.SetWindowMinSize(320, 180);
-            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-            Raylib.SetTargetFPS(TargetFps);
-            RaylibAudio.Install();
-            var target = Raylib.LoadRenderTexture(vw, vh);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            using var renderer = new RaylibRenderer();
-            var src = new Rectangle(0, 0, vw, -vh); // render textures are stored upside down
-            int frames = 0;
-            while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (maxFrames <= 0 || frames < maxFrames))
-            {
-                var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), vw, vh);
-                RaylibInput.Poll(box);
-                float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxDeltaTime);
-                var world = Runtime.Current;
-                world.DrawEnabled = true;
-                world.Frame(dt);
-
-                Raylib.BeginTextureMode(target);
-                var clear = RaylibRenderer.ToRl(world.DrawList.ClearColor);
-                clear.A = 255;
-                Raylib.ClearBackground(clear);
-                // Colour blends as usual; alpha accumulates so the frame stays opaque.
-                Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-                renderer.Draw(world.DrawList);
-                Raylib.EndBlendMode();
-                Raylib.EndTextureMode();
-
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
-                Raylib.DrawTexturePro(target.Texture, src, new Rectangle(box.X, box.Y, box.Width, box.Height), NVector2.Zero, 0, new RlColor(255, 255, 255, 255));
-                Raylib.EndDrawing();
-                frames++;
-            }
-            if (screenshotPath != null) ok = SavePng(target, screenshotPath);
-            Raylib.UnloadRenderTexture(target);
-        }
-        finally
-        {
-            RaylibAudio.Shutdown();
-            Raylib.CloseWindow();
-        }
-        return ok;
+        // The sound device replaces the silent one only now, when nothing else is playing through the engine.
+        RaylibAudio.Install();
+        lastFrame = Stopwatch.GetTimestamp();
+        return true;
     }
 
-    /// <summary>Writes the render target right way up; written beside the destination first, then moved into place.</summary>
+    /// <summary>One frame: input, the engine's frame, the draw list drawn into the window.</summary>
+    public void Frame()
+    {
+        var box = Box;
+        RaylibInput.Poll(box);
+        // The engine's step is clamped so a long frame does not leap the game ahead; the real clock keeps the truth.
+        long now = Stopwatch.GetTimestamp();
+        double real = Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
+        lastFrame = now;
+        var world = Runtime.Current;
+        world.DrawEnabled = true;
+        world.Frame(Math.Clamp((float)real, 0f, MaxDeltaTime), real);
+        DrawToWindow(world.DrawList, box);
+    }
+
+    /// <summary>Draws a draw list into the window through the letterbox and shows it.</summary>
+    public void DrawToWindow(DrawList list, Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        renderer!.Draw(list, box);
+        Raylib.EndDrawing();
+    }
+
+    public void Close()
+    {
+        renderer?.Dispose();
+        renderer = null;
+        RaylibAudio.Shutdown();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Draws the last frame's draw list into a texture of the virtual size and writes it right way up;
+    /// written beside the destination first, then moved into place.
+    /// </summary>
+    bool SaveScreenshot(string path)
+    {
+        int vw = Screen.width, vh = Screen.height;
+        var target = Raylib.LoadRenderTexture(vw, vh);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            renderer!.Draw(Runtime.Current.DrawList, new Letterbox(0, 0, 1, vw, vh), opaque: true);
+            Raylib.EndTextureMode();
+            return SavePng(target, path);
+        }
+        finally { Raylib.UnloadRenderTexture(target); }
+    }
+
     static bool SavePng(RenderTexture2D target, string path)
     {
         var full = Path.GetFullPath(path);

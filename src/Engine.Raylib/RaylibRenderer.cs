@@ -16,9 +16,10 @@ sealed class RaylibRenderer : IDisposable
     readonly Dictionary<int, GpuTexture> textures = new();
     readonly RaylibText text = new();
     RlTexture white;
-    byte[] flipBuffer = Array.Empty<byte>();
     int frame;
+    Letterbox box;
     Rect clip;
+    bool clipOn;
 
     public RaylibText Text => text;
 
@@ -29,7 +30,13 @@ sealed class RaylibRenderer : IDisposable
         Raylib.UnloadImage(img);
     }
 
-    public void Draw(DrawList list)
+    /// <summary>
+    /// Draws the list into the current target through the letterbox: the rlgl matrix maps virtual pixels to
+    /// target pixels, and every scissor box (the letterbox itself, the list's clip rects) is mapped the same way.
+    /// <paramref name="opaque"/> keeps the target's alpha at one (for a picture saved to a file); a window shows
+    /// no alpha, so it draws with the plain blend (one state less for a software driver to prepare).
+    /// </summary>
+    public void Draw(DrawList list, Letterbox box, bool opaque = false)
     {
         frame++;
         var cmds = list.Commands;
@@ -37,8 +44,24 @@ sealed class RaylibRenderer : IDisposable
             if (cmds[i].kind == DrawKind.Text && cmds[i].text != null) text.See(cmds[i].text!);
         text.Prepare();
 
+        this.box = box;
+        var clear = ToRl(list.ClearColor);
+        clear.A = 255;
+        if (opaque)
+        {
+            // Colour blends as usual; alpha accumulates so the picture stays opaque.
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        }
+        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), clear);
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.X, box.Y, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        clipOn = false;
         clip = default;
+        SetClip(default, force: true);
         for (int i = 0; i < cmds.Count; i++)
         {
             var c = cmds[i];
@@ -52,27 +75,56 @@ sealed class RaylibRenderer : IDisposable
                 case DrawKind.Text: text.Draw(c, ToRl(c.color)); break;
             }
         }
-        SetClip(default);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+        if (opaque) Raylib.EndBlendMode();
         if (frame % 60 == 0) Evict();
     }
 
-    void SetClip(Rect r)
+    /// <summary>
+    /// Draws a textured quad, a plain one and a letter into the back buffer without showing it, so a software
+    /// driver prepares its drawing states now (tens of milliseconds), while the first scene is still being made.
+    /// </summary>
+    public void WarmUp(Letterbox box)
     {
-        bool on = r.width > 0, was = clip.width > 0;
-        if (on == was && (!on || (r.x == clip.x && r.y == clip.y && r.width == clip.width && r.height == clip.height))) return;
-        if (was) Raylib.EndScissorMode();
+        var list = new DrawList();
+        var tex = new Texture2D(2, 2);
+        Array.Fill(tex.Pixels, (byte)255);
+        var corner = new Rect(0, 0, 1, 1);
+        list.Add(new DrawCommand { kind = DrawKind.Quad, texture = tex, uv = new Rect(0, 0, 1, 1), color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
+        list.Add(new DrawCommand { kind = DrawKind.Quad, color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
+        list.Add(new DrawCommand { kind = DrawKind.Text, text = "A", fontSize = 10, color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
+        Raylib.BeginDrawing();
+        Draw(list, box);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        if (textures.Remove(tex.Id, out var g)) Raylib.UnloadTexture(g.tex);
+    }
+
+    /// <summary>Scissors to the clip rect (virtual pixels, y down) inside the letterbox; width 0 is the letterbox alone.</summary>
+    void SetClip(Rect r, bool force = false)
+    {
+        bool on = r.width > 0;
+        if (!force && on == clipOn && (!on || (r.x == clip.x && r.y == clip.y && r.width == clip.width && r.height == clip.height))) return;
+        clipOn = on;
         clip = r;
-        if (!on) return;
-        int x0 = (int)MathF.Floor(r.x), y0 = (int)MathF.Floor(r.y);
-        int x1 = (int)MathF.Ceiling(r.xMax), y1 = (int)MathF.Ceiling(r.yMax);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        float x0 = 0, y0 = 0, x1 = box.VirtualWidth, y1 = box.VirtualHeight;
+        if (on)
+        {
+            x0 = MathF.Max(x0, r.x); y0 = MathF.Max(y0, r.y);
+            x1 = MathF.Min(x1, r.xMax); y1 = MathF.Min(y1, r.yMax);
+        }
+        int wx0 = (int)MathF.Floor(box.X + x0 * box.Scale), wy0 = (int)MathF.Floor(box.Y + y0 * box.Scale);
+        int wx1 = (int)MathF.Ceiling(box.X + x1 * box.Scale), wy1 = (int)MathF.Ceiling(box.Y + y1 * box.Scale);
+        Raylib.BeginScissorMode(wx0, wy0, Math.Max(0, wx1 - wx0), Math.Max(0, wy1 - wy0));
     }
 
     void Quad(in DrawCommand c)
     {
         var tex = c.texture != null ? Upload(c.texture) : white;
-        // Engine v runs up; the uploaded image has its top row first, so t = 1 - v.
-        float u0 = c.uv.xMin, u1 = c.uv.xMax, tTop = 1 - c.uv.yMax, tBottom = 1 - c.uv.yMin;
+        // Textures are uploaded as the engine keeps them, bottom row first, so t = v.
+        float u0 = c.uv.xMin, u1 = c.uv.xMax, tTop = c.uv.yMax, tBottom = c.uv.yMin;
         if (c.texture == null) { u0 = 0; u1 = 1; tTop = 0; tBottom = 1; }
         var col = ToRl(c.color);
         Rlgl.CheckRenderBatchLimit(4);
@@ -82,10 +134,10 @@ sealed class RaylibRenderer : IDisposable
         if (c.cornerUV && c.texture != null)
         {
             // Each corner has its own coordinate (radial fill triangles).
-            Rlgl.TexCoord2f(c.uv0.x, 1 - c.uv0.y); Rlgl.Vertex2f(c.p0.x, c.p0.y);
-            Rlgl.TexCoord2f(c.uv3.x, 1 - c.uv3.y); Rlgl.Vertex2f(c.p3.x, c.p3.y);
-            Rlgl.TexCoord2f(c.uv2.x, 1 - c.uv2.y); Rlgl.Vertex2f(c.p2.x, c.p2.y);
-            Rlgl.TexCoord2f(c.uv1.x, 1 - c.uv1.y); Rlgl.Vertex2f(c.p1.x, c.p1.y);
+            Rlgl.TexCoord2f(c.uv0.x, c.uv0.y); Rlgl.Vertex2f(c.p0.x, c.p0.y);
+            Rlgl.TexCoord2f(c.uv3.x, c.uv3.y); Rlgl.Vertex2f(c.p3.x, c.p3.y);
+            Rlgl.TexCoord2f(c.uv2.x, c.uv2.y); Rlgl.Vertex2f(c.p2.x, c.p2.y);
+            Rlgl.TexCoord2f(c.uv1.x, c.uv1.y); Rlgl.Vertex2f(c.p1.x, c.p1.y);
         }
         else
         {
@@ -108,9 +160,8 @@ sealed class RaylibRenderer : IDisposable
         }
         int w = t.width, h = t.height, row = w * 4;
         if (w <= 0 || h <= 0 || t.Pixels.Length < row * h) return white;
-        if (flipBuffer.Length < row * h) flipBuffer = new byte[row * h];
-        for (int y = 0; y < h; y++) Buffer.BlockCopy(t.Pixels, y * row, flipBuffer, (h - 1 - y) * row, row);
-        fixed (byte* p = flipBuffer)
+        // Uploaded as kept, bottom row first (no copy): the quads read it with t = v.
+        fixed (byte* p = t.Pixels)
         {
             if (g != null && g.tex.Width == w && g.tex.Height == h)
                 Raylib.UpdateTexture(g.tex, p);

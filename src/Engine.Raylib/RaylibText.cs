@@ -167,8 +167,44 @@ sealed class RaylibText : IDisposable
 
     public float Measure(string line, float size) => Raylib.MeasureTextEx(font, line, size, Spacing(size)).X;
 
+    /// <summary>A text split into lines, each as the null-terminated UTF-8 raylib reads, with its width at one size.</summary>
+    sealed class Laid
+    {
+        public byte[][] lines = Array.Empty<byte[]>();
+        public float[] widths = Array.Empty<float>();
+        public float size = -1;
+    }
+
+    /// <summary>Texts as laid out before, so a frame that draws the same texts again makes nothing new.</summary>
+    readonly Dictionary<string, Laid> laid = new();
+
+    unsafe Laid Layout(string text, float size)
+    {
+        if (!laid.TryGetValue(text, out var l))
+        {
+            if (laid.Count > 4096) laid.Clear();
+            var split = TextLayout.SplitLines(text);
+            l = new Laid { lines = new byte[split.Length][], widths = new float[split.Length] };
+            for (int i = 0; i < split.Length; i++)
+            {
+                var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(split[i]) + 1];
+                System.Text.Encoding.UTF8.GetBytes(split[i], bytes);
+                l.lines[i] = bytes;
+            }
+            laid[text] = l;
+        }
+        if (l.size != size)
+        {
+            for (int i = 0; i < l.lines.Length; i++)
+                fixed (byte* p = l.lines[i])
+                    l.widths[i] = l.lines[i].Length <= 1 ? 0 : Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size)).X;
+            l.size = size;
+        }
+        return l;
+    }
+
     /// <summary>Draws a text inside the rectangle with corners top-left, top-right, bottom-right, bottom-left (pixels, y down).</summary>
-    public void Draw(in DrawCommand c, RlColor tint)
+    public unsafe void Draw(in DrawCommand c, RlColor tint)
     {
         if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0) return;
         var ex = c.p1 - c.p0; var ey = c.p3 - c.p0;
@@ -178,15 +214,16 @@ sealed class RaylibText : IDisposable
         float rotation = MathF.Atan2(ux.y, ux.x) * Mathf.Rad2Deg;
         float size = c.fontSize, box = size * lineBoxPerEm;
 
-        var lines = TextLayout.SplitLines(c.text);
-        var widths = new float[lines.Length];
-        for (int i = 0; i < lines.Length; i++) widths[i] = lines[i].Length == 0 ? 0 : Measure(lines[i], size);
-        var at = TextLayout.Place(widths, MathF.Max(box, size * TextLayout.LineSpacing), box, w, h, c.alignment);
-        for (int i = 0; i < lines.Length; i++)
+        var l = Layout(c.text, size);
+        int n = l.lines.Length;
+        float advance = MathF.Max(box, size * TextLayout.LineSpacing);
+        for (int i = 0; i < n; i++)
         {
-            if (lines[i].Length == 0) continue;
-            var p = c.p0 + ux * at[i].x + uy * at[i].y;
-            Raylib.DrawTextPro(font, lines[i], new NVector2(p.x, p.y), NVector2.Zero, rotation, size, Spacing(size), tint);
+            if (l.lines[i].Length <= 1) continue;
+            var at = TextLayout.LineAt(i, n, l.widths[i], advance, box, w, h, c.alignment);
+            var p = c.p0 + ux * at.x + uy * at.y;
+            fixed (byte* s = l.lines[i])
+                Raylib.DrawTextPro(font, (sbyte*)s, new NVector2(p.x, p.y), NVector2.Zero, rotation, size, Spacing(size), tint);
         }
     }
 
@@ -194,6 +231,7 @@ sealed class RaylibText : IDisposable
     {
         if (loaded && !builtIn) Raylib.UnloadFont(font);
         loaded = false;
+        laid.Clear(); // widths belong to the old atlas
     }
 
     public void Dispose() => Unload();

@@ -27,4 +27,14 @@ public static class TextLayout
         }
         return r;
     }
+
+    /// <summary>The top-left corner of line <paramref name="i"/> of <paramref name="n"/>, as <see cref="Place"/> gives it.</summary>
+    public static Vector2 LineAt(int i, int n, float lineWidth, float lineAdvance, float lineBox, float rectWidth, float rectHeight, TextAnchor align)
+    {
+        float blockHeight = n == 0 ? 0 : (n - 1) * lineAdvance + lineBox;
+        int col = (int)align % 3, row = (int)align / 3;
+        float top = row switch { 0 => 0, 1 => (rectHeight - blockHeight) / 2f, _ => rectHeight - blockHeight };
+        float x = col switch { 0 => 0, 1 => (rectWidth - lineWidth) / 2f, _ => rectWidth - lineWidth };
+        return new Vector2(x, top + i * lineAdvance);
+    }
 }

@@ -216,6 +216,24 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void Contacts_are_told_in_hierarchy_order_whatever_order_the_colliders_were_made_in()
+    {
+        var host = NewHost();
+        var area = Make<BoxCollider2D>("area", Vector3.zero);
+        area.isTrigger = true;
+        area.gameObject.AddComponent<TriggerLog>().label = "A";
+        Make<CircleCollider2D>("late", Vector3.zero);
+        Make<CircleCollider2D>("early", Vector3.zero).transform.SetSiblingIndex(0);
+        var parent = new GameObject("parent");
+        Make<CircleCollider2D>("inner", Vector3.zero, parent.transform);
+        parent.transform.SetSiblingIndex(0);
+
+        host.Step();
+
+        Assert.Equal(new[] { "A:Enter:inner", "A:Enter:early", "A:Enter:late" }, TriggerLog.Calls);
+    }
+
+    [Fact]
     public void Two_solid_colliders_make_no_trigger_contact()
     {
         var host = NewHost();

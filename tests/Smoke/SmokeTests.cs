@@ -19,9 +19,11 @@ public class SmokeTests
         {
             var png = Path.Combine(dir.FullName, "frame.png");
             var data = Path.Combine(dir.FullName, "data");
+            var cache = Path.Combine(dir.FullName, "cache");
             var r = DesktopProgram.Run(xvfb!, new[]
             {
                 "-a", "-s", "-screen 0 1280x720x24",
+                "env", $"XDG_CACHE_HOME={cache}",
                 "dotnet", DesktopProgram.Path, "--frames", "180", "--screenshot", png, "--data", data,
             }, Timeout);
 
@@ -32,6 +34,7 @@ public class SmokeTests
             var colours = new HashSet<int>();
             for (int i = 0; i < img.Data.Length; i += 4) colours.Add(BitConverter.ToInt32(img.Data, i));
             Assert.True(colours.Count > 1, "the screenshot is a single colour");
+            Assert.NotEmpty(Directory.GetFiles(Path.Combine(cache, "Hangar", "art"), "*.png"));
         }
         finally
         {

@@ -68,7 +68,8 @@ public sealed class HeadlessAudioDevice : IAudioDevice
 
     public void Update()
     {
-        foreach (var (id, v) in voices.ToArray()) if (!Alive(v)) voices.Remove(id);
+        // Removing while enumerating a dictionary is allowed.
+        foreach (var (id, v) in voices) if (!Alive(v)) voices.Remove(id);
     }
 
     public void StopAll() => voices.Clear();

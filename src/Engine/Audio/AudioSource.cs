@@ -15,6 +15,7 @@ public class AudioSource : Behaviour
     sealed class OneShot { public int voice; public float scale, applied; }
     readonly List<OneShot> oneShots = new();
     static readonly HashSet<AudioSource> sounding = new();
+    static readonly List<AudioSource> syncing = new();
 
     /// <summary>True while the main voice plays (not while paused).</summary>
     public bool isPlaying => voice != 0 && !paused && Audio.Device.IsPlaying(voice);
@@ -98,7 +99,9 @@ public class AudioSource : Behaviour
     internal static void StepAll()
     {
         if (sounding.Count == 0) return;
-        foreach (var s in sounding.ToArray()) s.Sync();
+        syncing.AddRange(sounding);
+        try { foreach (var s in syncing) s.Sync(); }
+        finally { syncing.Clear(); }
     }
 
     internal static void ResetWorld() => sounding.Clear();

@@ -116,10 +116,12 @@ public class MusicManager : MonoBehaviour
     {
         float step = fadeSeconds > 0 ? Time.unscaledDeltaTime / fadeSeconds : 1;
         if (current != null) current.fade = MoveTowards(current.fade, current.target, step);
-        foreach (var t in fadingOut.ToArray())
+        for (int i = 0; i < fadingOut.Count;)
         {
+            var t = fadingOut[i];
             t.fade = MoveTowards(t.fade, 0, step);
-            if (t.fade <= 0) { Audio.Device.Stop(t.voice); fadingOut.Remove(t); }
+            if (t.fade <= 0) { Audio.Device.Stop(t.voice); fadingOut.RemoveAt(i); }
+            else i++;
         }
         Apply();
     }

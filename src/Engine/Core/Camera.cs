@@ -16,12 +16,30 @@ public sealed class Camera : Behaviour
     public float depth;
     public bool clearColor = true;
 
-    /// <summary>The tagged main camera, else the first active one.</summary>
+    /// <summary>Every camera made in this world, templates and destroyed ones included until they are pruned.</summary>
+    public Camera() => Runtime.Current.cameras.Add(this);
+
+    /// <summary>The tagged main camera, else the first active one (the first in hierarchy order when there are several).</summary>
     public static Camera? main
     {
         get
         {
-            Camera? first = null;
+            // The world's cameras are few: when one camera answers by itself, no search of the scene is needed.
+            var cams = Runtime.Current.cameras;
+            Camera? tagged = null, first = null;
+            int taggedCount = 0, activeCount = 0;
+            for (int i = cams.Count - 1; i >= 0; i--)
+            {
+                var c = cams[i];
+                if (c.destroyed) { cams.RemoveAt(i); continue; }
+                if (!c.isActiveAndEnabled || c.gameObject.isAsset) continue;
+                activeCount++;
+                first = c;
+                if (c.CompareTag("MainCamera")) { taggedCount++; tagged = c; }
+            }
+            if (taggedCount == 1) return tagged;
+            if (taggedCount == 0 && activeCount <= 1) return first;
+            first = null;
             foreach (var c in FindObjectsOfType<Camera>())
             {
                 if (!c.isActiveAndEnabled) continue;

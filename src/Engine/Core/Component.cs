@@ -44,6 +44,7 @@ public abstract class Behaviour : Component
         {
             if (enabled_ == value || destroyed) return;
             enabled_ = value;
+            Runtime.StructureChanged();
             Runtime.Current.OnBehaviourEnabledChanged(this, value);
         }
     }

@@ -51,6 +51,7 @@ public sealed class GameObject : EngineObject
         if (destroyed || activeSelf_ == value) return;
         bool before = activeInHierarchy;
         activeSelf_ = value;
+        Runtime.StructureChanged();
         bool after = activeInHierarchy;
         if (before != after) Runtime.Current.OnHierarchyActiveChanged(this, after);
     }
@@ -69,6 +70,7 @@ public sealed class GameObject : EngineObject
         c.gameObject = this;
         c.name = name;
         components.Add(c);
+        Runtime.StructureChanged();
         Runtime.Current.OnComponentAdded(c);
         return c;
     }
@@ -79,6 +81,7 @@ public sealed class GameObject : EngineObject
         var rt = new RectTransform { gameObject = this, name = name };
         rt.CopyFrom(old);
         components[components.IndexOf(old)] = rt;
+        Runtime.StructureChanged();
         transform = rt;
         old.destroyed = true;
     }
@@ -103,7 +106,7 @@ public sealed class GameObject : EngineObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => transform.GetComponentInChildren<T>(includeInactive);
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => transform.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => transform.GetComponentInParent<T>();
-    internal IReadOnlyList<Component> AllComponents => components;
+    internal List<Component> AllComponents => components;
 
     /// <summary>Calls the named public method on every component of this object, when it is active in the hierarchy.</summary>
     public void SendMessage(string method, object? arg = null, SendMessageOptions options = SendMessageOptions.DontRequireReceiver)

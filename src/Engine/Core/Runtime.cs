@@ -42,13 +42,23 @@ public sealed class Runtime
     readonly List<Component> pendingStart = new();
     readonly List<EngineObject> destroyQueue = new();
     readonly List<InvokeEntry> invokes = new();
+    readonly List<InvokeEntry> dueInvokes = new();
     readonly List<Coroutine> routines = new();
     readonly List<EngineSystem> systems;
+    /// <summary>Cameras and 2D colliders made in this world, so the main camera and trigger contacts need no scene search.</summary>
+    internal readonly List<Camera> cameras = new();
+    internal readonly List<Collider2D> colliders = new();
     int batchDepth;
     readonly List<Component> batch = new();
     int assetDepth;
     bool suppressRootRegistration;
     public bool InFrame { get; private set; }
+    /// <summary>
+    /// Bumped by every change to the shape of any tree: parents and sibling order, components added or removed,
+    /// objects (de)activated, behaviours switched, objects destroyed. Caches of tree walks compare against it.
+    /// </summary>
+    internal static int StructureVersion;
+    internal static void StructureChanged() => StructureVersion++;
     public bool DrawEnabled { get; set; }
     public DrawList DrawList { get; } = new();
 
@@ -93,52 +103,95 @@ public sealed class Runtime
     // ---------------- frame loop ----------------
 
     /// <summary>Runs one frame of <paramref name="realDt"/> seconds of real time.</summary>
-    public void Frame(float realDt)
+    public void Frame(float realDt) => Frame(realDt, realDt);
+
+    /// <summary>Runs one frame of a step of <paramref name="realDt"/> seconds, <paramref name="wallSeconds"/> having passed on the wall clock.</summary>
+    public void Frame(float realDt, double wallSeconds)
     {
         InFrame = true;
         try
         {
-            Time.Advance(realDt);
+            Time.Advance(realDt, wallSeconds);
             Input.Latch();                                                     // (1)
-            foreach (var s in systems) Guard(s.OnMessages, "messages");        // (2)
-            foreach (var s in systems) Guard(s.OnPointer, "pointer");          // (3)
+            RunSystems(Phase.Messages);                                        // (2)
+            RunSystems(Phase.Pointer);                                         // (3)
             RunPendingStarts();                                                // (4)
-            foreach (var c in live.ToArray())                                   // (5)
+            // Components only join the live list during a frame (it is pruned after the destroys), so the
+            // count taken here stands for a snapshot: those made during the callbacks wait for the next frame.
+            int count = live.Count;
+            for (int i = 0; i < count; i++)                                    // (5)
+            {
+                var c = live[i];
                 if (c.started && c.HasUpdate && !c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy)
-                    Guard(c.EngineUpdate, c);
+                    try { c.EngineUpdate(); } catch (Exception e) { LogFailure(e, c); }
+            }
             Scheduler.Step();                                                  // (6)
             StepInvokes();
             StepRoutines();
             SceneManager.StepAsync();
-            foreach (var s in systems) Guard(s.OnAfterUpdate, "after update");
-            foreach (var c in live.ToArray())                                   // (7)
+            RunSystems(Phase.AfterUpdate);
+            count = live.Count;
+            for (int i = 0; i < count; i++)                                    // (7)
+            {
+                var c = live[i];
                 if (c.started && c.HasLateUpdate && !c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy)
-                    Guard(c.EngineLateUpdate, c);
-            foreach (var s in systems) Guard(s.OnAfterLateUpdate, "after late update");
+                    try { c.EngineLateUpdate(); } catch (Exception e) { LogFailure(e, c); }
+            }
+            RunSystems(Phase.AfterLateUpdate);
             FlushDestroys();                                                   // (8)
             SceneManager.PerformPendingLoad();
             live.RemoveAll(c => c.destroyed);
             if (DrawEnabled)                                                   // (9)
             {
                 DrawList.Clear();
-                foreach (var s in systems) Guard(() => s.OnDraw(DrawList), "draw");
+                RunSystems(Phase.Draw);
             }
         }
         finally { InFrame = false; }
     }
 
+    enum Phase { Messages, Pointer, AfterUpdate, AfterLateUpdate, Draw }
+    static readonly string[] PhaseNames = { "messages", "pointer", "after update", "after late update", "draw" };
+
+    /// <summary>One phase of every system in order; a failing system is logged and the next one runs.</summary>
+    void RunSystems(Phase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Messages: s.OnMessages(); break;
+                    case Phase.Pointer: s.OnPointer(); break;
+                    case Phase.AfterUpdate: s.OnAfterUpdate(); break;
+                    case Phase.AfterLateUpdate: s.OnAfterLateUpdate(); break;
+                    default: s.OnDraw(DrawList); break;
+                }
+            }
+            catch (Exception e) { LogFailure(e, PhaseNames[(int)phase]); }
+        }
+    }
+
+    readonly List<Component> starting = new();
+
     void RunPendingStarts()
     {
         while (pendingStart.Count > 0)
         {
-            var now = pendingStart.ToArray();
+            starting.AddRange(pendingStart);
             pendingStart.Clear();
-            foreach (var c in now)
+            try
             {
-                if (c.destroyed || c.started || !c.IsEnabled || !c.gameObject.activeInHierarchy) continue;
-                c.started = true;
-                Guard(c.EngineStart, c);
+                foreach (var c in starting)
+                {
+                    if (c.destroyed || c.started || !c.IsEnabled || !c.gameObject.activeInHierarchy) continue;
+                    c.started = true;
+                    try { c.EngineStart(); } catch (Exception e) { LogFailure(e, c); }
+                }
             }
+            finally { starting.Clear(); }
         }
     }
 
@@ -147,9 +200,12 @@ public sealed class Runtime
     public static void Guard(Action a, object what)
     {
         try { a(); }
-        catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null) { Report(e.InnerException, what); }
-        catch (Exception e) { Report(e, what); }
+        catch (Exception e) { LogFailure(e, what); }
     }
+
+    /// <summary>Logs a failure caught around a callback (a failure inside a reflected call is logged as itself).</summary>
+    public static void LogFailure(Exception e, object what) =>
+        Report(e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e, what);
     static void Report(Exception e, object what)
     {
         string where = what is Component c ? $"{c.GetType().Name} on {c.gameObject?.name}" : what.ToString() ?? "";
@@ -172,15 +228,19 @@ public sealed class Runtime
         if (suppressRootRegistration) return;
         var list = go.isAsset ? assetRoots : roots;
         if (!list.Contains(go)) list.Add(go);
+        StructureChanged();
     }
-    internal void UnregisterRoot(GameObject go) { roots.Remove(go); assetRoots.Remove(go); }
+    internal void UnregisterRoot(GameObject go) { roots.Remove(go); assetRoots.Remove(go); StructureChanged(); }
     internal int RootIndex(GameObject go) => roots.IndexOf(go);
     internal void SetRootIndex(GameObject go, int i)
     {
         if (!roots.Remove(go)) return;
         roots.Insert(Math.Clamp(i, 0, roots.Count), go);
+        StructureChanged();
     }
     public IReadOnlyList<GameObject> Roots => roots.Where(r => !r.destroyed).ToList();
+    /// <summary>The roots themselves, for walks on the frame path that must not allocate (skip destroyed ones).</summary>
+    internal List<GameObject> RootList => roots;
 
     internal GameObject CreateDetached(string name, bool rect)
     {
@@ -311,6 +371,7 @@ public sealed class Runtime
             foreach (var n in nodes)
                 foreach (var c in n.gameObject.components.ToArray()) KillComponent(c);
             foreach (var n in nodes) { n.gameObject.destroyed = true; n.destroyed = true; }
+            StructureChanged();
             if (go.transform.parent_ != null) { go.transform.parent_.children.Remove(go.transform); go.transform.parent_ = null; }
             UnregisterRoot(go);
         }
@@ -319,6 +380,7 @@ public sealed class Runtime
             if (!c.gameObject.destroyed) Disable(c);
             KillComponent(c);
             c.gameObject.components.Remove(c);
+            StructureChanged();
         }
     }
 
@@ -327,6 +389,7 @@ public sealed class Runtime
         if (c.destroyed) return;
         if (c.awoken && !c.gameObject.isAsset) Guard(c.EngineOnDestroy, c);
         c.destroyed = true;
+        StructureChanged();
         if (c is MonoBehaviour mb) StopRoutines(mb);
     }
 
@@ -403,16 +466,29 @@ public sealed class Runtime
     void StepInvokes()
     {
         if (invokes.Count == 0) return;
-        var due = invokes.Where(e => !e.cancelled && e.createdFrame < Time.frameCount_ && Time.time_ >= e.due)
-                         .OrderBy(e => e.due).ToList();
-        foreach (var e in due)
+        var due = dueInvokes;
+        foreach (var e in invokes)
+            if (!e.cancelled && e.createdFrame < Time.frameCount_ && Time.time_ >= e.due) due.Add(e);
+        // By due time, ties in the order they were made (a stable insertion sort: the list is short).
+        for (int i = 1; i < due.Count; i++)
         {
-            if (e.cancelled) continue;
-            if (e.owner.destroyed) { e.cancelled = true; continue; }
-            if (e.rate > 0) e.due += Math.Max(e.rate, 1e-4); else e.cancelled = true;
-            var m = Messaging.InvokeTarget(e.owner.GetType(), e.method)!;
-            Guard(() => m.Invoke(e.owner, null), e.owner);
+            var x = due[i];
+            int j = i - 1;
+            for (; j >= 0 && due[j].due > x.due; j--) due[j + 1] = due[j];
+            due[j + 1] = x;
         }
+        try
+        {
+            foreach (var e in due)
+            {
+                if (e.cancelled) continue;
+                if (e.owner.destroyed) { e.cancelled = true; continue; }
+                if (e.rate > 0) e.due += Math.Max(e.rate, 1e-4); else e.cancelled = true;
+                var m = Messaging.InvokeTarget(e.owner.GetType(), e.method)!;
+                try { m.Invoke(e.owner, null); } catch (Exception ex) { LogFailure(ex, e.owner); }
+            }
+        }
+        finally { due.Clear(); }
         invokes.RemoveAll(e => e.cancelled || e.owner.destroyed);
     }
 
@@ -439,8 +515,11 @@ public sealed class Runtime
     void StepRoutines()
     {
         if (routines.Count == 0) return;
-        foreach (var r in routines.ToArray())
+        // Routines started meanwhile are appended and wait for the next frame.
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
         {
+            var r = routines[i];
             if (r.finished || r.startedFrame == Time.frameCount_) continue;
             if (r.owner.destroyed) { r.Stop(); continue; }
             r.Step();

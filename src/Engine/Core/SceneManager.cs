@@ -80,8 +80,12 @@ public static class SceneManager
 
     internal static void PerformPendingLoad()
     {
-        if (pending == null) return;
-        var s = pending.Value;
+        // Kept apart from the load itself, whose closures would otherwise be made on every frame.
+        if (pending != null) LoadNow(pending.Value);
+    }
+
+    static void LoadNow(Scene s)
+    {
         pending = null;
         var op = asyncOp != null && asyncOp.target == s ? asyncOp : null;
         if (op != null) asyncOp = null;

@@ -21,6 +21,8 @@ public sealed class ScheduledCall
 public static class Scheduler
 {
     static readonly List<ScheduledCall> calls = new();
+    static readonly List<ScheduledCall> due = new();
+    static readonly Comparison<ScheduledCall> ByDue = (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq);
     static long seq;
 
     public static ScheduledCall Run(float delay, Action action, string? tag = null) => Add(delay, action, tag, false, false);
@@ -54,23 +56,26 @@ public static class Scheduler
 
     public static int PendingCount => calls.Count(c => c.IsPending && !c.isInternal);
 
-    internal static void Reset() { calls.Clear(); seq = 0; }
+    internal static void Reset() { calls.Clear(); due.Clear(); seq = 0; }
 
     internal static void Step()
     {
         if (calls.Count == 0) return;
-        var due = new List<ScheduledCall>();
         foreach (var c in calls)
             if (!c.killed && c.createdFrame < Time.frameCount_ && (c.unscaled ? Time.unscaledTime_ : Time.time_) >= c.due) due.Add(c);
         if (due.Count > 0)
         {
-            due.Sort((a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq));
-            foreach (var c in due)
+            due.Sort(ByDue);
+            try
             {
-                if (c.killed) continue;
-                c.done = true;
-                Runtime.Guard(c.action, "scheduled call");
+                foreach (var c in due)
+                {
+                    if (c.killed) continue;
+                    c.done = true;
+                    try { c.action(); } catch (Exception e) { Runtime.LogFailure(e, "scheduled call"); }
+                }
             }
+            finally { due.Clear(); }
         }
         calls.RemoveAll(c => c.killed || c.done);
     }

@@ -3,8 +3,9 @@ namespace Hangar.Engine;
 /// <summary>32-bit RGBA pixels kept on the CPU; <see cref="Apply"/> marks them for upload. Row 0 is the bottom row.</summary>
 public class Texture2D
 {
-    static int nextId = 1;
-    public int Id { get; } = nextId++;
+    static int lastId;
+    /// <summary>Unique in the process, also for textures made on another thread (a window host prepares while a scene loads).</summary>
+    public int Id { get; } = Interlocked.Increment(ref lastId);
     public int width { get; private set; }
     public int height { get; private set; }
     public string name = "";

@@ -31,6 +31,7 @@ public class Transform : Component, IEnumerable<Transform>
         foreach (var c in children) c.parent_ = this;
         if (parent_ != null) parent_.children[parent_.children.IndexOf(o)] = this;
         localPosition = o.localPosition;
+        Runtime.StructureChanged();
     }
 
     // ---- matrices ----
@@ -112,6 +113,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (parent_ != null) parent_.children.Remove(this);
         else Runtime.Current.UnregisterRoot(go);
         parent_ = p;
+        Runtime.StructureChanged();
         if (p != null)
         {
             p.children.Add(this);
@@ -134,6 +136,7 @@ public class Transform : Component, IEnumerable<Transform>
         go.isAsset = p.gameObject.isAsset;
         parent_ = p;
         p.children.Add(this);
+        Runtime.StructureChanged();
         if (go.isAsset) MarkAsset(this, true);
         if (worldPositionStays) { position = src.position; rotation = src.rotation; }
         OnParentChanged();
@@ -149,6 +152,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (parent_ == null) { Runtime.Current.SetRootIndex(gameObject, i); return; }
         parent_.children.Remove(this);
         parent_.children.Insert(Math.Clamp(i, 0, parent_.children.Count), this);
+        Runtime.StructureChanged();
     }
     public void SetAsFirstSibling() => SetSiblingIndex(0);
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -31,6 +31,12 @@ public abstract class Collider2D : Behaviour
 
     internal abstract Shape2D WorldShape();
 
+    /// <summary>The world shape for this frame's trigger contacts, built in a buffer the collider keeps.</summary>
+    internal virtual Shape2D ContactShape() => WorldShape();
+
+    /// <summary>Every collider made in this world joins its list, so trigger contacts need no scene search.</summary>
+    protected Collider2D() => Runtime.Current.colliders.Add(this);
+
     internal static Vector2 Apply(in M4 m, float x, float y)
     {
         var r = NV3.Transform(new NV3(x, y, 0), m);
@@ -42,14 +48,18 @@ public class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.one;
 
-    internal override Shape2D WorldShape()
+    Vector2[]? contactCorners;
+
+    internal override Shape2D WorldShape() => Shape2D.Polygon(Corners(new Vector2[4]));
+    internal override Shape2D ContactShape() => Shape2D.Polygon(Corners(contactCorners ??= new Vector2[4]));
+
+    Vector2[] Corners(Vector2[] into)
     {
         var m = transform.localToWorldMatrix;
         float hx = size.x / 2, hy = size.y / 2, ox = offset.x, oy = offset.y;
-        return Shape2D.Polygon(new[]
-        {
-            Apply(m, ox - hx, oy - hy), Apply(m, ox - hx, oy + hy), Apply(m, ox + hx, oy + hy), Apply(m, ox + hx, oy - hy),
-        });
+        into[0] = Apply(m, ox - hx, oy - hy); into[1] = Apply(m, ox - hx, oy + hy);
+        into[2] = Apply(m, ox + hx, oy + hy); into[3] = Apply(m, ox + hx, oy - hy);
+        return into;
     }
 }
 
@@ -70,13 +80,23 @@ public class PolygonCollider2D : Collider2D
 {
     public Vector2[] points = Array.Empty<Vector2>();
 
-    internal override Shape2D WorldShape()
+    Vector2[]? contactPoints;
+
+    internal override Shape2D WorldShape() => Shape2D.Polygon(Points(new Vector2[(points ?? Array.Empty<Vector2>()).Length]));
+
+    internal override Shape2D ContactShape()
+    {
+        int n = (points ?? Array.Empty<Vector2>()).Length;
+        if (contactPoints == null || contactPoints.Length != n) contactPoints = new Vector2[n];
+        return Shape2D.Polygon(Points(contactPoints));
+    }
+
+    Vector2[] Points(Vector2[] into)
     {
         var src = points ?? Array.Empty<Vector2>();
         var m = transform.localToWorldMatrix;
-        var pts = new Vector2[src.Length];
-        for (int i = 0; i < src.Length; i++) pts[i] = Apply(m, src[i].x + offset.x, src[i].y + offset.y);
-        return Shape2D.Polygon(pts);
+        for (int i = 0; i < src.Length; i++) into[i] = Apply(m, src[i].x + offset.x, src[i].y + offset.y);
+        return into;
     }
 }
 

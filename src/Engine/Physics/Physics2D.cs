@@ -48,9 +48,23 @@ public static class Physics2D
         return list;
     }
 
-    /// <summary>Every live collider with its shape, in hierarchy order (for trigger contacts).</summary>
-    internal static List<(Collider2D collider, Shape2D shape)> Live() =>
-        Candidates(AllLayers).Select(c => (c.Collider, c.Shape)).ToList();
+    /// <summary>Every live collider with its shape, in hierarchy order (for trigger contacts), from the world's own list.</summary>
+    internal static void Live(List<(Collider2D collider, Shape2D shape)> into)
+    {
+        into.Clear();
+        var all = Runtime.Current.colliders;
+        all.RemoveAll(c => c.destroyed);
+        // A stable insertion sort: the list is nearly always in order already.
+        for (int i = 1; i < all.Count; i++)
+        {
+            var x = all[i];
+            int j = i - 1;
+            for (; j >= 0 && HierarchyOrder.Compare(all[j], x) > 0; j--) all[j + 1] = all[j];
+            all[j + 1] = x;
+        }
+        foreach (var c in all)
+            if (c.InWorld) into.Add((c, c.ContactShape()));
+    }
 
     static RaycastHit2D[] Sorted(List<(RaycastHit2D hit, int index)> hits)
     {

@@ -33,11 +33,17 @@ public sealed class TriggerContacts : EngineSystem
     /// <summary>How many contacts are open now.</summary>
     public int ContactCount => contacts.Count;
 
+    // Reused every frame: the frame's live colliders, the overlapping pairs found, their keys, ended contacts.
+    readonly List<(Collider2D collider, Shape2D shape)> live = new();
+    readonly List<(Collider2D a, Collider2D b)> found = new();
+    readonly HashSet<(int, int)> keys = new();
+    readonly List<Contact> ended = new();
+
     public override void OnAfterLateUpdate()
     {
-        var live = Physics2D.Live();
-        var found = new List<(Collider2D a, Collider2D b)>();
-        var keys = new HashSet<(int, int)>();
+        Physics2D.Live(live);
+        found.Clear();
+        keys.Clear();
         for (int i = 0; i < live.Count; i++)
             for (int j = i + 1; j < live.Count; j++)
             {
@@ -49,17 +55,22 @@ public sealed class TriggerContacts : EngineSystem
                 found.Add((a, b));
                 keys.Add(Key(a, b));
             }
+        live.Clear();
 
         // Ended contacts first, so moving from one area into the next reads exit, then enter.
-        foreach (var c in contacts.ToArray())
+        foreach (var c in contacts)
+            if (!keys.Contains(Key(c.a, c.b))) ended.Add(c);
+        try
         {
-            var k = Key(c.a, c.b);
-            if (keys.Contains(k)) continue;
-            contacts.Remove(c);
-            byKey.Remove(k);
-            Deliver(c.goA, ExitMessage, c.b);
-            Deliver(c.goB, ExitMessage, c.a);
+            foreach (var c in ended)
+            {
+                contacts.Remove(c);
+                byKey.Remove(Key(c.a, c.b));
+                Deliver(c.goA, ExitMessage, c.b);
+                Deliver(c.goB, ExitMessage, c.a);
+            }
         }
+        finally { ended.Clear(); }
 
         foreach (var (a, b) in found)
         {
@@ -76,6 +87,7 @@ public sealed class TriggerContacts : EngineSystem
             Deliver(c.goA, EnterMessage, b);
             Deliver(c.goB, EnterMessage, a);
         }
+        found.Clear();
     }
 
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
@@ -99,13 +111,34 @@ public sealed class TriggerContacts : EngineSystem
     static void Deliver(GameObject go, string message, Collider2D other)
     {
         if (!EngineObject.IsAlive(go)) return;
-        foreach (var c in go.AllComponents.ToArray())
+        // The object's components as they stand now; a receiver adding or removing components does not disturb the round.
+        var receivers = ReceiverScratch.Rent();
+        try
         {
-            if (c is not MonoBehaviour mb || mb.IsDestroyed) continue;
-            var m = Receiver(mb.GetType(), message);
-            if (m == null) continue;
-            var args = m.GetParameters().Length == 1 ? new object[] { other } : null;
-            Runtime.Guard(() => m.Invoke(mb, args), mb);
+            receivers.AddRange(go.components);
+            foreach (var c in receivers)
+            {
+                if (c is not MonoBehaviour mb || mb.IsDestroyed) continue;
+                var m = Receiver(mb.GetType(), message);
+                if (m == null) continue;
+                object?[]? args = null;
+                if (ParameterCount(m) == 1) { args = oneArgument ??= new object?[1]; args[0] = other; }
+                try { m.Invoke(mb, args); } catch (Exception e) { Runtime.LogFailure(e, mb); }
+                finally { if (args != null) args[0] = null; }
+            }
         }
+        finally { ReceiverScratch.Return(receivers); }
+    }
+
+    [ThreadStatic] static object?[]? oneArgument;
+    static readonly ConcurrentDictionary<MethodInfo, int> parameterCounts = new();
+    static int ParameterCount(MethodInfo m) => parameterCounts.GetOrAdd(m, x => x.GetParameters().Length);
+
+    /// <summary>Lists for the components of an object being told of a contact (a receiver may cause another delivery).</summary>
+    static class ReceiverScratch
+    {
+        static readonly Stack<List<Component>> free = new();
+        public static List<Component> Rent() { lock (free) return free.Count > 0 ? free.Pop() : new List<Component>(); }
+        public static void Return(List<Component> l) { l.Clear(); lock (free) free.Push(l); }
     }
 }

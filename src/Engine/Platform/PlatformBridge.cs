@@ -146,10 +146,12 @@ public static class PlatformBridge
         lock (gate)
         {
             if (queue.Count == 0) return;
-            double now = Time.unscaledTime_;
-            due = queue.Where(e => e.due <= now).ToList();
-            if (due.Count == 0) return;
-            queue.RemoveAll(e => e.due <= now);
+            // Lambdas that capture nothing: most frames nothing is due and nothing is made.
+            int first = queue.FindIndex(e => e.due <= Time.unscaledTime_);
+            if (first < 0) return;
+            due = new List<Entry>();
+            for (int i = first; i < queue.Count; i++) if (queue[i].due <= Time.unscaledTime_) due.Add(queue[i]);
+            queue.RemoveAll(e => e.due <= Time.unscaledTime_);
         }
         foreach (var e in due)
         {

@@ -23,7 +23,16 @@ public class KeyframeClip
     public KeyframeClip() { }
     public KeyframeClip(string name) { this.name = name; }
 
-    public float Length => length > 0 ? length : tracks.Count == 0 ? 0 : tracks.Max(t => t.curve.length);
+    public float Length
+    {
+        get
+        {
+            if (length > 0 || tracks.Count == 0) return length > 0 ? length : 0;
+            float longest = float.MinValue;
+            foreach (var t in tracks) longest = MathF.Max(longest, t.curve.length);
+            return longest;
+        }
+    }
 
     /// <summary>Adds a track of (time, value) pairs; returns the clip for chaining.</summary>
     public KeyframeClip Track(string path, KeyframeChannel channel, bool smooth, params (float time, float value)[] keys)
@@ -111,7 +120,7 @@ public sealed class KeyframeAnimator : Behaviour
         var done = onComplete; onComplete = null;
         var name = clip.name;
         if (done != null) Runtime.Guard(done, this);
-        Runtime.Guard(() => Completed?.Invoke(name), this);
+        try { Completed?.Invoke(name); } catch (Exception e) { Runtime.LogFailure(e, this); }
     }
 
     void Apply()

@@ -13,12 +13,21 @@ public interface IDrawLayer
 /// <summary>Turns world geometry into screen-space draw commands through the main camera.</summary>
 public sealed class DrawContext
 {
-    public readonly DrawList List;
-    public readonly Camera? Camera;
+    public DrawList List { get; private set; }
+    public Camera? Camera { get; private set; }
     readonly Stack<Rect> clips = new();
     public float Alpha = 1;
 
     public DrawContext(DrawList list, Camera? camera) { List = list; Camera = camera; }
+
+    /// <summary>Starts a new frame's drawing with this context.</summary>
+    internal void Reset(DrawList list, Camera? camera)
+    {
+        List = list;
+        Camera = camera;
+        clips.Clear();
+        Alpha = 1;
+    }
 
     /// <summary>Screen pixels with y down.</summary>
     public Vector2 ToScreen(Vector3 world)
@@ -105,25 +114,40 @@ public sealed class RenderSystem : EngineSystem
 
     public override int Order => 100;
     readonly List<(IDrawLayer layer, int index)> layers = new();
+    readonly DrawContext ctx = new(new DrawList(), null);
+    static readonly Comparison<(IDrawLayer layer, int index)> ByOrder =
+        (a, b) => a.layer.SortingOrder != b.layer.SortingOrder ? a.layer.SortingOrder.CompareTo(b.layer.SortingOrder) : a.index.CompareTo(b.index);
 
     public override void OnDraw(DrawList list)
     {
         var cam = Camera.main;
         list.ClearColor = cam != null ? cam.backgroundColor : new Color(0, 0, 0, 1);
         layers.Clear();
-        int i = 0;
-        foreach (var root in Runtime.Current.Roots)
+        var roots = Runtime.Current.RootList;
+        for (int r = 0; r < roots.Count; r++)
         {
-            if (!root.activeSelf) continue;
-            foreach (var t in root.transform.Walk())
-            {
-                if (!t.gameObject.activeInHierarchy) continue;
-                foreach (var c in t.gameObject.AllComponents)
-                    if (c is IDrawLayer d && !c.IsDestroyed && d.DrawsThisFrame) layers.Add((d, i++));
-            }
+            var root = roots[r];
+            if (!root.destroyed && root.activeSelf) Collect(root.transform);
         }
-        layers.Sort((a, b) => a.layer.SortingOrder != b.layer.SortingOrder ? a.layer.SortingOrder.CompareTo(b.layer.SortingOrder) : a.index.CompareTo(b.index));
-        var ctx = new DrawContext(list, cam);
-        foreach (var (layer, _) in layers) Runtime.Guard(() => layer.Emit(ctx), "draw layer");
+        layers.Sort(ByOrder);
+        ctx.Reset(list, cam);
+        foreach (var (layer, _) in layers)
+            try { layer.Emit(ctx); } catch (Exception e) { Runtime.LogFailure(e, "draw layer"); }
+        layers.Clear();
+    }
+
+    /// <summary>The draw layers of an active subtree, each object before its children.</summary>
+    void Collect(Transform t)
+    {
+        var go = t.gameObject;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IDrawLayer d && !comps[i].IsDestroyed && d.DrawsThisFrame) layers.Add((d, layers.Count));
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var ch = children[i];
+            if (!ch.destroyed && ch.gameObject.activeSelf_) Collect(ch);
+        }
     }
 }

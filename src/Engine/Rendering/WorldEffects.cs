@@ -14,21 +14,41 @@ internal sealed class WorldEffects : EngineSystem
 
     internal static WorldEffects? Current => Runtime.Current.GetSystem<WorldEffects>();
 
+    readonly Snapshot<KeyframeAnimator> animatorSnapshot = new();
+    readonly Snapshot<ParticleSystem> particleSnapshot = new();
+    readonly Snapshot<TrailRenderer> trailSnapshot = new();
+
     public override void OnAfterUpdate()
     {
         float dt = Time.deltaTime;
         if (animators.Count > 0)
-            foreach (var a in animators.ToArray())
-                if (!a.IsDestroyed) Runtime.Guard(() => a.Step(dt), a);
+        {
+            try
+            {
+                foreach (var a in animatorSnapshot.Take(animators))
+                    if (!a.IsDestroyed) try { a.Step(dt); } catch (Exception e) { Runtime.LogFailure(e, a); }
+            }
+            finally { animatorSnapshot.Release(); }
+        }
         if (particles.Count > 0)
-            foreach (var p in particles.ToArray())
-                if (!p.IsDestroyed) Runtime.Guard(() => p.Step(dt), p);
+        {
+            try
+            {
+                foreach (var p in particleSnapshot.Take(particles))
+                    if (!p.IsDestroyed) try { p.Step(dt); } catch (Exception e) { Runtime.LogFailure(e, p); }
+            }
+            finally { particleSnapshot.Release(); }
+        }
     }
 
     public override void OnAfterLateUpdate()
     {
         if (trails.Count == 0) return;
-        foreach (var t in trails.ToArray())
-            if (!t.IsDestroyed) Runtime.Guard(t.Record, t);
+        try
+        {
+            foreach (var t in trailSnapshot.Take(trails))
+                if (!t.IsDestroyed) try { t.Record(); } catch (Exception e) { Runtime.LogFailure(e, t); }
+        }
+        finally { trailSnapshot.Release(); }
     }
 }

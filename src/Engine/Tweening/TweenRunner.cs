@@ -35,6 +35,8 @@ public sealed class TweenRunner : EngineSystem
     }
 
     readonly List<Tween> tweens = new();
+    /// <summary>The step's snapshot of the tweens, reused frame after frame.</summary>
+    readonly Snapshot<Tween> snapshot = new();
 
     internal void Add(Tween t) => tweens.Add(t);
     internal void Detach(Tween t) => tweens.Remove(t);
@@ -46,14 +48,18 @@ public sealed class TweenRunner : EngineSystem
     {
         if (tweens.Count == 0) return;
         int frame = Time.frameCount;
-        foreach (var t in tweens.ToArray())
+        try
         {
-            if (!t.active || t.parent != null) continue;
-            if (t.TargetGone) { t.Deactivate(); continue; }
-            if (t.paused) continue;
-            float dt = t.holdFrame == frame ? 0 : (t.ignoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime) * t.speed;
-            t.Step(dt);
+            foreach (var t in snapshot.Take(tweens))
+            {
+                if (!t.active || t.parent != null) continue;
+                if (t.TargetGone) { t.Deactivate(); continue; }
+                if (t.paused) continue;
+                float dt = t.holdFrame == frame ? 0 : (t.ignoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime) * t.speed;
+                t.Step(dt);
+            }
         }
+        finally { snapshot.Release(); }
         tweens.RemoveAll(t => !t.active || t.parent != null);
     }
 }

@@ -79,7 +79,7 @@ public static class ExecuteEvents
             {
                 if (!Valid(c)) continue;
                 var h = (T)(object)c;
-                Runtime.Guard(() => call(h, data), c);
+                try { call(h, data); } catch (Exception e) { Runtime.LogFailure(e, c); }
             }
             return list.Count > 0;
         }

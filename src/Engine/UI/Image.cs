@@ -135,10 +135,11 @@ public class Image : Graphic, ICanvasRaycastFilter, ILayoutElement
         if (f >= 1) { d.Quad(tex, uv, r, c); return; }
         Span<Vector2> pts = stackalloc Vector2[8];
         int n = RadialFan(r, fillMethod, fillOrigin, fillClockwise, f, pts);
-        Vector2 UV(Vector2 p) => new(uv.x + (p.x - r.x) / r.width * uv.width, uv.y + (p.y - r.y) / r.height * uv.height);
+        // Static, so no closure over the rects is made on every draw.
+        static Vector2 UV(Vector2 p, Rect r, Rect uv) => new(uv.x + (p.x - r.x) / r.width * uv.width, uv.y + (p.y - r.y) / r.height * uv.height);
         var pivot = pts[0];
         for (int i = 1; i + 1 < n; i++)
-            d.Triangle(tex, pivot, pts[i], pts[i + 1], UV(pivot), UV(pts[i]), UV(pts[i + 1]), c);
+            d.Triangle(tex, pivot, pts[i], pts[i + 1], UV(pivot, r, uv), UV(pts[i], r, uv), UV(pts[i + 1], r, uv), c);
     }
 
     /// <summary>

@@ -65,10 +65,21 @@ public static class LayoutUtility
 /// Runs layout over a tree: sizes are gathered bottom-up and set top-down, first horizontally, then
 /// vertically (so heights may depend on widths). Canvases are laid out every frame; call
 /// <see cref="ForceRebuildLayoutImmediate"/> to read the result of a change at once.
+/// A tree's layout controllers are gathered again only when the shape of a tree changed; a tree without any
+/// is passed over at once, and the controllers of the others run every time, as their sizes may have changed.
 /// </summary>
 public static class LayoutRebuilder
 {
-    [ThreadStatic] static Stack<(List<LayoutGroup>, List<ILayoutController>)>? pool;
+    sealed class Gathered
+    {
+        public int version = -1;
+        public bool inUse;
+        public readonly List<LayoutGroup> groups = new();
+        public readonly List<ILayoutController> controllers = new();
+    }
+
+    [ThreadStatic] static Dictionary<RectTransform, Gathered>? gathered;
+    [ThreadStatic] static Stack<Gathered>? pool;
 
     public static void ForceRebuildLayoutImmediate(RectTransform rect) => Rebuild(rect);
 
@@ -78,18 +89,38 @@ public static class LayoutRebuilder
     internal static void Rebuild(RectTransform? root)
     {
         if (root == null) return;
-        var p = pool ??= new Stack<(List<LayoutGroup>, List<ILayoutController>)>();
-        var (groups, controllers) = p.Count > 0 ? p.Pop() : (new List<LayoutGroup>(), new List<ILayoutController>());
+        var map = gathered ??= new Dictionary<RectTransform, Gathered>(ReferenceEqualityComparer.Instance);
+        if (!map.TryGetValue(root, out var g))
+        {
+            if (map.Count >= 32)
+                foreach (var (key, _) in map) if (key.destroyed) map.Remove(key);
+            map[root] = g = new Gathered();
+        }
+        // A layout pass that lays out this tree again (or changes its shape) gets lists of its own.
+        bool borrowed = g.inUse;
+        if (borrowed) g = (pool ??= new Stack<Gathered>()).Count > 0 ? pool.Pop() : new Gathered();
         try
         {
-            Collect(root, groups, controllers);
+            g.inUse = true;
+            if (borrowed || g.version != Runtime.StructureVersion)
+            {
+                g.groups.Clear();
+                g.controllers.Clear();
+                Collect(root, g.groups, g.controllers);
+                g.version = borrowed ? -1 : Runtime.StructureVersion;
+            }
+            var (groups, controllers) = (g.groups, g.controllers);
             if (controllers.Count == 0) return;
             for (int i = groups.Count - 1; i >= 0; i--) Run(groups[i], 0);
             foreach (var c in controllers) Run(c, 1);
             for (int i = groups.Count - 1; i >= 0; i--) Run(groups[i], 2);
             foreach (var c in controllers) Run(c, 3);
         }
-        finally { groups.Clear(); controllers.Clear(); p.Push((groups, controllers)); }
+        finally
+        {
+            g.inUse = false;
+            if (borrowed) { g.groups.Clear(); g.controllers.Clear(); pool!.Push(g); }
+        }
     }
 
     static void Run(object o, int pass)

@@ -250,18 +250,36 @@ internal static class UITree
 
     [ThreadStatic] static List<Canvas>? canvasScratch;
 
+    [ThreadStatic] static List<Canvas>? activeCanvases;
+    [ThreadStatic] static int activeCanvasesVersion;
+    [ThreadStatic] static Runtime? activeCanvasesWorld;
+
     /// <summary>Active, enabled canvases that are draw layers, in hierarchy order.</summary>
     internal static List<Canvas> LayerCanvases(List<Canvas> into)
     {
+        // The canvases on active objects are gathered again only when a tree changed shape; whether each is a
+        // layer (enabled, overriding or at the root) is read every time.
+        var all = activeCanvases ??= new List<Canvas>();
+        var rt = Runtime.Current;
+        if (activeCanvasesVersion != Runtime.StructureVersion || !ReferenceEquals(activeCanvasesWorld, rt) || all.Count == 0)
+        {
+            all.Clear();
+            var roots = rt.RootList;
+            for (int i = 0; i < roots.Count; i++)
+                if (!roots[i].destroyed) Collect(roots[i].transform, all);
+            activeCanvasesVersion = Runtime.StructureVersion;
+            activeCanvasesWorld = rt;
+        }
         into.Clear();
-        foreach (var root in Runtime.Current.Roots) Collect(root.transform, into);
+        foreach (var cv in all)
+            if (!cv.destroyed && cv.enabled && (cv.overrideSorting || cv.isRootCanvas)) into.Add(cv);
         return into;
 
         static void Collect(Transform t, List<Canvas> into)
         {
             if (!t.gameObject.activeSelf_) return;
             foreach (var c in t.gameObject.components)
-                if (c is Canvas cv && !cv.destroyed && cv.enabled && (cv.overrideSorting || cv.isRootCanvas)) into.Add(cv);
+                if (c is Canvas cv && !cv.destroyed) into.Add(cv);
             var ch = t.children;
             for (int i = 0; i < ch.Count; i++) if (!ch[i].destroyed) Collect(ch[i], into);
         }

@@ -70,16 +70,22 @@ public class LoopExec : Singleton<LoopExec>
         if (now < nextTimeMin) return;
         nextTimeMin = float.MaxValue;
         // Entries added during the pass wait for the next one; entries removed during it are skipped.
-        foreach (var a in actions.ToArray())
+        pass.Clear();
+        pass.AddRange(actions);
+        foreach (var a in pass)
         {
             if (!actions.Contains(a) || now < a.nextTime) continue;
             // A failing action is logged and still rescheduled, so it cannot stall the other entries.
-            Runtime.Guard(a.orvaneAction, $"LoopExec action '{a.key}'");
+            try { a.orvaneAction(); } catch (Exception e) { Runtime.LogFailure(e, $"LoopExec action '{a.key}'"); }
             float interval = a.IsRandomIntervalTime ? Random.Range(a.intervalTimeMin, a.intervalTimeMax) : a.intervalTime;
             a.nextTime = now + interval;
         }
+        pass.Clear();
         nextTimeMin = float.MaxValue;
         foreach (var a in actions)
             if (a.nextTime < nextTimeMin) nextTimeMin = a.nextTime;
     }
+
+    /// <summary>The entries as the pass began, kept from pass to pass.</summary>
+    readonly List<ActionInfo> pass = new();
 }

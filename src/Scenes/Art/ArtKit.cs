@@ -202,12 +202,18 @@ public static class ArtKit
         }
     }
 
-    /// <summary>Draws a sprite now, bypassing the asset cache.</summary>
-    public static Sprite Draw(string name) => byName.TryGetValue(name, out var e) ? Make(e) : throw new ArgumentException($"no sprite named \"{name}\"");
+    /// <summary>Draws a sprite now, bypassing the asset cache and the picture folder.</summary>
+    public static Sprite Draw(string name) => byName.TryGetValue(name, out var e)
+        ? Sprite(e, ArtRaster.Render(e.Name, e.Width, e.Height, c => e.Draw(c, e.Width, e.Height)))
+        : throw new ArgumentException($"no sprite named \"{name}\"");
 
+    /// <summary>The sprite from its kept picture when there is one, else drawn (and kept).</summary>
     static Sprite Make(Entry e)
     {
-        var tex = ArtRaster.Render(e.Name, e.Width, e.Height, c => e.Draw(c, e.Width, e.Height));
-        return new Sprite(tex, new Rect(0, 0, e.Width, e.Height), e.Pivot) { name = e.Name, border = e.Border };
+        var pixels = ArtCache.Get(e.Name, e.Width, e.Height, () => ArtRaster.Draw(e.Width, e.Height, c => e.Draw(c, e.Width, e.Height)));
+        return Sprite(e, new Texture2D(e.Width, e.Height, pixels) { name = e.Name });
     }
+
+    static Sprite Sprite(Entry e, Texture2D tex) =>
+        new(tex, new Rect(0, 0, e.Width, e.Height), e.Pivot) { name = e.Name, border = e.Border };
 }

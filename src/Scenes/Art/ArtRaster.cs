@@ -8,7 +8,10 @@ namespace Hangar.Scenes;
 internal static class ArtRaster
 {
     /// <summary>Runs <paramref name="draw"/> on a transparent w×h canvas (y down) and returns straight-alpha RGBA, bottom row first.</summary>
-    public static Texture2D Render(string name, int w, int h, Action<SKCanvas> draw)
+    public static Texture2D Render(string name, int w, int h, Action<SKCanvas> draw) => ToTexture(name, w, h, Draw(w, h, draw));
+
+    /// <summary>Runs <paramref name="draw"/> on a transparent w×h canvas (y down) and returns straight-alpha RGBA, top row first.</summary>
+    public static byte[] Draw(int w, int h, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul))
             ?? throw new InvalidOperationException("could not create a drawing surface");
@@ -26,7 +29,13 @@ internal static class ArtRaster
                 throw new InvalidOperationException("could not read back the drawing");
         }
         finally { handle.Free(); }
+        return topDown;
+    }
 
+    /// <summary>An engine texture of a top-row-first picture (the engine keeps the bottom row first).</summary>
+    static Texture2D ToTexture(string name, int w, int h, byte[] topDown)
+    {
+        int stride = w * 4;
         var pixels = new byte[topDown.Length];
         for (int y = 0; y < h; y++)
             Buffer.BlockCopy(topDown, y * stride, pixels, (h - 1 - y) * stride, stride);

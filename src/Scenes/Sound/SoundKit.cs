@@ -371,6 +371,24 @@ public static class SoundKit
         return null;
     }
 
+    /// <summary>
+    /// Synthesises the music loops and the effects on worker threads now (a loop takes a tenth of a second or more),
+    /// so what a scene plays on its first frames is ready by then instead of holding those frames.
+    /// </summary>
+    public static Task Prepare()
+    {
+        // A thread for each loop; the many short effects on one more, so start-up keeps cores for the window.
+        var work = new List<Task>();
+        foreach (var (n, make) in Songs)
+        {
+            var song = Clip(n, make);
+            work.Add(Task.Run(() => _ = song.Data));
+        }
+        var effects = Effects().SelectMany(e => e.variations).Select(v => Clip(v.clip, v.make)).ToList();
+        work.Add(Task.Run(() => { foreach (var c in effects) _ = c.Data; }));
+        return Task.WhenAll(work);
+    }
+
     /// <summary>Registers every effect group and the music clips (as resources under their names). Safe to call again.</summary>
     public static void RegisterAll()
     {

@@ -176,6 +176,47 @@ public class UIControlTests
         Assert.Equal(20 + 50 + 5 + 50 + 20f, list.rect.height, 3);
     }
 
+    [Theory]
+    [InlineData("group added")]
+    [InlineData("group enabled")]
+    [InlineData("row activated")]
+    [InlineData("child added")]
+    [InlineData("child moved in")]
+    [InlineData("children reordered")]
+    public void A_tree_laid_out_before_takes_up_a_change_of_shape_on_the_next_frame(string change)
+    {
+        var host = Host();
+        var canvas = Canvas();
+        var row = Rect("row", canvas, 0, 0, 600, 100);
+        var a = Rect("a", row, 0, 0, 100, 100);
+        var b = Rect("b", row, 0, 0, 100, 100);
+        var outside = Rect("outside", canvas, 0, 0, 100, 100);
+        HorizontalLayoutGroup? group = null;
+        if (change != "group added")
+        {
+            group = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+            group.childForceExpandWidth = false;
+        }
+        if (change == "group enabled") group!.enabled = false;
+        if (change == "row activated") row.gameObject.SetActive(false);
+        host.Steps(3);
+
+        switch (change)
+        {
+            case "group added": group = row.gameObject.AddComponent<HorizontalLayoutGroup>(); group.childForceExpandWidth = false; break;
+            case "group enabled": group!.enabled = true; break;
+            case "row activated": row.gameObject.SetActive(true); break;
+            case "child added": Rect("c", row, 0, 0, 100, 100); break;
+            case "child moved in": outside.SetParent(row, false); break;
+            case "children reordered": b.SetAsFirstSibling(); break;
+        }
+        host.Step();
+
+        var order = row.Cast<Transform>().Select(t => (RectTransform)t).ToList();
+        for (int i = 0; i < order.Count; i++) Assert.Equal(50 + 100 * i, order[i].anchoredPosition.x, 3);
+        Assert.Equal(change is "child added" or "child moved in" ? 3 : 2, order.Count);
+    }
+
     [Fact]
     public void Horizontal_group_sizes_children_by_preferred_and_flexible_sizes()
     {

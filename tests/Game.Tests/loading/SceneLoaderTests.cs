@@ -51,6 +51,25 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void The_minimum_time_counts_the_wall_clock_so_a_long_frame_with_a_clamped_step_does_not_stretch_it()
+    {
+        var host = Ldr.NewHost();
+        host.LoadScene("LdrA");
+        MySceneLoader.LoadScene("LdrB");
+        var loader = MySceneLoader.SceneLoaderInstance;
+        Assert.True(host.RunUntil(() => loader.SceneLoadingOperation != null, 5));
+        double start = Time.realtimeSinceStartupAsDouble;
+
+        // A window host clamps a 0.4 s frame to a 0.1 s step.
+        host.Runtime.Frame(0.1f, 0.4);
+        Assert.True(host.RunUntil(() => loader.FadingOut, 5));
+
+        Assert.InRange(Time.realtimeSinceStartupAsDouble - start, 0.5, 0.54);
+        Ldr.Finish(host, loader);
+        Assert.Equal("LdrB", Ldr.Active);
+    }
+
+    [Fact]
     public void A_second_request_while_loading_is_ignored_but_cancels_delayed_calls_and_resets_the_minimum_time()
     {
         var host = Ldr.NewHost();

@@ -226,7 +226,8 @@ public class MySceneLoader : MonoBehaviour
             else EndFadeIn();
         }
 
-        double startTime = Time.unscaledTimeAsDouble;
+        // The wall clock: a long load frame must not stretch the minimum.
+        double startTime = Time.realtimeSinceStartupAsDouble;
         var op = name != null ? SceneManager.LoadSceneAsync(name) : SceneManager.LoadSceneAsync(buildIndex);
         SceneLoadingOperation = op;
         if (op != null)
@@ -238,7 +239,7 @@ public class MySceneLoader : MonoBehaviour
         Progress = 1;
 
         if (ShowsLoadingScreen)
-            while (Time.unscaledTimeAsDouble - startTime < MinimumLoadingScreenSeconds) yield return null;
+            while (Time.realtimeSinceStartupAsDouble - startTime < MinimumLoadingScreenSeconds) yield return null;
 
         SetFadersEnabled(true);
         if (ShowsLoadingScreen)

@@ -1,0 +1,338 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using Hangar.Engine;
+using SkiaSharp;
+
+namespace Hangar.Scenes;
+
+/// <summary>
+/// Pictures of the generated art kept as PNG files, so a sprite is drawn once and read back on every later start.
+/// A file is named after the sprite, its size and the version of the drawing code (a hash of the art code's
+/// instructions, the strings and members they use, the engine code they call and the drawing library's version),
+/// so changing any drawing draws everything anew; files of other versions are removed. Without a folder nothing
+/// is kept. A missing, unreadable or wrongly sized file is drawn again and rewritten.
+/// </summary>
+public static class ArtCache
+{
+    /// <summary>Where the pictures are kept; null keeps none (the default, so tests and tools touch no user folder).</summary>
+    public static string? Folder;
+
+    /// <summary>The user's cache folder for the game's art: $XDG_CACHE_HOME/Hangar/art, else ~/.cache/Hangar/art.</summary>
+    public static string DefaultFolder =>
+        Path.Combine(Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } x ? x
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache"), Application.productName, "art");
+
+    static readonly Lazy<string> version = new(Version);
+    static readonly object gate = new();
+    static readonly List<Task> writes = new();
+    static string? pruned;
+
+    /// <summary>The version of the drawing code the file names carry.</summary>
+    public static string CodeVersion => version.Value;
+
+    /// <summary>
+    /// Working the version out reads the code through reflection (tens of milliseconds), so it is noted in the
+    /// folder under the identities of the builds of the art and engine code it reads, and read from there.
+    /// </summary>
+    static string Version()
+    {
+        var folder = Folder;
+        if (folder == null) return ArtCodeVersion.Compute();
+        var builds = $"{typeof(ArtKit).Assembly.ManifestModule.ModuleVersionId:N}-{typeof(Texture2D).Assembly.ManifestModule.ModuleVersionId:N}";
+        var note = Path.Combine(folder, $"code.{builds}.txt");
+        try
+        {
+            if (File.Exists(note) && File.ReadAllText(note).Trim() is { Length: 16 } known && known.All(char.IsAsciiHexDigitLower)) return known;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        var computed = ArtCodeVersion.Compute();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (var old in Directory.EnumerateFiles(folder, "code.*.txt")) File.Delete(old);
+            var tmp = $"{note}.{Environment.ProcessId}.tmp";
+            File.WriteAllText(tmp, computed);
+            File.Move(tmp, note, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return computed;
+    }
+
+    /// <summary>
+    /// The pixels of a sprite as the engine keeps them (bottom row first, straight alpha): read from the folder,
+    /// else drawn by <paramref name="draw"/> (which gives the top row first) and kept.
+    /// </summary>
+    internal static byte[] Get(string name, int w, int h, Func<byte[]> draw)
+    {
+        var folder = Folder;
+        if (folder == null) return Flipped(draw(), w, h);
+        var path = Path.Combine(folder, FileName(name, w, h));
+        var read = Read(path, w, h);
+        if (read != null) return read;
+        var topDown = draw();
+        Keep(folder, path, topDown, w, h);
+        return Flipped(topDown, w, h);
+    }
+
+    static byte[] Flipped(byte[] topDown, int w, int h)
+    {
+        int stride = w * 4;
+        var pixels = new byte[topDown.Length];
+        for (int y = 0; y < h; y++) Buffer.BlockCopy(topDown, y * stride, pixels, (h - 1 - y) * stride, stride);
+        return pixels;
+    }
+
+    /// <summary>Waits for pictures still being written (also done when the process exits).</summary>
+    public static void Flush()
+    {
+        Task[] pending;
+        lock (gate) pending = writes.ToArray();
+        try { Task.WaitAll(pending, TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
+    }
+
+    internal static string FileName(string name, int w, int h)
+    {
+        bool plain = name.Length > 0 && name.All(c => c is >= 'a' and <= 'z' or >= 'A' and <= 'Z' or >= '0' and <= '9' or '_' or '-');
+        var label = plain ? name : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..16];
+        return $"{label}.{w}x{h}.{CodeVersion}.png";
+    }
+
+    static byte[]? Read(string path, int w, int h)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            using var codec = SKCodec.Create(path);
+            if (codec == null || codec.Info.Width != w || codec.Info.Height != h) return null;
+            int stride = w * 4;
+            var pixels = GC.AllocateUninitializedArray<byte>(stride * h);
+            var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            try
+            {
+                var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+                var at = handle.AddrOfPinnedObject();
+                // Row by row into the engine's order (bottom row first), so no second copy is made.
+                if (codec.ScanlineOrder == SKCodecScanlineOrder.TopDown && codec.StartScanlineDecode(info) == SKCodecResult.Success)
+                {
+                    for (int y = 0; y < h; y++)
+                        if (codec.GetScanlines(at + (h - 1 - y) * stride, 1, stride) != 1) return null;
+                    return pixels;
+                }
+                if (codec.GetPixels(info, at) != SKCodecResult.Success) return null;
+                return Flipped(pixels, w, h);
+            }
+            finally { handle.Free(); }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Writes the picture in the background, beside its place first and then moved there.</summary>
+    static void Keep(string folder, string path, byte[] topDown, int w, int h)
+    {
+        var task = Task.Run(() =>
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                Prune(folder);
+                var tmp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+                try
+                {
+                    using (var data = Encode(topDown, w, h))
+                    using (var file = File.Create(tmp))
+                        data.SaveTo(file);
+                    File.Move(tmp, path, overwrite: true);
+                }
+                finally { if (File.Exists(tmp)) File.Delete(tmp); }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        });
+        lock (gate)
+        {
+            writes.RemoveAll(t => t.IsCompleted);
+            writes.Add(task);
+            if (exitHooked) return;
+            exitHooked = true;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+        }
+    }
+
+    static bool exitHooked;
+
+    static SKData Encode(byte[] pixels, int w, int h)
+    {
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), handle.AddrOfPinnedObject(), w * 4);
+            // The "up" filter with light compression: files a little larger, read back three or four times faster.
+            return pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3))
+                ?? throw new IOException("the picture could not be encoded");
+        }
+        finally { handle.Free(); }
+    }
+
+    /// <summary>Once per process and folder: removes pictures of other code versions and left-over partial files.</summary>
+    static void Prune(string folder)
+    {
+        lock (gate)
+        {
+            if (pruned == folder) return;
+            pruned = folder;
+        }
+        var suffix = $".{CodeVersion}.png";
+        foreach (var f in Directory.EnumerateFiles(folder))
+        {
+            bool stale = f.EndsWith(".png", StringComparison.Ordinal) && !f.EndsWith(suffix, StringComparison.Ordinal)
+                || f.EndsWith(".tmp", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(f) < DateTime.UtcNow.AddMinutes(-10);
+            if (!stale) continue;
+            try { File.Delete(f); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+}
+
+/// <summary>
+/// A hash of the art's drawing code: the instructions of every method of the art types (their closures
+/// included), the strings, numbers tables and members those name, and, followed through calls, the
+/// instructions of the game and engine code they use.
+/// </summary>
+static class ArtCodeVersion
+{
+    static readonly Type[] ArtTypes =
+    {
+        typeof(ArtKit), typeof(ArtRaster), typeof(AircraftArt), typeof(BuildArt), typeof(FlightArt),
+        typeof(Ink), typeof(Pal), typeof(SceneryArt), typeof(UiArt), typeof(WorkshopArt),
+    };
+
+    static readonly OpCode[] OneByte = new OpCode[256], TwoByte = new OpCode[256];
+
+    static ArtCodeVersion()
+    {
+        foreach (var f in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (f.GetValue(null) is not OpCode op) continue;
+            ushort v = (ushort)op.Value;
+            if (v < 0x100) OneByte[v] = op; else if ((v & 0xff00) == 0xfe00) TwoByte[v & 0xff] = op;
+        }
+    }
+
+    public static string Compute()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        void Add(string s) => hash.AppendData(Encoding.UTF8.GetBytes(s + "\n"));
+        Add("skia " + typeof(SKCanvas).Assembly.GetName().Version + " " + SkiaSharpVersion.Native);
+        var seen = new HashSet<MethodBase>();
+        var queue = new Queue<MethodBase>();
+        var types = new List<Type>();
+        foreach (var t in ArtTypes) Nested(t, types);
+        foreach (var t in types.OrderBy(t => t.FullName, StringComparer.Ordinal))
+            foreach (var m in Declared(t))
+                if (seen.Add(m)) queue.Enqueue(m);
+        while (queue.Count > 0)
+        {
+            var m = queue.Dequeue();
+            Add($"{m.DeclaringType?.FullName}::{m}");
+            Body(m, Add, callee =>
+            {
+                if (callee.DeclaringType is { } dt && Followed(dt.Assembly) && seen.Add(callee)) queue.Enqueue(callee);
+            });
+        }
+        return Convert.ToHexString(hash.GetHashAndReset())[..16].ToLowerInvariant();
+    }
+
+    static bool Followed(Assembly a) => a == typeof(ArtKit).Assembly || a == typeof(Texture2D).Assembly;
+
+    static void Nested(Type t, List<Type> into)
+    {
+        into.Add(t);
+        foreach (var n in t.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)) Nested(n, into);
+    }
+
+    static IEnumerable<MethodBase> Declared(Type t)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        return t.GetMethods(all).Cast<MethodBase>().Concat(t.GetConstructors(all)).OrderBy(m => m.ToString(), StringComparer.Ordinal);
+    }
+
+    /// <summary>Feeds a method's instructions to <paramref name="add"/> with every token replaced by what it names.</summary>
+    static void Body(MethodBase m, Action<string> add, Action<MethodBase> call)
+    {
+        byte[]? il;
+        try { il = m.GetMethodBody()?.GetILAsByteArray(); } catch (Exception e) when (e is InvalidOperationException or NotSupportedException) { return; }
+        if (il == null) return;
+        var module = m.Module;
+        var typeArgs = m.DeclaringType is { IsGenericType: true } dt ? dt.GetGenericArguments() : null;
+        var methodArgs = m.IsGenericMethod ? m.GetGenericArguments() : null;
+        var sb = new StringBuilder();
+        int i = 0;
+        while (i < il.Length)
+        {
+            OpCode op;
+            byte b = il[i++];
+            if (b == 0xfe && i < il.Length) op = TwoByte[il[i++]]; else op = OneByte[b];
+            sb.Append(op.Name).Append(' ');
+            int size = op.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, i),
+                _ => 4,
+            };
+            if (i + size > il.Length) break;
+            if (op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType
+                or OperandType.InlineTok or OperandType.InlineString or OperandType.InlineSig)
+                sb.Append(Token(module, BitConverter.ToInt32(il, i), op.OperandType, typeArgs, methodArgs, call));
+            else sb.Append(Convert.ToHexString(il, i, size));
+            sb.Append('\n');
+            i += size;
+        }
+        add(sb.ToString());
+    }
+
+    static string Token(Module module, int token, OperandType kind, Type[]? typeArgs, Type[]? methodArgs, Action<MethodBase> call)
+    {
+        try
+        {
+            switch (kind)
+            {
+                case OperandType.InlineString: return "\"" + module.ResolveString(token) + "\"";
+                case OperandType.InlineSig: return Convert.ToHexString(module.ResolveSignature(token));
+            }
+            var member = module.ResolveMember(token, typeArgs, methodArgs);
+            switch (member)
+            {
+                case MethodBase mb:
+                    call(mb.IsGenericMethod && mb is MethodInfo mi ? mi.GetGenericMethodDefinition() : mb);
+                    return $"{mb.DeclaringType?.FullName}::{mb}";
+                case FieldInfo f:
+                    var s = $"{f.DeclaringType?.FullName}::{f.Name}";
+                    // Constant tables (array initialisers) live outside the instructions.
+                    if (f.Attributes.HasFlag(FieldAttributes.HasFieldRVA)) s += "=" + RvaData(f);
+                    return s;
+                case Type t: return t.FullName ?? t.Name;
+                default: return member?.ToString() ?? "?";
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or BadImageFormatException or InvalidOperationException or NotSupportedException)
+        {
+            return "token " + token.ToString("x8");
+        }
+    }
+
+    static string RvaData(FieldInfo f)
+    {
+        var value = f.GetValue(null);
+        if (value == null) return "";
+        int size = Marshal.SizeOf(f.FieldType);
+        var bytes = new byte[size];
+        var h = GCHandle.Alloc(value, GCHandleType.Pinned);
+        try { Marshal.Copy(h.AddrOfPinnedObject(), bytes, 0, size); }
+        finally { h.Free(); }
+        return Convert.ToHexString(bytes);
+    }
+}

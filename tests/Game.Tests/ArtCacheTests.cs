@@ -1,0 +1,112 @@
+using Hangar.Scenes;
+using SkiaSharp;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+public class ArtCacheTests
+{
+    const int Size = 160;
+
+    /// <summary>Runs <paramref name="test"/> with the pictures kept in a fresh folder, then removes it.</summary>
+    static void WithFolder(Action<string> test)
+    {
+        var dir = Directory.CreateTempSubdirectory("hangar-art-").FullName;
+        ArtCache.Folder = dir;
+        try { test(dir); }
+        finally
+        {
+            ArtCache.Flush();
+            ArtCache.Folder = null;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    static byte[] Star(ref int draws)
+    {
+        draws++;
+        return ArtRaster.Draw(Size, Size, c => UiArt.Star(c, Size, Size));
+    }
+
+    static string PathOf(string dir) => Path.Combine(dir, $"star.{Size}x{Size}.{ArtCache.CodeVersion}.png");
+
+    [Fact]
+    public void A_sprite_is_drawn_once_and_read_back_the_same_to_the_byte()
+    {
+        WithFolder(dir =>
+        {
+            int draws = 0;
+            var drawn = ArtCache.Get("star", Size, Size, () => Star(ref draws));
+            ArtCache.Flush();
+            Assert.True(File.Exists(PathOf(dir)));
+
+            var read = ArtCache.Get("star", Size, Size, () => Star(ref draws));
+
+            Assert.Equal(1, draws);
+            Assert.Equal(drawn, read);
+        });
+    }
+
+    [Fact]
+    public void Without_a_folder_every_load_draws_and_nothing_is_written()
+    {
+        ArtCache.Folder = null;
+        int draws = 0;
+        ArtCache.Get("star", Size, Size, () => Star(ref draws));
+        ArtCache.Get("star", Size, Size, () => Star(ref draws));
+        Assert.Equal(2, draws);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("cut short")]
+    [InlineData("other size")]
+    public void A_damaged_or_wrongly_sized_picture_is_drawn_again_and_rewritten(string damage)
+    {
+        WithFolder(dir =>
+        {
+            int draws = 0;
+            var drawn = ArtCache.Get("star", Size, Size, () => Star(ref draws));
+            ArtCache.Flush();
+            var path = PathOf(dir);
+            switch (damage)
+            {
+                case "garbage": File.WriteAllBytes(path, new byte[] { 1, 2, 3, 4, 5 }); break;
+                case "cut short": File.WriteAllBytes(path, File.ReadAllBytes(path)[..200]); break;
+                case "other size":
+                    using (var small = new SKBitmap(10, 10))
+                    using (var png = small.Encode(SKEncodedImageFormat.Png, 100))
+                        File.WriteAllBytes(path, png.ToArray());
+                    break;
+            }
+
+            Assert.Equal(drawn, ArtCache.Get("star", Size, Size, () => Star(ref draws)));
+            Assert.Equal(2, draws);
+            ArtCache.Flush();
+            Assert.Equal(drawn, ArtCache.Get("star", Size, Size, () => Star(ref draws)));
+            Assert.Equal(2, draws);
+        });
+    }
+
+    [Fact]
+    public void Pictures_of_another_drawing_code_version_and_left_over_partial_files_are_removed()
+    {
+        WithFolder(dir =>
+        {
+            var old = Path.Combine(dir, $"star.{Size}x{Size}.0123456789abcdef.png");
+            var partial = Path.Combine(dir, "star.png.1.abc.tmp");
+            var other = Path.Combine(dir, "notes.txt");
+            foreach (var f in new[] { old, partial, other }) File.WriteAllText(f, "x");
+            File.SetLastWriteTimeUtc(partial, DateTime.UtcNow.AddHours(-1));
+
+            int draws = 0;
+            ArtCache.Get("star", Size, Size, () => Star(ref draws));
+            ArtCache.Flush();
+
+            Assert.False(File.Exists(old));
+            Assert.False(File.Exists(partial));
+            Assert.True(File.Exists(other));
+            Assert.True(File.Exists(PathOf(dir)));
+        });
+    }
+}
