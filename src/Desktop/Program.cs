@@ -70,6 +70,12 @@ public static class Program
 
         var options = new RuntimeOptions { DataFolder = data };
         var host = new RaylibHost(options);
+        // The data folder, given or the default one, is made before the window opens.
+        try { _ = Application.persistentDataPath; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Error($"cannot keep progress in the data folder: {e.Message}");
+        }
         // The generated art is drawn on the first start and read back from the user's cache folder after that.
         Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;
         // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
