@@ -73,7 +73,7 @@ public class RotatingTouchControl2 : MonoBehaviour
     }
 
     /// <summary>The rotation whose forward axis is <paramref name="forward"/> and whose up axis leans to <paramref name="up"/>.</summary>
-    internal static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         var f = forward.normalized;
         var r = Vector3.Cross(up, f);
