@@ -109,7 +109,7 @@ public static class FreeBuildScene
     static OperatingArmCtrl EditArm(Transform main)
     {
         var armRt = Ui.Fill("EditArm", main);
-        Display(armRt.gameObject, DisplayAnimType.Fade);
+        Display(armRt.gameObject, DisplayAnimType.FadeFast);
         var arm = armRt.gameObject.AddComponent<OperatingArmCtrl>();
         arm.bg = Ui.FillImage("Background", armRt, null, new Color(1, 1, 1, 0.01f)).transform;
 

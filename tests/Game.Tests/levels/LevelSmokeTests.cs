@@ -10,7 +10,7 @@ public class LevelSmokeTests(ITestOutputHelper output)
     [InlineData("LevelMap")]
     [InlineData("Level1")]
     [InlineData("Level2")]
-    public void Scene_runs(string scene)
+    public void The_level_scenes_run_five_seconds_without_a_warning(string scene)
     {
         var p = new BuildPlayer(scene);
         p.host.RunGameSeconds(5);
