@@ -48,9 +48,16 @@ public static class Physics2D
         return list;
     }
 
-    /// <summary>Every live collider with its shape, in hierarchy order (for trigger contacts).</summary>
-    internal static List<(Collider2D collider, Shape2D shape)> Live() =>
-        Candidates(AllLayers).Select(c => (c.Collider, c.Shape)).ToList();
+    /// <summary>Fills <paramref name="into"/> with every live collider and its shape, in hierarchy order (for trigger contacts).</summary>
+    internal static void Live(List<(Collider2D collider, Shape2D shape)> into)
+    {
+        into.Clear();
+        foreach (var c in Runtime.Current.FindObjectsOfType(typeof(Collider2D), false))
+        {
+            var col = (Collider2D)c;
+            if (col.InWorld) into.Add((col, col.WorldShape()));
+        }
+    }
 
     static RaycastHit2D[] Sorted(List<(RaycastHit2D hit, int index)> hits)
     {

@@ -33,11 +33,18 @@ public sealed class TriggerContacts : EngineSystem
     /// <summary>How many contacts are open now.</summary>
     public int ContactCount => contacts.Count;
 
+    // Kept from frame to frame, so a steady frame of contacts allocates nothing here.
+    readonly List<(Collider2D collider, Shape2D shape)> live = new();
+    readonly List<(Collider2D a, Collider2D b)> found = new();
+    readonly HashSet<(int, int)> keys = new();
+    readonly List<Contact> snapshot = new();
+    readonly List<MonoBehaviour> receivers = new();
+
     public override void OnAfterLateUpdate()
     {
-        var live = Physics2D.Live();
-        var found = new List<(Collider2D a, Collider2D b)>();
-        var keys = new HashSet<(int, int)>();
+        Physics2D.Live(live);
+        found.Clear();
+        keys.Clear();
         for (int i = 0; i < live.Count; i++)
             for (int j = i + 1; j < live.Count; j++)
             {
@@ -51,7 +58,9 @@ public sealed class TriggerContacts : EngineSystem
             }
 
         // Ended contacts first, so moving from one area into the next reads exit, then enter.
-        foreach (var c in contacts.ToArray())
+        snapshot.Clear();
+        snapshot.AddRange(contacts);
+        foreach (var c in snapshot)
         {
             var k = Key(c.a, c.b);
             if (keys.Contains(k)) continue;
@@ -60,6 +69,7 @@ public sealed class TriggerContacts : EngineSystem
             Deliver(c.goA, ExitMessage, c.b);
             Deliver(c.goB, ExitMessage, c.a);
         }
+        snapshot.Clear();
 
         foreach (var (a, b) in found)
         {
@@ -76,6 +86,8 @@ public sealed class TriggerContacts : EngineSystem
             Deliver(c.goA, EnterMessage, b);
             Deliver(c.goB, EnterMessage, a);
         }
+        found.Clear();
+        live.Clear();
     }
 
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
@@ -95,17 +107,25 @@ public sealed class TriggerContacts : EngineSystem
             return null;
         });
 
-    /// <summary>Calls the message on every component of the object that has it, disabled ones included; a failure is logged.</summary>
-    static void Deliver(GameObject go, string message, Collider2D other)
+    /// <summary>
+    /// Calls the message on every component of the object that has it, disabled ones included; a failure is logged.
+    /// The receivers are taken before any is called, so a receiver changing the object's components does not disturb the rest.
+    /// </summary>
+    void Deliver(GameObject go, string message, Collider2D other)
     {
         if (!EngineObject.IsAlive(go)) return;
-        foreach (var c in go.AllComponents.ToArray())
+        int first = receivers.Count;
+        var components = go.AllComponents;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MonoBehaviour mb && !mb.IsDestroyed && Receiver(mb.GetType(), message) != null) receivers.Add(mb);
+        for (int i = first; i < receivers.Count; i++)
         {
-            if (c is not MonoBehaviour mb || mb.IsDestroyed) continue;
-            var m = Receiver(mb.GetType(), message);
-            if (m == null) continue;
+            var mb = receivers[i];
+            if (mb.IsDestroyed) continue;
+            var m = Receiver(mb.GetType(), message)!;
             var args = m.GetParameters().Length == 1 ? new object[] { other } : null;
             Runtime.Guard(() => m.Invoke(mb, args), mb);
         }
+        receivers.RemoveRange(first, receivers.Count - first);
     }
 }
