@@ -84,12 +84,9 @@ public static class LevelTemplates
         var drawn = Drawn(image.sprite, look.Size) * 0.9f;
         var outline = go.AddComponent<PolygonCollider2D>();
         outline.isTrigger = true;
-        float hx = drawn.x / 2, hy = drawn.y / 2, k = MathF.Min(hx, hy) * 0.35f;
-        outline.points = new[]
-        {
-            new Vector2(-hx + k, -hy), new Vector2(hx - k, -hy), new Vector2(hx, -hy + k), new Vector2(hx, hy - k),
-            new Vector2(hx - k, hy), new Vector2(-hx + k, hy), new Vector2(-hx, hy - k), new Vector2(-hx, -hy + k),
-        };
+        // A plain quad just inside the drawing: four corners keep the contact tests between many pieces cheap.
+        float hx = drawn.x / 2, hy = drawn.y / 2;
+        outline.points = new[] { new Vector2(-hx, -hy), new Vector2(hx, -hy), new Vector2(hx, hy), new Vector2(-hx, hy) };
         go.AddComponent<TriggerActivation>();
         var piece = go.AddComponent<PuzzleItem>();
         piece.key = look.Key;
