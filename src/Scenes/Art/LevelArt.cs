@@ -361,14 +361,15 @@ internal static class LevelArt
             Ink.Stroke(c, grid.Snapshot(), Ink.A(SKColors.White, 0.18f), 3);
         }
         c.Restore();
-        // a faint aircraft outline to build on
+        // a faint aircraft outline to build on: body, fin, wing and wheels, seen from the side
         using (var plane = new SKPathBuilder())
         {
-            float cx = w / 2, cy = h / 2 - 10;
-            plane.AddRoundRect(new SKRect(cx - 330, cy - 60, cx + 300, cy + 60), 60, 60);
-            plane.MoveTo(cx - 60, cy + 40); plane.LineTo(cx - 200, cy + 210); plane.LineTo(cx - 100, cy + 210); plane.LineTo(cx + 60, cy + 40);
-            plane.MoveTo(cx - 60, cy - 40); plane.LineTo(cx - 200, cy - 210); plane.LineTo(cx - 100, cy - 210); plane.LineTo(cx + 60, cy - 40);
-            plane.MoveTo(cx - 300, cy - 40); plane.LineTo(cx - 380, cy - 150); plane.LineTo(cx - 320, cy - 150); plane.LineTo(cx - 240, cy - 50);
+            float cx = w / 2, cy = h / 2 - 20;
+            plane.AddRoundRect(new SKRect(cx - 300, cy - 55, cx + 260, cy + 55), 55, 55);
+            plane.MoveTo(cx - 250, cy - 50); plane.LineTo(cx - 300, cy - 190); plane.LineTo(cx - 210, cy - 190); plane.LineTo(cx - 140, cy - 50);
+            plane.MoveTo(cx - 80, cy + 20); plane.LineTo(cx + 80, cy + 20); plane.LineTo(cx + 10, cy + 110); plane.LineTo(cx - 140, cy + 110); plane.Close();
+            plane.AddCircle(cx - 120, cy + 170, 45);
+            plane.AddCircle(cx + 150, cy + 170, 45);
             using var dash = Ink.StrokePaint(Ink.A(SKColors.White, 0.45f), 7);
             dash.PathEffect = SKPathEffect.CreateDash(new[] { 22f, 18f }, 0);
             c.DrawPath(plane.Snapshot(), dash);

@@ -45,7 +45,8 @@ public static class FreeBuildScene
         ctrl.classBtn = Palette(main);
         ctrl.operatingArmCtrl = EditArm(main);
 
-        var next = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(0, 380), new Vector2(170, 170));
+        // Top left, away from the empty space above the mat where a piece is put down.
+        var next = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(-840, 440), new Vector2(160, 160));
         Display(next.gameObject, DisplayAnimType.Scale);
         next.gameObject.AddComponent<UIScaleAnim>().scaleMax = new Vector3(1.12f, 1.12f, 1);
         ctrl.nextBtn = next.gameObject;

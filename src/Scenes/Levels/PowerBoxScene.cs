@@ -170,7 +170,7 @@ public static class PowerBoxScene
             var jack = post.gameObject.AddComponent<Lv2JieXianZhuAnim>();
             jack.isFinish = false;
             jack.dragLine = line;
-            jack.xian = Prop("Plugged", post.transform, "lv_cable_end", new Vector2(-58, 0), new Vector2(110, 60), w.Tint).transform;
+            jack.xian = Prop("Plugged", post.transform, "lv_cable_end", new Vector2(-80, 0), new Vector2(150, 60), w.Tint).transform;
             var hint = Prop("Hint", post.transform, "tap_ring", Vector2.zero, new Vector2(170, 170));
             jack.guide = Display(hint.gameObject, DisplayAnimType.Fade);
             posts.Add(post.transform);

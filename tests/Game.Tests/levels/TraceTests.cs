@@ -226,6 +226,80 @@ public class TraceTests
         Assert.Equal(1, c.finished);
     }
 
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 8)]
+    public void The_chain_templates_make_armed_hidden_chains_where_they_are_put(bool round, int arrows)
+    {
+        var host = Fx.NewHost(out var canvas);
+        var at = new Vector3(2, 1, 0);
+        var chain = round ? ArrowOrbitBtn.CreateRound(at, canvas.transform) : ArrowOrbitBtn.Create(at, canvas.transform);
+        host.Step();
+        Assert.Equal(arrows, chain.btns.Length);
+        Assert.Equal(at, chain.transform.position);
+        Assert.Equal(-1, chain.currentIndex);
+        Assert.Equal(0f, Fx.Alpha(chain));
+        chain.Play();
+        host.RunGameSeconds(0.6f);
+        Assert.Equal(1f, Fx.Alpha(chain));
+        Assert.Equal(ArrowOrbitBtn.SortingOrder, chain.GetComponent<Canvas>().sortingOrder);
+    }
+
+    [Fact]
+    public void Several_lines_are_traced_one_after_the_other_and_the_item_then_glides_home_into_its_slot()
+    {
+        var host = Fx.NewHost(out var canvas);
+        DragDrawLineManager manager = null;
+        var lines = new List<DragDrawLine>();
+        Fx.Build(host, () =>
+        {
+            var root = canvas.transform;
+            manager = Ui.Rect("Lines", root).gameObject.AddComponent<DragDrawLineManager>();
+            for (int l = 0; l < 2; l++)
+            {
+                var line = Ui.Image("Line" + l, manager.transform, null, new Vector2(0, 200 * l), new Vector2(600, 20)).gameObject.AddComponent<DragDrawLine>();
+                for (int d = 0; d < 2; d++)
+                {
+                    var dot = Ui.Image("Dot", line.transform, null, new Vector2(-200 + 400 * d, 0), new Vector2(60, 60));
+                    dot.gameObject.AddComponent<ViewItemDisplay>();
+                    dot.gameObject.AddComponent<DrawPointAnim>();
+                }
+                lines.Add(line);
+            }
+            var slot = Ui.Rect("Slot", root, new Vector2(-700, 0));
+            var pen = Ui.Image("Pen", slot, null, Vector2.zero, new Vector2(80, 80)).gameObject;
+            manager.dragItem = pen.AddComponent<DragItem>();
+            pen.AddComponent<ItemActionTrigger>().ShowGuide = false;
+            pen.AddComponent<DragItemAnimReceiver>();
+            return 0;
+        });
+        host.Step();
+        int finished = 0;
+        manager.finEvent.AddListener(() => finished++);
+        Assert.Equal(lines, manager.dragDrawLines);
+        manager.Play();
+        host.RunGameSeconds(0.2f);
+        Assert.Equal(0, manager.index);
+        Assert.Equal(lines[0].GetPosArray(), manager.dragItem.targetTrans);
+
+        var pen = manager.dragItem;
+        host.Press(HeadlessHost.ScreenOf(pen));
+        foreach (var line in lines)
+        {
+            foreach (var dot in line.drawPointAnims)
+            {
+                host.MoveAlong(Ws.Path(Input.mousePosition, HeadlessHost.ScreenOf(dot), 20));
+                host.RunGameSeconds(0.2f);
+            }
+            Assert.True(line.IsFinish());
+        }
+        host.Release();
+        Assert.Equal(1, finished);
+        host.RunGameSeconds(0.6f);
+        Assert.Same(manager.dragItemSlot, pen.transform.parent);
+        Assert.Equal(Vector3.zero, pen.transform.localPosition);
+    }
+
     // ---------------- the band ----------------
 
     [Fact]
