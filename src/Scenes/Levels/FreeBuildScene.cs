@@ -133,13 +133,13 @@ public static class FreeBuildScene
         arm.rotateRightBtn = Ui.Button("TurnRight", armRt, Ui.Art("lv_turn_right"), new Vector2(ToolX + 62, -60), new Vector2(110, 110));
         arm.scaleReduceBtn = Ui.Button("Smaller", armRt, Ui.Art("lv_minus"), new Vector2(ToolX - 62, -190), new Vector2(110, 110));
         arm.scaleAddBtn = Ui.Button("Bigger", armRt, Ui.Art("lv_plus"), new Vector2(ToolX + 62, -190), new Vector2(110, 110));
-        arm.scaleSlider = SizeSlider(armRt, new Vector2(ToolX, -310));
+        arm.scaleSlider = SizeSlider(armRt, new Vector2(ToolX, -320));
         return arm;
     }
 
     static Slider SizeSlider(Transform parent, Vector2 pos)
     {
-        var root = Ui.Rect("SizeSlider", parent, pos, new Vector2(210, 70));
+        var root = Ui.Rect("SizeSlider", parent, pos, new Vector2(210, 96));
         var back = Ui.Image("Back", root, Ui.Art("progress_back"), Vector2.zero, new Vector2(210, 44));
         back.type = Image.Type.Sliced;
         var fill = Ui.Image("Fill", back.transform, Ui.Art("progress_fill"));
@@ -150,9 +150,9 @@ public static class FreeBuildScene
         var area = Ui.Fill("HandleArea", root);
         area.offsetMin = new Vector2(30, 0);
         area.offsetMax = new Vector2(-30, 0);
-        var handle = Ui.Image("Handle", area, Ui.Art("round_pink"), Vector2.zero, new Vector2(80, 80));
+        var handle = Ui.Image("Handle", area, Ui.Art("round_pink"), Vector2.zero, new Vector2(96, 96));
         var handleRt = (RectTransform)handle.transform;
-        handleRt.sizeDelta = new Vector2(80, 10);
+        handleRt.sizeDelta = new Vector2(96, 0);
         var slider = root.gameObject.AddComponent<Slider>();
         slider.fillRect = (RectTransform)fill.transform;
         slider.handleRect = handleRt;
