@@ -27,6 +27,8 @@ public static class ArtKit
 
     static ArtKit()
     {
+        LevelArt.AddAll((name, w, h, draw) => Add(name, w, h, draw));
+
         // UI
         var buttons = new (string, SKColor)[]
         {
@@ -179,8 +181,6 @@ public static class ArtKit
         Add("lamp", 100, 100, BuildArt.Lamp);
         Add("plug", 200, 100, BuildArt.Plug);
         Add("socket", 140, 150, BuildArt.Socket);
-
-        LevelArt.AddAll((name, w, h, draw) => Add(name, w, h, draw));
     }
 
     /// <summary>Every sprite name, in drawing order.</summary>

@@ -3,38 +3,46 @@ using Hangar.Engine;
 namespace Hangar.Game;
 
 /// <summary>
-/// A picture stretched between two moving points, as a rubber band or wire: while showing it follows the points
-/// invisibly (alpha 0); hidden, it stays drawn, fully opaque, where it was.
+/// A picture stretched between two moving objects, as a rubber band or a wire: while <see cref="isShowing"/> it
+/// sits at their midpoint, is as high as their world distance divided by <see cref="WorldPerUnit"/>, and its up
+/// side points at <see cref="endPos"/>. <see cref="Show"/> makes it follow unseen; <see cref="Hide"/> leaves it
+/// drawn where it stopped.
 /// </summary>
 public class DragLine : MonoBehaviour
 {
-    /// <summary>World units per unit of the picture's height.</summary>
+    /// <summary>World length of one unit of the picture's height.</summary>
     public const float WorldPerUnit = 0.013f;
 
+    /// <summary>The stretched picture.</summary>
     public RectTransform image;
     public Transform startPos, endPos;
     /// <summary>Stretching each frame.</summary>
     public bool isShowing;
     public SceneEvent finEvent = new();
 
-    protected override void Update()
+    // Late, so that it spans the ends where the moves and tweens of this frame left them.
+    protected override void LateUpdate()
     {
         if (!isShowing || image == null || startPos == null || endPos == null) return;
         var a = startPos.position;
         var b = endPos.position;
         image.position = (a + b) * 0.5f;
         var size = image.sizeDelta;
-        size.y = Vector3.Distance(a, b) / WorldPerUnit;
+        size.y = Vector2.Distance(new Vector2(a.x, a.y), new Vector2(b.x, b.y)) / WorldPerUnit;
         image.sizeDelta = size;
         MyTamsel.LookAt(image, b, Direction.Up);
     }
 
+    public void Play() { }
+
+    /// <summary>Follows the ends from now on, unseen.</summary>
     public void Show()
     {
         isShowing = true;
         MyTamsel.FadeImmediate(image, 0);
     }
 
+    /// <summary>Stops where it is and shows there.</summary>
     public void Hide()
     {
         isShowing = false;
@@ -42,6 +50,4 @@ public class DragLine : MonoBehaviour
     }
 
     public void Finish() => finEvent.Invoke();
-
-    public void Play() { }
 }
