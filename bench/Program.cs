@@ -49,6 +49,7 @@ switch (mode)
 }
 HeadlessBench.Run(names, frames > 0 ? frames : 600, warmup, alloc);
 PaintBench.Run(Math.Min(frames > 0 ? frames : 600, 300));
+BuildBench.Run(frames > 0 ? frames : 600);
 return 0;
 
 bool Number(ref int i, out int value)
@@ -67,8 +68,8 @@ namespace Hangar.Bench
 {
     static class Road
     {
-        /// <summary>The scenes a child passes through on the workshop road.</summary>
-        public static readonly string[] Scenes = { "Start", "Map", "Loading", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei" };
+        /// <summary>The scenes a child passes through on the workshop road, then the level map and its levels.</summary>
+        public static readonly string[] Scenes = { "Start", "Map", "Loading", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei", "LevelMap", "Level1", "Level2" };
 
         /// <summary>A fresh world with the game's scenes, its desktop ad stand-in, and the scene loaded.</summary>
         public static void NewWorld(string? scene, RuntimeOptions options)

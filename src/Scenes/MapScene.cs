@@ -43,7 +43,28 @@ public static class MapScene
         var change = back.gameObject.AddComponent<SceneChangeCtrl>();
         back.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToStart));
 
+        LevelsButton(root);
+
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_map");
+    }
+
+    /// <summary>The way to the level map: a big flag button with its name plate, bottom right.</summary>
+    static void LevelsButton(Transform root)
+    {
+        var btn = Ui.Button("LevelsBtn", root, Ui.Art("lv_icon_levels"), new Vector2(760, -285), new Vector2(210, 210));
+        btn.gameObject.AddComponent<MyButtonSound>();
+        btn.gameObject.AddComponent<SceneLoadBtn>().sceneName = LevelMapScene.Name;
+        var jump = btn.gameObject.AddComponent<UIJumpAnim>();
+        jump.jumpPower = 14;
+        jump.durationMin = 1.6f;
+        jump.durationMax = 2.0f;
+        var plate = Ui.Image("Plate", root, Ui.Art("button_yellow"), new Vector2(760, -135), new Vector2(300, 96));
+        plate.type = Image.Type.Sliced;
+        plate.raycastTarget = false;
+        var label = Ui.Text("Label", plate.transform, "更多关卡", 44, new Vector2(0, 4), new Vector2(290, 80), Ink);
+        var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
+        item.chineseValue = "更多关卡";
+        item.englishValue = "More Levels";
     }
 
     /// <summary>An aircraft button on its stand with a name plate; it hops now and then.</summary>

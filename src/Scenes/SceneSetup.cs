@@ -22,5 +22,6 @@ public static class SceneSetup
         StarTemplate.Register();
         SampleScrollViewTemplate.Register();
         GameCanvasKit.Register();
+        LevelTemplates.Register();
     }
 }

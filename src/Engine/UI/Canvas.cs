@@ -168,7 +168,7 @@ public interface ICanvasRaycastFilter
 /// <summary>Alpha multiplied down the subtree; raycast blocking and interactability.</summary>
 public class CanvasGroup : MonoBehaviour, ICanvasRaycastFilter
 {
-    float m_Alpha = 1;
+    [SerializeField] float m_Alpha = 1;
     /// <summary>Kept within [0, 1]; values outside are clamped when set.</summary>
     public float alpha { get => m_Alpha; set => m_Alpha = Mathf.Clamp01(value); }
     /// <summary>False makes the whole subtree transparent to the pointer.</summary>

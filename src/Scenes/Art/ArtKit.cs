@@ -27,6 +27,8 @@ public static class ArtKit
 
     static ArtKit()
     {
+        LevelArt.AddAll((name, w, h, draw) => Add(name, w, h, draw));
+
         // UI
         var buttons = new (string, SKColor)[]
         {

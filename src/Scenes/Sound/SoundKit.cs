@@ -313,6 +313,7 @@ public static class SoundKit
         yield return ("shua", 0.6f, 0.08f, new[] { ("swish", (Func<float[]>)(() => Swish(1))) });
         yield return ("琴", 0.8f, 0, new[] { ("harp", (Func<float[]>)(() => Harp(1))) });
         yield return ("金币", 0.8f, 0.03f, new[] { ("coin", (Func<float[]>)(() => Coin(1))) });
+        foreach (var e in LevelSounds.Effects()) yield return e;
     }
 
     // ---- music ----

@@ -161,11 +161,17 @@ public class ADManagerTests
     }
 
     [Fact]
-    public void Keys_W_and_S_set_the_time_scale_and_a_five_finger_hold_asks_for_a_video()
+    public void Keys_W_and_S_set_the_time_scale_only_with_the_developer_setting_and_a_five_finger_hold_asks_for_a_video()
     {
         var (host, plugin) = Ads.NewHost();
-        Ads.Manager(host, plugin, ADType.Google);
+        var m = Ads.Manager(host, plugin, ADType.Google);
 
+        // Off by default: the free-building level sizes its pieces with the same keys.
+        Assert.False(m.speedKeys);
+        host.PressKey(KeyCode.W);
+        Assert.Equal(1f, Time.timeScale);
+
+        m.speedKeys = true;
         host.PressKey(KeyCode.W);
         Assert.Equal(10f, Time.timeScale);
         host.PressKey(KeyCode.S);

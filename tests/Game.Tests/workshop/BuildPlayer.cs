@@ -13,12 +13,14 @@ sealed class BuildPlayer
     /// <summary>The frame step of the waits; the pointer always moves a frame of 1/60 s at a time.</summary>
     public float Dt = HeadlessHost.DefaultDt;
 
-    public BuildPlayer(string scene)
+    /// <param name="before">runs in the new world before the scene loads (stored preferences, say)</param>
+    public BuildPlayer(string scene, Action before = null, RuntimeOptions options = null)
     {
         Debug.ToConsole = false;
-        host = new HeadlessHost();
+        host = new HeadlessHost(options);
         SceneSetup.RegisterAll();
-        PlayerPrefs.DeleteAll();
+        if (options == null) PlayerPrefs.DeleteAll();
+        before?.Invoke();
         Debug.ClearLines();
         host.LoadScene(scene);
         host.Step();

@@ -55,6 +55,8 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     public List<string> theNamesShowReview = new() { "" };
     /// <summary>Sample app code and package that <see cref="EditorInit"/> reports in place of the plug-in.</summary>
     public string editorHuaWeiPara = "10001|com.orvane.hangar";
+    /// <summary>Developer setting: W runs the game ten times as fast, S back at normal speed. Off, so the keys stay free for play.</summary>
+    public bool speedKeys;
 
     // ---------------- run-time state ----------------
 
@@ -154,8 +156,11 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
             ADPlugin.Call(ADPluginCalls.RewardReload);
         }
 
-        if (Input.GetKeyDown(KeyCode.W)) Time.timeScale = 10;
-        else if (Input.GetKeyDown(KeyCode.S)) Time.timeScale = 1;
+        if (speedKeys)
+        {
+            if (Input.GetKeyDown(KeyCode.W)) Time.timeScale = 10;
+            else if (Input.GetKeyDown(KeyCode.S)) Time.timeScale = 1;
+        }
 
         if (Input.touchCount == 5)
         {

@@ -1,0 +1,82 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Xunit;
+using static Hangar.Game.Tests.LevelPlayer;
+
+namespace Hangar.Game.Tests;
+
+public class PowerBoxSceneTests
+{
+    static Lv2DianYuanGame Game => EngineObject.FindObjectOfType<Lv2DianYuanGame>()!;
+
+    [Fact]
+    public void The_child_unscrews_pulls_the_old_switch_wires_drops_the_new_switch_screws_the_lid_and_goes_back_to_the_level_map()
+    {
+        var p = new BuildPlayer(PowerBoxScene.Name);
+        var g = Game;
+        // One screw of the four is already gone; the screwdriver aims at the other three.
+        var lidScrews = g.gaiZiView.GetComponentsInChildren<Lv2ShuGuiLuoSiAnim2>(true);
+        Assert.Equal(4, lidScrews.Length);
+        Assert.Equal(3, lidScrews.Count(s => s.gameObject.activeSelf));
+        Assert.Equal(g.luoSiArray.Select(s => s.transform), g.luoSiDao.targetTrans);
+        p.Watch(g.luoSiDao2.finEvent, "second lid screwed");
+        p.Watch(g.finEvent, "finished");
+
+        Screws(p, g.luoSiDao);
+        Assert.False(g.gaiZiView.isShowing);
+
+        var chain = g.arrowOrbitBtn;
+        Trace(p, chain);
+        p.Until(() => !g.dianZhaOld.isShowing, "the old switch out");
+
+        var wires = g.dianXianGame;
+        p.Until(() => wires.GetComponent<CanvasGroup>().blocksRaycasts, "the wires");
+        foreach (var plug in wires.dragItems)
+        {
+            var post = wires.GetComponentsInChildren<Lv2JieXianZhuAnim>().Single(j => j.name == plug.name);
+            Carry(p, plug, post.transform, plug.GetComponent<ItemActionTrigger>().checkPoint);
+            Assert.True(plug.isFinish, plug.name + " not connected");
+            Assert.True(post.isFinish);
+            p.host.RunGameSeconds(0.6f);
+            Assert.Equal(1f, Ws.Alpha(post.xian));
+        }
+
+        var part = g.dianZhaDrag.GetComponent<DragItem>();
+        p.Until(() => part.isActive && part.GetComponent<ViewItemDisplay>().isShowing, "the new switch");
+        p.Wait(40);
+        Carry(p, part, g.dianZhaDrag.triggerPos);
+        p.Until(() => g.dianZhaNew.GetComponent<CanvasGroup>().alpha > 0.99f, "the new switch in place");
+        Assert.True(part.isFinish);
+
+        p.Until(() => g.gaiZi2View.isShowing, "the new lid");
+        Screws(p, g.luoSiDao2);
+        Assert.All(g.gaiZi2View.GetComponentsInChildren<Lv2ShuGuiLuoSiAnim>(), s => Assert.Equal(1f, Ws.Alpha(s.luoSiCeShi)));
+
+        p.Until(() => p.log.Any(l => l.what == "finished"), "the level's end");
+        Assert.Equal(3.5f, p.TimeOf("finished") - p.TimeOf("second lid screwed"), 1);
+        Assert.Equal(LevelMapScene.Name, p.NextScene());
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    [Fact]
+    public void A_wire_brought_to_another_colour_s_post_is_refused_with_the_error_sound_and_goes_home()
+    {
+        var p = new BuildPlayer(PowerBoxScene.Name);
+        var wires = Game.dianXianGame;
+        p.Until(() => Game.GetComponent<ViewItemDisplay>().isShowing, "the box");
+        p.host.RunGameSeconds(1);
+        Game.gaiZiView.HideImmediately();
+        wires.Play();
+        p.Wait(10);
+        var red = wires.dragItems.Single(d => d.name == "Red");
+        var yellowPost = wires.GetComponentsInChildren<Lv2JieXianZhuAnim>().Single(j => j.name == "Yellow");
+        var home = S(red.transform);
+        Carry(p, red, yellowPost.transform, red.GetComponent<ItemActionTrigger>().checkPoint);
+        Assert.Equal(1, Ws.Count("错误音"));
+        Assert.False(yellowPost.isFinish);
+        Assert.False(red.isFinish);
+        p.host.RunGameSeconds(0.5f);
+        Assert.Equal(home, S(red.transform));
+        Assert.Equal(0, wires.count);
+    }
+}
