@@ -8,7 +8,10 @@ public sealed class GameCanvas
 {
     public Camera camera;
     public Canvas canvas;
-    /// <summary>The scene's main panel: put the scene's own content under it, so the kit's overlays stay on top.</summary>
+    /// <summary>
+    /// The scene's main panel: put the scene's own content under it, so the kit's overlays stay on top. It fits
+    /// itself above the banner while one shows (shrinking about its top edge), so nothing on it is under the banner.
+    /// </summary>
     public RectTransform mainPanel;
     public UIView mainView;
     public ViewDisplay mainDisplay;
@@ -62,6 +65,7 @@ public static class GameCanvasKit
         kit.mainDisplay = kit.mainPanel.gameObject.AddComponent<ViewDisplay>();
         kit.mainDisplay.HideAtStart = hideMainPanelAtStart;
         kit.mainView = kit.mainPanel.gameObject.AddComponent<UIView>();
+        FitAboveBanner(kit.mainPanel);
 
         kit.particleManager = Ui.Rect("ParticleManager", root, size: Vector2.zero).gameObject.AddComponent<ParticleManager>();
         ParticleTemplates.Configure(kit.particleManager);
@@ -76,6 +80,12 @@ public static class GameCanvasKit
         kit.guide = GuideTemplate.Build(root);
         return kit;
     }
+
+    /// <summary>
+    /// Makes a panel over the whole canvas fit itself above the banner while one shows, so whatever the child
+    /// touches on it stays clear of the banner; the top controls keep their place.
+    /// </summary>
+    public static ViewFitWithADBanner FitAboveBanner(RectTransform panel) => panel.gameObject.AddComponent<ViewFitWithADBanner>();
 
     // ---------------- progress bar ----------------
 

@@ -13,15 +13,18 @@ sealed class BuildPlayer
     /// <summary>The frame step of the waits; the pointer always moves a frame of 1/60 s at a time.</summary>
     public float Dt = HeadlessHost.DefaultDt;
 
+    /// <summary>Loads <paramref name="scene"/> on its own, under the desktop plug-in's banner as the window shows it.</summary>
     public BuildPlayer(string scene)
     {
         Debug.ToConsole = false;
         host = new HeadlessHost();
         SceneSetup.RegisterAll();
         PlayerPrefs.DeleteAll();
+        var ads = DesktopBanner.Up(host);
         Debug.ClearLines();
         host.LoadScene(scene);
         host.Step();
+        DesktopBanner.AssertShowing(ads, scene);
     }
 
     /// <summary>Plays the build scene that is up in <paramref name="host"/>, however it was reached.</summary>

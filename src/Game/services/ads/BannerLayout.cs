@@ -148,6 +148,74 @@ public class ViewDisplayWithADBanner : MonoBehaviour
     }
 }
 
+/// <summary>
+/// A panel over the whole canvas that fits itself into the area the banner leaves free: on every "UpdateHeight"
+/// it shrinks evenly about the middle of its edge away from the banner, by as much as brings its edge on the
+/// banner's side clear of the banner and its strip, and takes its first scale and place back when the banner hides.
+/// The whole layout keeps its shape, so everything on it stays on screen and above the banner. While the pointer
+/// is held the change waits until it is let go, so nothing moves under a finger in the middle of a drag.
+/// </summary>
+public class ViewFitWithADBanner : MonoBehaviour
+{
+    public Vector3 scaleOld;
+    public Vector2 anPosOld;
+    /// <summary>A layout change is waiting for the pointer to be let go.</summary>
+    public bool isWaiting;
+
+    Action<MyADEvent> listener;
+
+    public virtual void OnEvent(MyADEvent e)
+    {
+        if (e.EventName == MyADEvent.UpdateHeightName) UpdateHeight();
+    }
+
+    protected override void Awake()
+    {
+        if (transform is not RectTransform rt) return;
+        scaleOld = rt.localScale;
+        anPosOld = rt.anchoredPosition;
+    }
+
+    protected override void OnEnable() => EventBus.Add(listener ??= OnEvent);
+
+    protected override void OnDisable()
+    {
+        if (listener != null) EventBus.Remove(listener);
+    }
+
+    protected override void Start() => UpdateHeight();
+
+    /// <summary>Lays the panel out for the banner now, or once the pointer is let go.</summary>
+    public void UpdateHeight()
+    {
+        if (Input.PointerHeld) { isWaiting = true; return; }
+        Apply();
+    }
+
+    // After the frame's drops are judged, so a release never lands on a layout that moved in the same frame.
+    protected override void LateUpdate()
+    {
+        if (isWaiting && !Input.PointerHeld) Apply();
+    }
+
+    /// <summary>The scale the panel takes for a banner and strip <paramref name="bannerHeight"/> high over a panel <paramref name="panelHeight"/> high.</summary>
+    public static float FitScale(float panelHeight, int bannerHeight) =>
+        bannerHeight > 0 && panelHeight > bannerHeight ? (panelHeight - bannerHeight) / panelHeight : 1;
+
+    void Apply()
+    {
+        isWaiting = false;
+        if (transform is not RectTransform rt) return;
+        var banner = MyADBannerManager.Instance;
+        float h = rt.rect.height * scaleOld.y;
+        float s = FitScale(h, banner.GetBannerWithOtherHeight());
+        // The far edge stays where it is: it lies (1 - pivot) of the height above the pivot, or pivot of it below.
+        float keep = banner.BannerPos == UIPosition.Top ? -rt.pivot.y * h : (1 - rt.pivot.y) * h;
+        rt.localScale = new Vector3(scaleOld.x * s, scaleOld.y * s, scaleOld.z);
+        rt.anchoredPosition = anPosOld + new Vector2(0, (1 - s) * keep);
+    }
+}
+
 /// <summary>A panel that leaves room for the notch only, once when it starts: 64 units upright, 128 across.</summary>
 public class ViewDisplayWithADBanner2 : MonoBehaviour
 {
