@@ -94,7 +94,7 @@ public class BannerLayoutTests
 
         MyADEvent.ShowBanner();
         banner.SetBannerHeight(150);
-        host.Step();
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
         // 150 for the banner and 15 for its strip, taken off the side of the banner; the other edge stays.
         const float s = (1080 - 165) / 1080f;
         Assert.Equal(s, panel.localScale.x, 4);
@@ -106,6 +106,7 @@ public class BannerLayoutTests
 
         MyADEvent.HideBanner();
         MyADEvent.UpdateHeight();
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
         Assert.Equal(Vector3.one, panel.localScale);
         Assert.Equal(Vector2.zero, panel.anchoredPosition);
     }
@@ -120,25 +121,40 @@ public class BannerLayoutTests
         var panel = (RectTransform)fit.transform;
         MyADEvent.ShowBanner();
         banner.SetBannerHeight(150);
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
         float fitted = panel.localScale.y;
         Assert.True(fitted < 1);
 
         // The player closes the banner; the game shows it again while a finger holds a part.
         MyADEvent.HideBanner();
         MyADEvent.UpdateHeight();
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
         Assert.Equal(1f, panel.localScale.y);
         host.Press(new Vector2(960, 540));
         host.MoveAlong(new[] { new Vector2(980, 520), new Vector2(1000, 500) });
         MyADEvent.ShowBanner();
         MyADEvent.UpdateHeight();
-        host.MoveAlong(new[] { new Vector2(1020, 480), new Vector2(1040, 460) });
+        host.MoveAlong(Enumerable.Range(1, 60).Select(i => new Vector2(1000 + i, 500 - i)));
         Assert.Equal(1f, panel.localScale.y);
         Assert.Equal(Vector2.zero, panel.anchoredPosition);
-        Assert.True(fit.isWaiting);
+        Assert.False(fit.IsSettled);
 
+        // Let go: it settles within a moment.
         host.Release();
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
         Assert.Equal(fitted, panel.localScale.y);
-        Assert.False(fit.isWaiting);
+    }
+
+    [Fact]
+    public void A_scene_that_starts_under_the_banner_opens_already_fitted()
+    {
+        var host = Nav.NewHost();
+        MyADEvent.ShowBanner();
+        MyADBannerManager.Instance.SetBannerHeight(150);
+        var (fit, _, _) = GamePanel();
+        host.Step();
+        Assert.True(fit.IsSettled);
+        Assert.Equal((1080 - 165) / 1080f, fit.transform.localScale.y, 4);
     }
 
     [Fact]

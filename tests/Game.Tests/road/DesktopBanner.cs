@@ -39,14 +39,15 @@ static class DesktopBanner
     public static void WaitForAds(HeadlessHost host, DesktopADPlugin plugin, float dt = HeadlessHost.DefaultDt) =>
         Assert.True(host.RunUntil(() => !Covered(plugin), 10, dt), "an ad stayed over the game");
 
-    /// <summary>The banner strip is on screen and the game's main panel keeps clear of it.</summary>
-    public static void AssertShowing(DesktopADPlugin plugin, string where)
+    /// <summary>The banner strip is on screen and, once it has settled, the game's main panel keeps clear of it.</summary>
+    public static void AssertShowing(HeadlessHost host, DesktopADPlugin plugin, string where, float dt = HeadlessHost.DefaultDt)
     {
         Assert.True(plugin.BannerVisible, where + ": no banner");
         var strip = EngineObject.FindObjectOfType<DesktopADView>()!.banner;
         Assert.True(strip.gameObject.activeInHierarchy, where + ": the banner strip is not drawn");
         var panel = EngineObject.FindObjectOfType<ViewFitWithADBanner>();
         Assert.True(panel != null, where + ": no main panel fits itself above the banner");
+        Assert.True(host.RunUntil(() => panel.IsSettled, 1, dt), where + ": the main panel does not settle");
         float stripTop = HeadlessHost.WorldToScreen(strip.TransformPoint(new Vector3(0, strip.rect.yMax, 0))).y;
         var rt = (RectTransform)panel.transform;
         float panelBottom = HeadlessHost.WorldToScreen(rt.TransformPoint(new Vector3(0, rt.rect.yMin, 0))).y;

@@ -46,7 +46,7 @@ public class RoadTests
         }, 20, Dt), "the road did not reach " + scene + "; it is at " + Active);
         road.host.Step(Dt);
         DesktopBanner.WaitForAds(road.host, road.ads, Dt);
-        if (scene is not ("Start" or "Map")) DesktopBanner.AssertShowing(road.ads, scene);
+        if (scene is not ("Start" or "Map")) DesktopBanner.AssertShowing(road.host, road.ads, scene, Dt);
     }
 
     /// <summary>The scenes made on the road so far, without the loading scene between them.</summary>

@@ -24,7 +24,7 @@ sealed class BuildPlayer
         Debug.ClearLines();
         host.LoadScene(scene);
         host.Step();
-        DesktopBanner.AssertShowing(ads, scene);
+        DesktopBanner.AssertShowing(host, ads, scene);
     }
 
     /// <summary>Plays the build scene that is up in <paramref name="host"/>, however it was reached.</summary>
