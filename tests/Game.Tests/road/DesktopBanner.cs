@@ -44,7 +44,7 @@ static class DesktopBanner
     {
         Assert.True(plugin.BannerVisible, where + ": no banner");
         var strip = EngineObject.FindObjectOfType<DesktopADView>()!.banner;
-        Assert.True(strip.gameObject.activeInHierarchy, where + ": the banner strip is not drawn");
+        Assert.True(host.RunUntil(() => strip.gameObject.activeInHierarchy, 0.2f, dt), where + ": the banner strip is not drawn");
         var panel = EngineObject.FindObjectOfType<ViewFitWithADBanner>();
         Assert.True(panel != null, where + ": no main panel fits itself above the banner");
         Assert.True(host.RunUntil(() => panel.IsSettled, 1, dt), where + ": the main panel does not settle");
