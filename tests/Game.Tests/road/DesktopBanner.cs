@@ -39,6 +39,12 @@ static class DesktopBanner
     public static void WaitForAds(HeadlessHost host, DesktopADPlugin plugin, float dt = HeadlessHost.DefaultDt) =>
         Assert.True(host.RunUntil(() => !Covered(plugin), 10, dt), "an ad stayed over the game");
 
+    /// <summary>For a scene that may keep the banner away (the flight): when a banner shows, the game keeps clear of it.</summary>
+    public static void AssertClearIfShown(HeadlessHost host, DesktopADPlugin plugin, string where, float dt = HeadlessHost.DefaultDt)
+    {
+        if (plugin.BannerVisible) AssertShowing(host, plugin, where, dt);
+    }
+
     /// <summary>The banner strip is on screen and, once it has settled, the game's main panel keeps clear of it.</summary>
     public static void AssertShowing(HeadlessHost host, DesktopADPlugin plugin, string where, float dt = HeadlessHost.DefaultDt)
     {

@@ -46,7 +46,9 @@ public class RoadTests
         }, 20, Dt), "the road did not reach " + scene + "; it is at " + Active);
         road.host.Step(Dt);
         DesktopBanner.WaitForAds(road.host, road.ads, Dt);
-        if (scene is not ("Start" or "Map")) DesktopBanner.AssertShowing(road.host, road.ads, scene, Dt);
+        // The flight may keep the banner away; every other level scene has it.
+        if (scene == "ShiFei") DesktopBanner.AssertClearIfShown(road.host, road.ads, scene, Dt);
+        else if (scene is not ("Start" or "Map")) DesktopBanner.AssertShowing(road.host, road.ads, scene, Dt);
     }
 
     /// <summary>The scenes made on the road so far, without the loading scene between them.</summary>
