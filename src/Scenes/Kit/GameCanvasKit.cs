@@ -9,7 +9,7 @@ public sealed class GameCanvas
     public Camera camera;
     public Canvas canvas;
     /// <summary>
-    /// Holds the main panel, the particle spawner, the progress bar, the coin counter and the settings corner, and fits
+    /// Holds the main panel, the particle spawner, the progress bar, the coin counter, the settings corner and the guide, and fits
     /// itself above the banner while one shows (shrinking about its top edge), so nothing on it is under the banner.
     /// </summary>
     public RectTransform layout;
@@ -32,8 +32,8 @@ public sealed class GameCanvas
 /// <summary>
 /// The canvas every game scene stands on: camera, root canvas, main panel, particle spawner, tutorial guide,
 /// progress bar, level-clear view, reward mark effects and the settings corner. Draw order, back to front:
-/// main panel, progress bar, coin counter, settings (these four in the layout that keeps clear of the banner),
-/// level-clear view, mark effects, guide.
+/// the layout that keeps clear of the banner (main panel, progress bar, coin counter, settings, guide), then the
+/// level-clear view and the mark effects.
 /// </summary>
 public static class GameCanvasKit
 {
@@ -83,7 +83,8 @@ public static class GameCanvasKit
         kit.victoryView = Victory(root, nextSceneName, Math.Clamp(celebrations, 1, 3));
         kit.markEffect = MarkTemplate.AddEffect<MarkDisplayEffect>(root);
         kit.coinEffect = MarkTemplate.AddEffect<MarkDisplayEffect2>(root, CoinMarkPath);
-        kit.guide = GuideTemplate.Build(root);
+        // The hints point at the scene's content, so they go where it goes when the layout fits itself to the banner.
+        kit.guide = GuideTemplate.Build(layout);
         return kit;
     }
 
