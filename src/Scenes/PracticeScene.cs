@@ -21,15 +21,18 @@ public static class PracticeScene
         var root = canvas.transform;
 
         Ui.FillImage("Backdrop", root, Ui.Art("hangar")).raycastTarget = false;
-        Decorations(root);
+        // What the child plays with fits itself above the banner.
+        var play = Ui.Fill("PlayArea", root);
+        GameCanvasKit.FitAboveBanner(play);
+        Decorations(play);
 
-        var crate = Ui.Image("Crate", root, Ui.Art("crate"), new Vector2(-620, -360), new Vector2(300, 262));
+        var crate = Ui.Image("Crate", play, Ui.Art("crate"), new Vector2(-620, -360), new Vector2(300, 262));
         crate.raycastTarget = false;
-        var home = Ui.Rect("WheelHome", root, new Vector2(-620, -172), new Vector2(160, 160));
+        var home = Ui.Rect("WheelHome", play, new Vector2(-620, -172), new Vector2(160, 160));
         var wheel = Wheel(home);
 
-        var slot = Jet(root);
-        var steps = StepBoard(root);
+        var slot = Jet(play);
+        var steps = StepBoard(play);
         var bar = Bar(root);
         var panel = MainPanel(root, out var counterStar, out var counterText);
         var countDown = CountDown(root);

@@ -315,7 +315,9 @@ public static class ShiFeiScene
         game.progressBar = kit.progressBar;
 
         var stars = MarkTemplate.AddEffect<StarMoveEffect>(kit.canvas.transform);
-        ((RectTransform)stars.pos2).anchoredPosition = new Vector2(-850, 430);
+        // The stars land on the score's star, wherever the banner puts the panel.
+        stars.pos2.SetParent(score, false);
+        ((RectTransform)stars.pos2).anchoredPosition = new Vector2(-80, 0);
 
         game.replayBtn = RoundButton("ReplayBtn", root, "replay", new Vector2(-500, 430));
     }

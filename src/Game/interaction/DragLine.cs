@@ -28,7 +28,10 @@ public class DragLine : MonoBehaviour
         var b = endPos.position;
         image.position = (a + b) * 0.5f;
         var size = image.sizeDelta;
-        size.y = Vector2.Distance(new Vector2(a.x, a.y), new Vector2(b.x, b.y)) / WorldPerUnit;
+        // The unit holds on the root canvas; a scaled panel between (a layout fitted above the banner) scales it too.
+        var root = image.GetComponentInParent<Canvas>()?.rootCanvas.transform;
+        float between = root != null && image.parent != null && root.lossyScale.y > 0 ? image.parent.lossyScale.y / root.lossyScale.y : 1;
+        size.y = Vector2.Distance(new Vector2(a.x, a.y), new Vector2(b.x, b.y)) / (WorldPerUnit * between);
         image.sizeDelta = size;
         MyTamsel.LookAt(image, b, Direction.Up);
     }

@@ -8,6 +8,11 @@ public sealed class GameCanvas
 {
     public Camera camera;
     public Canvas canvas;
+    /// <summary>
+    /// Holds the main panel, the particle spawner, the progress bar, the coin counter, the settings corner and the guide, and fits
+    /// itself above the banner while one shows (shrinking about its top edge), so nothing on it is under the banner.
+    /// </summary>
+    public RectTransform layout;
     /// <summary>The scene's main panel: put the scene's own content under it, so the kit's overlays stay on top.</summary>
     public RectTransform mainPanel;
     public UIView mainView;
@@ -27,7 +32,8 @@ public sealed class GameCanvas
 /// <summary>
 /// The canvas every game scene stands on: camera, root canvas, main panel, particle spawner, tutorial guide,
 /// progress bar, level-clear view, reward mark effects and the settings corner. Draw order, back to front:
-/// main panel, progress bar, coin counter, settings, level-clear view, mark effects, guide.
+/// the layout that keeps clear of the banner (main panel, progress bar, coin counter, settings, guide), then the
+/// level-clear view and the mark effects.
 /// </summary>
 public static class GameCanvasKit
 {
@@ -57,25 +63,36 @@ public static class GameCanvasKit
         var root = kit.canvas.transform;
         ((RectTransform)root).sizeDelta = new Vector2(1920, 1080);
 
-        kit.mainPanel = Ui.Fill("MainView", root);
+        kit.layout = Ui.Fill("Layout", root);
+        FitAboveBanner(kit.layout);
+        var layout = kit.layout;
+
+        kit.mainPanel = Ui.Fill("MainView", layout);
         kit.mainPanel.gameObject.AddComponent<CanvasGroup>();
         kit.mainDisplay = kit.mainPanel.gameObject.AddComponent<ViewDisplay>();
         kit.mainDisplay.HideAtStart = hideMainPanelAtStart;
         kit.mainView = kit.mainPanel.gameObject.AddComponent<UIView>();
 
-        kit.particleManager = Ui.Rect("ParticleManager", root, size: Vector2.zero).gameObject.AddComponent<ParticleManager>();
+        kit.particleManager = Ui.Rect("ParticleManager", layout, size: Vector2.zero).gameObject.AddComponent<ParticleManager>();
         ParticleTemplates.Configure(kit.particleManager);
         kit.particleManager.canvas = kit.canvas;
 
-        kit.progressBar = ProgressBarAt(root);
-        if (withCoins) kit.coinCounter = CoinCounter(root);
-        kit.settings = SettingsCorner(root);
+        kit.progressBar = ProgressBarAt(layout);
+        if (withCoins) kit.coinCounter = CoinCounter(layout);
+        kit.settings = SettingsCorner(layout);
         kit.victoryView = Victory(root, nextSceneName, Math.Clamp(celebrations, 1, 3));
         kit.markEffect = MarkTemplate.AddEffect<MarkDisplayEffect>(root);
         kit.coinEffect = MarkTemplate.AddEffect<MarkDisplayEffect2>(root, CoinMarkPath);
-        kit.guide = GuideTemplate.Build(root);
+        // The hints point at the scene's content, so they go where it goes when the layout fits itself to the banner.
+        kit.guide = GuideTemplate.Build(layout);
         return kit;
     }
+
+    /// <summary>
+    /// Makes a panel over the whole canvas fit itself above the banner while one shows, so whatever the child
+    /// touches on it stays clear of the banner; the top controls keep their place.
+    /// </summary>
+    public static ViewFitWithADBanner FitAboveBanner(RectTransform panel) => panel.gameObject.AddComponent<ViewFitWithADBanner>();
 
     // ---------------- progress bar ----------------
 

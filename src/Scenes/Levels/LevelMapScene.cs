@@ -50,6 +50,8 @@ public static class LevelMapScene
     public static void Build()
     {
         Ui.MainCamera(Color.Hex("#9fd8a8"));
+        // A map, like "Map": the banner stays away.
+        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>();
         var root = Ui.Canvas("Canvas").transform;
         var mapRt = Ui.Fill("LevelMap", root);
         Ui.FillImage("MapBG", mapRt, Ui.Art("map")).raycastTarget = false;

@@ -12,7 +12,9 @@ public class FreeBuildSceneTests
     static readonly Vector2 Empty = new(-250, 420);
     static readonly Vector2 OnMat = new(130, -60);
 
-    static Vector2 Screen(Vector2 ui) => new(960 + ui.x, 540 + ui.y);
+    /// <summary>A point of the game panel, on screen wherever the panel stands (fitted above the banner, say).</summary>
+    static Vector2 Screen(Vector2 ui) =>
+        HeadlessHost.WorldToScreen(GameObject.Find("Canvas/Layout").transform.TransformPoint(new Vector3(ui.x, ui.y, 0)));
 
     sealed class Board
     {
@@ -93,8 +95,9 @@ public class FreeBuildSceneTests
         Assert.False(b.arm.isActive);
         Assert.True(piece.gameObject.activeSelf && piece.isFirm);
         Assert.Equal(1f, Ws.Alpha(piece));
-        Assert.Equal(held.transform.position, piece.transform.position);
-        Assert.InRange(piece.transform.position.x, OnMat.x / 100 - 0.1f, OnMat.x / 100 + 0.1f);
+        Assert.True(Vector3.Distance(held.transform.position, piece.transform.position) < 1e-4f, "the piece is not where it was held");
+        float matX = GameObject.Find("Canvas/Layout").transform.TransformPoint(new Vector3(OnMat.x, OnMat.y, 0)).x;
+        Assert.InRange(piece.transform.position.x, matX - 0.1f, matX + 0.1f);
         Assert.Empty(BuildPlayer.Complaints());
     }
 
@@ -173,7 +176,7 @@ public class FreeBuildSceneTests
         Assert.Same(kept.gameObject, b.ctrl.pickUpGO);
 
         var can = EngineObject.FindObjectOfType<TrashCan>();
-        Pull(b, "Wing1", new Vector2(-710, -300));
+        Pull(b, "Wing1", new Vector2(-710, -300)); // over the trash can
         Assert.True(can.isOpen);
         b.host.Release();
         b.p.Wait(3);

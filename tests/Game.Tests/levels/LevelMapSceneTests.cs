@@ -80,7 +80,7 @@ public class LevelMapSceneTests
         host.Steps(2);
         var loads = Nav.RecordLoads();
         Assert.Equal(LevelMapScene.Name, VictoryView.Instance.nextSceneName);
-        host.Tap("Canvas/Settings/MapBtn");
+        host.Tap("Canvas/Layout/Settings/MapBtn");
         Assert.Equal(new[] { LevelMapScene.Name }, loads);
     }
 }

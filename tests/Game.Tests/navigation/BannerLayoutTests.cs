@@ -77,6 +77,103 @@ public class BannerLayoutTests
         Assert.Equal(0f, strip.GetComponent<CanvasGroup>().alpha);
     }
 
+    static (ViewFitWithADBanner fit, RectTransform root, RectTransform button) GamePanel() => Nav.Build(() =>
+    {
+        var root = (RectTransform)Ui.Canvas("Canvas").transform;
+        root.sizeDelta = new Vector2(1920, 1080);
+        var panel = Ui.Fill("MainView", root);
+        var fit = panel.gameObject.AddComponent<ViewFitWithADBanner>();
+        var button = Ui.Rect("Button", panel, new Vector2(700, -470), new Vector2(120, 120));
+        return (fit, root, button);
+    });
+
+    /// <summary>The lowest and highest point of <paramref name="rt"/> in the root canvas's units.</summary>
+    static (float bottom, float top) Edges(RectTransform rt, RectTransform root)
+    {
+        var r = rt.rect;
+        float bottom = root.InverseTransformPoint(rt.TransformPoint(new Vector3(0, r.yMin, 0))).y;
+        float top = root.InverseTransformPoint(rt.TransformPoint(new Vector3(0, r.yMax, 0))).y;
+        return (bottom, top);
+    }
+
+    [Theory]
+    [InlineData(UIPosition.Bottom)]
+    [InlineData(UIPosition.Top)]
+    public void A_game_panel_fits_itself_beside_the_banner_keeping_its_shape_and_takes_its_place_back_when_it_hides(UIPosition side)
+    {
+        var host = Nav.NewHost();
+        var (fit, root, button) = GamePanel();
+        var banner = MyADBannerManager.Instance;
+        banner.BannerPos = side;
+        host.Step();
+        var panel = (RectTransform)fit.transform;
+        Assert.Equal((-540f, 540f), Edges(panel, root));
+
+        MyADEvent.ShowBanner();
+        banner.SetBannerHeight(150);
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
+        // 150 for the banner and 15 for its strip, taken off the side of the banner; the other edge stays.
+        const float s = (1080 - 165) / 1080f;
+        Assert.Equal(s, panel.localScale.x, 4);
+        Assert.Equal(s, panel.localScale.y, 4);
+        var (bottom, top) = Edges(panel, root);
+        Assert.Equal(side == UIPosition.Bottom ? (-375f, 540f) : (-540f, 375f), (MathF.Round(bottom, 2), MathF.Round(top, 2)));
+        var (buttonBottom, buttonTop) = Edges(button, root);
+        Assert.True(buttonBottom > bottom && buttonTop < top, $"the button spans {buttonBottom}..{buttonTop}");
+
+        MyADEvent.HideBanner();
+        MyADEvent.UpdateHeight();
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
+        Assert.Equal(Vector3.one, panel.localScale);
+        Assert.Equal(Vector2.zero, panel.anchoredPosition);
+    }
+
+    [Fact]
+    public void A_banner_shown_again_in_the_middle_of_a_drag_moves_nothing_until_the_pointer_is_let_go()
+    {
+        var host = Nav.NewHost();
+        var (fit, _, _) = GamePanel();
+        var banner = MyADBannerManager.Instance;
+        host.Step();
+        var panel = (RectTransform)fit.transform;
+        MyADEvent.ShowBanner();
+        banner.SetBannerHeight(150);
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
+        float fitted = panel.localScale.y;
+        Assert.True(fitted < 1);
+
+        // The player closes the banner; the game shows it again while a finger holds a part.
+        MyADEvent.HideBanner();
+        MyADEvent.UpdateHeight();
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
+        Assert.Equal(1f, panel.localScale.y);
+        host.Press(new Vector2(960, 540));
+        host.MoveAlong(new[] { new Vector2(980, 520), new Vector2(1000, 500) });
+        MyADEvent.ShowBanner();
+        MyADEvent.UpdateHeight();
+        host.MoveAlong(Enumerable.Range(1, 60).Select(i => new Vector2(1000 + i, 500 - i)));
+        Assert.Equal(1f, panel.localScale.y);
+        Assert.Equal(Vector2.zero, panel.anchoredPosition);
+        Assert.False(fit.IsSettled);
+
+        // Let go: it settles within a moment.
+        host.Release();
+        Assert.True(host.RunUntil(() => fit.IsSettled, 0.5f));
+        Assert.Equal(fitted, panel.localScale.y);
+    }
+
+    [Fact]
+    public void A_scene_that_starts_under_the_banner_opens_already_fitted()
+    {
+        var host = Nav.NewHost();
+        MyADEvent.ShowBanner();
+        MyADBannerManager.Instance.SetBannerHeight(150);
+        var (fit, _, _) = GamePanel();
+        host.Step();
+        Assert.True(fit.IsSettled);
+        Assert.Equal((1080 - 165) / 1080f, fit.transform.localScale.y, 4);
+    }
+
     [Fact]
     public void The_banner_manager_is_kept_across_scene_loads_and_follows_the_requests()
     {

@@ -4,7 +4,11 @@ using Xunit;
 
 namespace Hangar.Game.Tests;
 
-/// <summary>The whole workshop road played as a child would, from the start screen back to the map, through the real loader.</summary>
+/// <summary>
+/// The whole workshop road played as a child would, from the start screen back to the map, through the real loader,
+/// with the desktop ad plug-in's ads as the window shows them: the child waits for a full-screen ad to go, and the
+/// banner strip stays over the bottom of every level scene, taking the touches that land on it.
+/// </summary>
 public class RoadTests
 {
     /// <summary>Frame step where the exact timing does not matter.</summary>
@@ -13,6 +17,7 @@ public class RoadTests
     sealed class Road
     {
         public HeadlessHost host;
+        public DesktopADPlugin ads;
         public List<string> scenes;
     }
 
@@ -23,9 +28,11 @@ public class RoadTests
         Debug.ToConsole = false;
         var road = new Road { host = new HeadlessHost() };
         SceneSetup.RegisterAll();
+        road.ads = DesktopBanner.Install();
         road.scenes = Nav.RecordScenes();
         road.host.LoadScene("Start");
         road.host.Steps(5);
+        DesktopBanner.WaitForAds(road.host, road.ads, Dt);
         return road;
     }
 
@@ -38,6 +45,10 @@ public class RoadTests
             return Active == scene && !SceneManager.IsLoading && (loader == null || !loader.Loading && !loader.FadingIn);
         }, 20, Dt), "the road did not reach " + scene + "; it is at " + Active);
         road.host.Step(Dt);
+        DesktopBanner.WaitForAds(road.host, road.ads, Dt);
+        // The flight may keep the banner away; every other level scene has it.
+        if (scene == "ShiFei") DesktopBanner.AssertClearIfShown(road.host, road.ads, scene, Dt);
+        else if (scene is not ("Start" or "Map")) DesktopBanner.AssertShowing(road.host, road.ads, scene, Dt);
     }
 
     /// <summary>The scenes made on the road so far, without the loading scene between them.</summary>

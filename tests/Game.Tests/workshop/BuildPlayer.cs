@@ -13,6 +13,7 @@ sealed class BuildPlayer
     /// <summary>The frame step of the waits; the pointer always moves a frame of 1/60 s at a time.</summary>
     public float Dt = HeadlessHost.DefaultDt;
 
+    /// <summary>Loads <paramref name="scene"/> on its own, under the desktop plug-in's banner as the window shows it.</summary>
     /// <param name="before">runs in the new world before the scene loads (stored preferences, say)</param>
     public BuildPlayer(string scene, Action before = null, RuntimeOptions options = null)
     {
@@ -20,10 +21,13 @@ sealed class BuildPlayer
         host = new HeadlessHost(options);
         SceneSetup.RegisterAll();
         if (options == null) PlayerPrefs.DeleteAll();
+        var ads = DesktopBanner.Up(host);
         before?.Invoke();
         Debug.ClearLines();
         host.LoadScene(scene);
         host.Step();
+        // A map keeps the banner away (the loader's hook hides it there; loaded directly, it stays from the start screen).
+        if (EngineObject.FindObjectOfType<NoBannerSceneList>() == null) DesktopBanner.AssertShowing(host, ads, scene);
     }
 
     /// <summary>Plays the build scene that is up in <paramref name="host"/>, however it was reached.</summary>
