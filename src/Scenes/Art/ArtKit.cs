@@ -179,6 +179,9 @@ public static class ArtKit
         Add("lamp", 100, 100, BuildArt.Lamp);
         Add("plug", 200, 100, BuildArt.Plug);
         Add("socket", 140, 150, BuildArt.Socket);
+
+        // cross-promotion and the legal panels
+        foreach (var (n, w, h, draw) in PromotionArt.Sprites) Add(n, w, h, draw);
     }
 
     /// <summary>Every sprite name, in drawing order.</summary>
