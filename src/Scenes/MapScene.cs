@@ -44,6 +44,9 @@ public static class MapScene
         back.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToStart));
 
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_map");
+
+        // Counts the visits to the map and asks for a rating on every fourth.
+        RateUsSetup.AddTo(root);
     }
 
     /// <summary>An aircraft button on its stand with a name plate; it hops now and then.</summary>
