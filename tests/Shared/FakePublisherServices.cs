@@ -55,10 +55,10 @@ public sealed class FakePublisherServices : IDisposable
     public static string IconFile(SampleApp app) => app.Key + (app.Jpeg ? ".jpg" : ".png");
 
     public const string DomesticPolicy =
-        "<p>Privacy policy</p><p>We&nbsp;keep your child's play <b>private</b>.</p><br/>We collect no names, no photos and no places.<br>"
-        + "Adverts are shown by our partners&emsp;under their own policies.</p>";
+        "<p><b>隐私政策</b></p><p>我们重视&nbsp;孩子的隐私。</p><br/>我们不收集姓名、照片或位置。<br>"
+        + "<p>游戏中的广告由合作伙伴提供，</p>适用其各自的隐私政策。<br>家长可随时联系我们删除数据。</p>";
     public const string OverseasPolicy =
-        "<p><b>Privacy policy</b></p><p>We keep your child&#39;s play private.&nbsp;We collect no names, no photos and no places.</p>"
+        "<p><b>Privacy policy</b></p><p>We keep your child&#39;s play private.&nbsp;We collect no names, photos or places.</p>"
         + "<p>Adverts are shown by our partners under their own policies.</p>";
 
     readonly LocalHttpServer server;

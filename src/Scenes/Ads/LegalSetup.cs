@@ -43,8 +43,8 @@ public static class LegalSetup
             "隐私保护提示", "Privacy and your child");
         var body = Ui.Text("Body", card.transform, "", 36, new Vector2(0, 10), new Vector2(1040, 190), Ink);
         Localised(body,
-            "欢迎来到飞机工坊！请家长阅读隐私政策。我们不收集孩子的姓名、照片或位置。点击“同意”开始游戏。",
-            "Welcome to the hangar! Please read the privacy policy as a parent. We collect no names, photos or places of children. Tap Agree to play.");
+            "欢迎来到飞机工坊！请家长先阅读隐私政策。\n我们不收集孩子的姓名、照片或位置。\n点击“同意”开始游戏。",
+            "Welcome to the hangar! Grown-ups, please read the privacy policy.\nWe collect no names, photos or places of children.\nTap Agree to play.");
 
         var view = pack.gameObject.AddComponent<PrivacyPolicyView>();
         view.content = card.gameObject;
