@@ -65,4 +65,42 @@ public class PromotionSceneTests
         w.Host.Tap(HeadlessHost.ScreenOf(exit.exitBtn));
         Assert.True(Application.QuitRequested);
     }
+
+    [Fact]
+    public void A_domestic_build_asks_for_consent_first_then_starts_its_ads_and_fills_its_tiles()
+    {
+        using var w = new World(ADType.Oppo);
+        Assert.Equal(PrivacyPolicyView.WaitingTimeScale, Time.timeScale);
+        w.Host.RunRealSeconds(2);
+        Assert.DoesNotContain(w.Plugin.Calls, c => c.Method == ADPluginCalls.UMengStart);
+
+        var consent = EngineObject.FindObjectOfType<PrivacyPolicyView>()!;
+        w.Host.Tap(HeadlessHost.ScreenOf(consent.linkBtn));
+        var policy = YinSiZhengCe_GuoNeiView.Instance;
+        Assert.True(w.Until(() => policy.txt.text.Length > 0));
+        w.Host.Tap(HeadlessHost.ScreenOf(policy.closeBtn));
+        Assert.False(policy.displayView.activeSelf);
+
+        w.Host.Tap(HeadlessHost.ScreenOf(consent.comitBtn));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(w.Until(() => BlockTiles().All(Shown)));
+        Assert.Contains(w.Plugin.Calls, c => c.Method == ADPluginCalls.showAuthority);
+        var names = FakePublisherServices.SampleApps.Select(a => a.ChineseName).ToHashSet();
+        Assert.All(BlockTiles(), t => Assert.Contains(t.txt.text, names));
+    }
+
+    [Fact]
+    public void Rate_us_comes_on_the_fourth_visit_to_the_map()
+    {
+        using var w = new World(ADType.Google);
+        var shown = new List<bool>();
+        for (int i = 0; i < 4; i++)
+        {
+            w.Host.LoadScene("Map");
+            w.Host.Steps(2);
+            w.Host.RunGameSeconds(0.6f);
+            shown.Add(EngineObject.FindObjectOfType<RateUsCtrl>()!.GetComponent<CanvasGroup>()!.alpha > 0.9f);
+        }
+        Assert.Equal(new[] { false, false, false, true }, shown);
+    }
 }
