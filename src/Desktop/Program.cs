@@ -7,7 +7,7 @@ namespace Hangar.Desktop;
 public static class Program
 {
     const string Usage = "usage: Hangar [--help] [--frames N] [--screenshot FILE.png] [--scene NAME] [--data DIR]"
-        + " [--channel Google|Tencent|Honor|HonorHaiWai|Oppo|Vivo] [--publisher Corvatin|Valmoret|brenquill]";
+        + " [--channel Google|Tencent|Honor|HonorHaiWai|Oppo|Vivo] [--publisher Corvatin|Valmoret|brenquill] [--fake-services]";
 
     public static int Main(string[] args)
     {
@@ -49,6 +49,7 @@ public static class Program
                     Hangar.Scenes.AdSetup.Publisher = publisher;
                     break;
                 }
+                case "--fake-services": FakeServicesSwitch.Requested = true; break;
                 default: return Fail($"unknown option '{option}'");
             }
         }
@@ -81,6 +82,7 @@ public static class Program
         // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
         DesktopADPlugin.Install();
         Hangar.Scenes.SceneSetup.RegisterAll();
+        using var fake = FakeServicesSwitch.Start();
         var name = SceneName(scene);
         if (name == null) return Error($"unknown scene '{scene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
         // The first scene is made while the window opens, the sounds on other threads.

@@ -34,5 +34,9 @@ static class RaylibInput
         raw.keys.Clear();
         foreach (var (key, code) in Keys)
             if (Raylib.IsKeyDown(key)) raw.keys.Add(code);
+        // A key pressed and let go between two frames is held for this one, so a quick tap is not lost.
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            foreach (var (key, code) in Keys)
+                if (key == k) raw.keys.Add(code);
     }
 }

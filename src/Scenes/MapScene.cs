@@ -46,6 +46,9 @@ public static class MapScene
         LevelsButton(root);
 
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_map");
+
+        // Counts the visits to the map and asks for a rating on every fourth.
+        RateUsSetup.AddTo(root);
     }
 
     /// <summary>The way to the level map: a big flag button with its name plate, bottom right.</summary>

@@ -31,8 +31,9 @@ public static class StartScene
         var anims = new[]
         {
             // The first one has a propeller: it plays the propeller sound, the others the take-off.
-            Aircraft(root, "Helicopter", "helicopter", new Vector2(360, 245), new Vector2(650, -160),
-                x: new[] { (0f, 1150f), (2.4f, 650f) }, y: new[] { (0f, 760f), (1.7f, -120f), (2.4f, -160f) },
+            // It lands clear of the more-games tiles down the right edge.
+            Aircraft(root, "Helicopter", "helicopter", new Vector2(360, 245), new Vector2(560, -190),
+                x: new[] { (0f, 1150f), (2.4f, 560f) }, y: new[] { (0f, 760f), (1.7f, -150f), (2.4f, -190f) },
                 turn: new[] { (0f, 12f), (1.4f, -8f), (2.4f, 0f) }, scale: null),
             Aircraft(root, "Jet", "jet", new Vector2(420, 240), new Vector2(430, 60),
                 x: new[] { (0f, -1350f), (1.9f, 430f) }, y: new[] { (0f, 430f), (1.1f, 190f), (1.9f, 60f) },
@@ -79,6 +80,9 @@ public static class StartScene
         run.AddComponent<DontDestoryGO>();
         run.AddComponent<GameSceneRunManager>();
 
+        // The promotion hub first: the ad manager's start-up answers go to it.
+        PromotionSetup.AddTo(root, moreBtn, AdSetup.Channel);
+        LegalSetup.AddTo(AdSetup.Channel);
         AdSetup.AddTo();
         new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>();
     }

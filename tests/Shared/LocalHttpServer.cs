@@ -8,8 +8,8 @@ namespace Hangar.TestSupport;
 /// <summary>A request as the local test server saw it.</summary>
 public sealed record SeenRequest(string Method, string PathAndQuery, string Body, string? ContentType);
 
-/// <summary>What the local test server answers, after an optional delay.</summary>
-public sealed record Reply(int Status, string Body, int DelayMs = 0, string ContentType = "application/json; charset=utf-8", byte[]? Bytes = null);
+/// <summary>What the local test server answers, after an optional delay; <paramref name="Drop"/> closes the connection without a reply.</summary>
+public sealed record Reply(int Status, string Body, int DelayMs = 0, string ContentType = "application/json; charset=utf-8", byte[]? Bytes = null, bool Drop = false);
 
 /// <summary>An HTTP server on 127.0.0.1 and a free port, answering each request with the handler's reply.</summary>
 public sealed class LocalHttpServer : IDisposable
@@ -59,6 +59,16 @@ public sealed class LocalHttpServer : IDisposable
             Seen.Enqueue(seen);
             var reply = handler(seen);
             if (reply.DelayMs > 0) await Task.Delay(reply.DelayMs, stop.Token);
+            if (reply.Drop)
+            {
+                // The reply is cut off: headers promise more than ever comes, then the connection goes.
+                ctx.Response.StatusCode = 200;
+                ctx.Response.ContentLength64 = 4096;
+                await ctx.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("{\"status\""), stop.Token);
+                await ctx.Response.OutputStream.FlushAsync(stop.Token);
+                ctx.Response.Abort();
+                return;
+            }
             var bytes = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
             ctx.Response.StatusCode = reply.Status;
             ctx.Response.ContentType = reply.ContentType;

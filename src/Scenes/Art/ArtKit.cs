@@ -184,6 +184,9 @@ public static class ArtKit
         Add("socket", 140, 150, BuildArt.Socket);
         Add("cable", 32, 64, BuildArt.Cable);
         Add("wire_port", 80, 80, BuildArt.WirePort);
+
+        // cross-promotion and the legal panels
+        foreach (var (n, w, h, draw) in PromotionArt.Sprites) Add(n, w, h, draw);
     }
 
     /// <summary>Every sprite name, in drawing order.</summary>

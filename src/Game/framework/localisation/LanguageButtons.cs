@@ -58,6 +58,22 @@ public class MyLanguageSelectPack : MonoBehaviour
         MyLanguageEvent.UpdateValue();
     }
 
+    /// <summary>A finger held on the open panel for 5 s opens the house interstitial in the Honor builds.</summary>
+    protected override void Update()
+    {
+        if (!isShowing) return;
+        if (Input.touchCount == 0)
+        {
+            touchTime = 0;
+            return;
+        }
+        touchTime += Time.deltaTime;
+        if (touchTime < 5) return;
+        touchTime = 0;
+        var m = MyADManager.Instance;
+        if (m != null && m.aDType is MyADManager.ADType.Honor or MyADManager.ADType.HonorHaiWai) QBInterAD.Instance?.Show();
+    }
+
     public void ShowView()
     {
         GameObjectTools.SetActive(view, true);

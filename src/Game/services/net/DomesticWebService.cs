@@ -6,9 +6,10 @@ namespace Hangar.Game;
 public sealed record DomesticAppList(int Num, IReadOnlyList<JsonItem> Apps);
 
 /// <summary>
-/// The domestic web service: blocking GETs through <see cref="HttpPostAndGet.HttpGet"/>, at the base address
-/// of <see cref="PublisherServiceSettings.DomesticBaseUrl"/>. A reply that does not parse, lacks a relied-on
-/// field or has a status other than "success" is logged and dropped (null).
+/// The domestic web service, at the base address of <see cref="PublisherServiceSettings.DomesticBaseUrl"/>:
+/// GETs stepped by the frame loop (the game's callers), or blocking through <see cref="HttpPostAndGet.HttpGet"/>.
+/// Either has the request time-out. A failed request is logged with its cause; a reply that does not parse,
+/// lacks a relied-on field or has a status other than "success" is logged and dropped (null).
 /// </summary>
 public static class DomesticWebService
 {
@@ -38,6 +39,17 @@ public static class DomesticWebService
 
     /// <summary>Fetches and reads the policy text (HTML fragments).</summary>
     public static string? GetPolicy() => ParsePolicy(FetchPolicy());
+
+    /// <summary>
+    /// The app list, stepped: <paramref name="done"/> gets the reply read as <see cref="ParseAppList"/> does,
+    /// or null, on the main thread in a later frame.
+    /// </summary>
+    public static WebRequest RequestAppList(int type, int? sourceId, bool needNum, Action<DomesticAppList?> done) =>
+        Request(AppListPath, AppListQuery(type, sourceId), body => done?.Invoke(ParseAppList(body, needNum)));
+
+    /// <summary>The policy text (HTML fragments), stepped; null when the request or the reply fails.</summary>
+    public static WebRequest RequestPolicy(Action<string?> done) =>
+        Request(PolicyPath, "p_type=1", body => done?.Invoke(ParsePolicy(body)));
 
     public static DomesticAppList? ParseAppList(string body, bool needNum = true)
     {
@@ -80,6 +92,24 @@ public static class DomesticWebService
             return "";
         }
         return HttpPostAndGet.HttpGet(url, query);
+    }
+
+    /// <summary>A GET stepped per frame; the body, or "" after a failure logged with its cause.</summary>
+    static WebRequest Request(string path, string query, Action<string> done)
+    {
+        var url = PublisherServiceSettings.Join(BaseUrl, path);
+        if (url.Length == 0) Debug.LogWarning($"DomesticWebService: no base address set for {path}");
+        string full = url.Length == 0 ? "" : $"{url}?{query}";
+        return WebRequests.Get(full, r =>
+        {
+            if (!r.Succeeded)
+            {
+                Debug.LogWarning($"DomesticWebService {path}: request failed ({PublisherReply.Cause(r)})");
+                done("");
+                return;
+            }
+            done(r.Text);
+        });
     }
 
     static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, "DomesticWebService " + what);

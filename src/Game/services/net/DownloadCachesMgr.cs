@@ -19,7 +19,13 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
     protected override void Awake() => DeleteAllFile(ImageFolder);
 
     /// <summary>Hands the image of <paramref name="url"/> to <paramref name="callBack"/>: at once from the cache, else after its download.</summary>
-    public void LoadImage(string url, Action<Texture2D> callBack)
+    public void LoadImage(string url, Action<Texture2D> callBack) => LoadImage(url, callBack, null);
+
+    /// <summary>
+    /// As <see cref="LoadImage(string, Action{Texture2D})"/>; <paramref name="failed"/> runs instead of the callback
+    /// when the download yields no image (its cause is logged), so a caller waiting on it can go on.
+    /// </summary>
+    public void LoadImage(string url, Action<Texture2D> callBack, Action failed)
     {
         url ??= "";
         string name = StrToMD5(url);
@@ -40,7 +46,7 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
         {
             CreateFile(folder, name, bytes);
             callBack?.Invoke(tex);
-        }));
+        }, failed));
     }
 
     /// <summary>Lower-case hex MD5 of the text's UTF-32 little-endian bytes (no byte-order mark).</summary>
@@ -129,14 +135,25 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
         Download(imageUrl, (tex, _) => callBack?.Invoke(tex));
 
     /// <summary>The download task, handing on the image and the bytes it was decoded from.</summary>
-    IEnumerator Download(string imageUrl, Action<Texture2D, byte[]> done)
+    IEnumerator Download(string imageUrl, Action<Texture2D, byte[]> done, Action failed = null)
     {
         Debug.Log("Quobel插页:" + imageUrl);
-        if (string.IsNullOrEmpty(imageUrl)) yield break;
+        if (string.IsNullOrEmpty(imageUrl))
+        {
+            failed?.Invoke();
+            yield break;
+        }
         var req = WebRequests.GetImage(imageUrl);
         yield return req;
         var r = req.Response;
-        if (r?.Texture != null) done(r.Texture, r.Data);
+        if (r?.Texture != null)
+        {
+            done(r.Texture, r.Data);
+            yield break;
+        }
+        string cause = r == null ? "no reply" : !r.Succeeded ? PublisherReply.Cause(r) : "the reply is no PNG or JPEG picture";
+        Debug.LogWarning($"DownloadCachesMgr: no image from {imageUrl} ({cause})");
+        failed?.Invoke();
     }
 
     public void Play() { }

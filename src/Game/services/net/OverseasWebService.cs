@@ -36,9 +36,21 @@ public static class OverseasWebService
     public static WebRequest RequestAppList(string country, int id, Action<IReadOnlyList<JsonItem>?> done, int limit = AppListLimit) =>
         Post(AppListPath, r => done?.Invoke(ParseAppList(r.Text)), ("country", country), ("id", Int(id)), ("limit", Int(limit)));
 
+    /// <summary>The app list as it came: the caller reads the body (<see cref="ParseAppList"/>) and logs what it needs.</summary>
+    public static WebRequest RequestAppListReply(string country, int id, Action<WebResponse> done, int limit = AppListLimit) =>
+        Post(AppListPath, r => done?.Invoke(r), ("country", country), ("id", Int(id)), ("limit", Int(limit)));
+
     /// <summary>The house advert data, or null.</summary>
     public static WebRequest RequestAdvert(string country, string appCode, string macIp, Action<HouseAdvert?> done) =>
         Post(AdvertPath, r => done?.Invoke(ParseAdvert(r.Text)), ("country", country), ("app_code", appCode), ("mac_ip", macIp));
+
+    /// <summary>The house advert reply as it came; the caller logs and reads it (<see cref="ParseAdvert"/>).</summary>
+    public static WebRequest RequestAdvertReply(string country, string appCode, string macIp, Action<WebResponse> done) =>
+        Post(AdvertPath, r => done?.Invoke(r), ("country", country), ("app_code", appCode), ("mac_ip", macIp));
+
+    /// <summary>The policy reply as it came; the caller logs and reads it.</summary>
+    public static WebRequest RequestPolicyReply(string country, bool brenquill, Action<WebResponse> done) =>
+        Post(brenquill ? PolicyBrenquillPath : PolicyValmoretPath, r => done?.Invoke(r), ("country", country));
 
     /// <summary>The policy text (HTML) of the publisher: brenquill's own, or the other publishers' one.</summary>
     public static WebRequest RequestPolicy(string country, bool brenquill, Action<string?> done) =>
@@ -119,7 +131,7 @@ public static class OverseasWebService
         var form = fields.Select(f => KeyValuePair.Create(f.Key, f.Value ?? ""));
         return WebRequests.PostForm(url, form, r =>
         {
-            if (!r.Succeeded) Debug.LogWarning($"OverseasWebService {path}: {r.Error} (code {r.ResponseCode})");
+            if (!r.Succeeded) Debug.LogWarning($"OverseasWebService {path}: request failed ({PublisherReply.Cause(r)})");
             done(r);
         });
     }

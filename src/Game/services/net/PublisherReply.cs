@@ -16,5 +16,9 @@ static class PublisherReply
         return data;
     }
 
+    /// <summary>Why a request failed: the time-out, the HTTP status, or the connection's own error (refused, bad address).</summary>
+    public static string Cause(WebResponse r) =>
+        r.TimedOut ? "time-out" : r.ResponseCode > 0 ? $"status {r.ResponseCode}: {r.Error}" : r.Error;
+
     public static void Dropped(string what, string why) => Debug.LogWarning($"{what}: reply dropped ({why})");
 }

@@ -12,6 +12,13 @@ public sealed class PublisherServiceSettings
     /// <summary>The overseas web service (app list, house advert, reports, policy texts).</summary>
     public string OverseasBaseUrl = "";
 
+    /// <summary>The store page of one fixed app of the publisher, opened by the more-games button of a Honor build outside the domestic list.</summary>
+    public string FixedAppStorePage = "market://details?id=com.orvane.planepaint";
+    /// <summary>The app store's search for the publisher's apps; "{0}" is the publisher's store name.</summary>
+    public string PublisherSearchPage = "market://search?q=pub:{0}";
+    /// <summary>The hosted privacy page of each publisher; a publisher without one opens nothing.</summary>
+    public Dictionary<CompanyType, string> PrivacyPages = new();
+
     /// <summary>The settings in use.</summary>
     public static PublisherServiceSettings Current = new();
 

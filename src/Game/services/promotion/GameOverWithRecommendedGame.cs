@@ -2,17 +2,55 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-// Placeholder with the public surface the ad manager uses; the domestic game-over panel is being built.
+/// <summary>
+/// The domestic game-over panel: recommended games not installed, from the domestic service's list fetched
+/// anew on every opening; the interstitial rules open it in place of some interstitials.
+/// </summary>
 public class GameOverWithRecommendedGame : MonoBehaviour
 {
-    public static GameOverWithRecommendedGame Instance;
+    public ViewItemDisplay BGView, scaleView;
+    public Button backBtn;
+    public List<RecommendedGameDisplayItem> displayItems = new();
+    public SceneEvent closeEvent = new();
+    public bool isInit;
 
-    static GameOverWithRecommendedGame() => Runtime.Resetting += () => Instance = null;
+    static readonly WorldLocal<GameOverWithRecommendedGame> instance = new();
 
-    protected override void Awake() { if (Instance == null) Instance = this; }
+    /// <summary>The first panel created, while it lives.</summary>
+    public static GameOverWithRecommendedGame Instance => instance.Value is { } d && d != null ? d : null;
 
-    public bool isShowing { get; protected set; }
+    public bool isShowing => scaleView != null && scaleView.isShowing;
 
-    public void Show() { }
-    public void Hide() { }
+    protected override void Awake()
+    {
+        if (Instance == null) instance.Value = this;
+    }
+
+    protected override void Start()
+    {
+        if (backBtn != null) backBtn.onClick.AddListener(Hide);
+    }
+
+    public void Show()
+    {
+        if (BGView != null) BGView.Show();
+        if (scaleView != null) scaleView.Show();
+        MyADManager.StaticHideBanner();
+        TopViewInit();
+    }
+
+    public void Hide()
+    {
+        if (scaleView != null) scaleView.Hide();
+        if (BGView != null) BGView.Hide();
+        closeEvent.Invoke();
+        MyDeferon.Run(0.5f, MyADManager.StaticShowBanner);
+    }
+
+    public void TopViewInit() => DomesticPanelList.Fetch(this, needNum: false, apps =>
+    {
+        var list = Canvas_Start_Honor.GetJsonDataList(apps);
+        var picks = ArrayTools.GetRandomItem(list.ToArray(), displayItems.Count);
+        DomesticPanelList.FillSlots(displayItems, picks);
+    });
 }

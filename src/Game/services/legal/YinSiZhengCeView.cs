@@ -1,0 +1,69 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>The overseas privacy-policy text: fetched from the overseas service on every opening and shown as plain scrolling text.</summary>
+public class YinSiZhengCeView : MonoBehaviour
+{
+    public RectTransform content;
+    public Text txt;
+    public ScrollRect scrollbar;
+    public GameObject waitImage;
+    public Button showBtn, closeBtn;
+    public RectTransform root;
+    public RectTransform scrollView;
+    public bool isHorizontal;
+
+    ViewItemDisplay display;
+
+    ViewItemDisplay Display => display != null ? display : display = gameObject.GetOrAddComponent<ViewItemDisplay>();
+
+    protected override void Start()
+    {
+        if (showBtn != null) showBtn.onClick.AddListener(Show);
+        if (closeBtn != null) closeBtn.onClick.AddListener(Close);
+    }
+
+    void Close() => MyDeferon.Run(0.25f, () =>
+    {
+        if (this != null) Display.Hide();
+        MyDeferon.Run(0.5f, () => Canvas_Start_Honor_overseas.Instance?.ShowBanner());
+    });
+
+    public void Show()
+    {
+        Canvas_Start_Honor_overseas.StaticProtocol();
+        Display.Show();
+        GetData();
+        MyADManager.StaticHideBanner();
+    }
+
+    public void GetData()
+    {
+        GameObjectTools.SetActive(waitImage, true);
+        bool brenquill = MyADManager.Instance != null && MyADManager.Instance.companyType == CompanyType.brenquill;
+        OverseasWebService.RequestPolicyReply(Canvas_Start_Honor_overseas.StaticGetCountry(), brenquill, r =>
+        {
+            if (this == null) return;
+            Debug.Log(r.Error);
+            Debug.Log(r.ResponseCode);
+            Debug.Log(r.Text);
+            ShowText(r.Text);
+        });
+    }
+
+    /// <summary>Shows a policy reply's "data"."content" cleaned of markup.</summary>
+    public void ShowText(string body)
+    {
+        GameObjectTools.SetActive(waitImage, false);
+        var html = OverseasWebService.ParsePolicy(body);
+        if (html == null)
+        {
+            Debug.Log("获取数据失败");
+            return;
+        }
+        if (isHorizontal) PolicyTextLayout.FitLandscape(root, scrollView, txt);
+        if (txt != null) txt.text = PolicyText.CleanOverseas(html);
+        MyDeferon.Run(0.1f, () => { if (this != null) PolicyTextLayout.FitContent(content, txt, scrollbar); });
+    }
+}

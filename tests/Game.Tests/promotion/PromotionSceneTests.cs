@@ -1,0 +1,106 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Hangar.TestSupport;
+using Xunit;
+using ADType = Hangar.Game.MyADManager.ADType;
+
+namespace Hangar.Game.Tests;
+
+/// <summary>The promotion on the real start screen, with the desktop plug-in and the fake services, as a child would meet it.</summary>
+public class PromotionSceneTests
+{
+    sealed class World : IDisposable
+    {
+        public readonly HeadlessHost Host;
+        public readonly DesktopADPlugin Plugin;
+        public readonly FakePublisherServices Fake;
+
+        public World(ADType channel)
+        {
+            Debug.ToConsole = false;
+            Host = new HeadlessHost();
+            SceneSetup.RegisterAll();
+            Plugin = DesktopADPlugin.Install();
+            Fake = new FakePublisherServices(PromotionArt.SampleFile);
+            PublisherServiceSettings.Current = new PublisherServiceSettings { DomesticBaseUrl = Fake.BaseUrl, OverseasBaseUrl = Fake.BaseUrl };
+            WebRequestSettings.TimeoutSeconds = 3;
+            AdSetup.Channel = channel;
+            Host.LoadScene("Start");
+            Host.Steps(3);
+        }
+
+        public bool Until(Func<bool> condition) => Net.RunUntilReplied(Host, condition);
+
+        public void Dispose()
+        {
+            AdSetup.Channel = ADType.Google;
+            Fake.Dispose();
+            PublisherServiceSettings.Current = new PublisherServiceSettings();
+        }
+    }
+
+    static List<RecommendedGameDisplayItem> BlockTiles() =>
+        GameObject.Find("MoreGameBtnAnim")!.GetComponentsInChildren<RecommendedGameDisplayItem>().ToList();
+
+    static bool Shown(RecommendedGameDisplayItem tile) => tile.imagePack.activeSelf && tile.image.sprite != null;
+
+    [Fact]
+    public void Google_start_screen_tiles_fill_with_sample_apps_and_escape_opens_the_exit_dialog()
+    {
+        using var w = new World(ADType.Google);
+        Assert.True(w.Until(() => BlockTiles().All(Shown)));
+        var names = FakePublisherServices.SampleApps.Select(a => a.Name).ToHashSet();
+        Assert.All(BlockTiles(), t => Assert.Contains(t.txt.text, names));
+
+        var exit = ExitWithRecommendedGame_HonorOverseas.Instance;
+        Assert.False(exit.isShowing);
+        w.Host.PressKey(KeyCode.Escape);
+        Assert.True(exit.isShowing);
+        Assert.True(w.Until(() => exit.displayItems.All(Shown)));
+        Assert.Equal(3, exit.displayItems.Select(t => t.txt.text).Distinct().Count());
+
+        // Past the open advert the desktop plug-in shows over everything at start.
+        w.Host.RunRealSeconds(1.5f);
+        Assert.False(w.Plugin.OpenAdShowing);
+        w.Host.Tap(HeadlessHost.ScreenOf(exit.exitBtn));
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void A_domestic_build_asks_for_consent_first_then_starts_its_ads_and_fills_its_tiles()
+    {
+        using var w = new World(ADType.Oppo);
+        Assert.Equal(PrivacyPolicyView.WaitingTimeScale, Time.timeScale);
+        w.Host.RunRealSeconds(2);
+        Assert.DoesNotContain(w.Plugin.Calls, c => c.Method == ADPluginCalls.UMengStart);
+
+        var consent = EngineObject.FindObjectOfType<PrivacyPolicyView>()!;
+        w.Host.Tap(HeadlessHost.ScreenOf(consent.linkBtn));
+        var policy = YinSiZhengCe_GuoNeiView.Instance;
+        Assert.True(w.Until(() => policy.txt.text.Length > 0));
+        w.Host.Tap(HeadlessHost.ScreenOf(policy.closeBtn));
+        Assert.False(policy.displayView.activeSelf);
+
+        w.Host.Tap(HeadlessHost.ScreenOf(consent.comitBtn));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(w.Until(() => BlockTiles().All(Shown)));
+        Assert.Contains(w.Plugin.Calls, c => c.Method == ADPluginCalls.showAuthority);
+        var names = FakePublisherServices.SampleApps.Select(a => a.ChineseName).ToHashSet();
+        Assert.All(BlockTiles(), t => Assert.Contains(t.txt.text, names));
+    }
+
+    [Fact]
+    public void Rate_us_comes_on_the_fourth_visit_to_the_map()
+    {
+        using var w = new World(ADType.Google);
+        var shown = new List<bool>();
+        for (int i = 0; i < 4; i++)
+        {
+            w.Host.LoadScene("Map");
+            w.Host.Steps(2);
+            w.Host.RunGameSeconds(0.6f);
+            shown.Add(EngineObject.FindObjectOfType<RateUsCtrl>()!.GetComponent<CanvasGroup>()!.alpha > 0.9f);
+        }
+        Assert.Equal(new[] { false, false, false, true }, shown);
+    }
+}
