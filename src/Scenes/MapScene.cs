@@ -43,6 +43,8 @@ public static class MapScene
         var change = back.gameObject.AddComponent<SceneChangeCtrl>();
         back.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToStart));
 
+        StoryKit.MapGreeting(root);
+
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_map");
     }
 

@@ -192,12 +192,12 @@ public class ItemCarry : UIInteractiveItem
 
     public void HandAnimPlay(bool value) => CarryTools.Tell(Hand, value ? "AnimPlay" : "AnimStop");
 
-    /// <summary>Every goods pulses (or stops pulsing).</summary>
+    /// <summary>Every goods not yet delivered pulses (or stops pulsing).</summary>
     public void GoodsAnimPlay(bool value)
     {
         foreach (var go in goodsList)
         {
-            if (go == null) continue;
+            if (!StillOut(go)) continue;
             var pulse = go.GetComponent<UIScaleAnim>();
             if (pulse == null) continue;
             if (value) pulse.Play();
@@ -250,6 +250,10 @@ public class ItemCarry : UIInteractiveItem
     {
         areas.Clear();
         foreach (var go in goodsList)
-            if (go != null && go.GetComponent<Collider2D>() != null) areas.Add(go.transform);
+            if (StillOut(go) && go.GetComponent<Collider2D>() != null) areas.Add(go.transform);
     }
+
+    // Delivered goods are emptied from the area list; until the inventory removes them they are no hint.
+    bool StillOut(GameObject go) =>
+        go != null && (myTriggerCheck.targetTriggers == null || Array.IndexOf(myTriggerCheck.targetTriggers, go) >= 0);
 }
