@@ -252,7 +252,8 @@ public static class CarryPracticeScene
         var panel = Picture(page, "WingPanel", "metal_plate", new Vector2(150, -20), new Vector2(680, 480));
         var screws = new[] { new Vector2(-230, 140), new Vector2(230, 140), new Vector2(-230, -150), new Vector2(230, -150) }
             .Select((p, i) => Change(panel.transform, "Screw" + (i + 1), p, new Vector2(120, 140),
-                ("screw", new Vector2(0, 28), new Vector2(70, 117)), ("coin", Vector2.zero, new Vector2(64, 64)))).ToArray();
+                ("screw", new Vector2(0, 28), new Vector2(70, 117)), ("coin", new Vector2(0, 10), new Vector2(60, 60)))).ToArray();
+        foreach (var screw in screws) screw.transform.Find("new")!.GetComponent<Image>().color = new Color(0.75f, 0.8f, 0.9f);
 
         var board = Board(page, new Vector2(150, 0));
         var (driver, steps, apply) = Hand<ItemTrigger>(page, "Screwdriver", "screwdriver", ToolHome, new Vector2(230, 230), new Vector2(0.82f, 0.82f));

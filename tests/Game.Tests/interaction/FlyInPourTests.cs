@@ -122,6 +122,42 @@ public class FlyInPourTests
     }
 
     [Fact]
+    public void A_powder_starts_its_particles_tips_its_picture_and_thins_it_over_the_pour_after_half_a_second()
+    {
+        Transform sack = null;
+        ParticleSystem dust = null;
+        DaoLiZi powder = null;
+        var c = Build(c =>
+        {
+            sack = Ui.Rect("Inside", c.main);
+            var fall = Ui.Rect("Dust", c.main);
+            dust = fall.gameObject.AddComponent<ParticleSystem>();
+            dust.main.playOnAwake = false;
+            powder = c.main.gameObject.AddComponent<DaoLiZi>();
+            powder.InsideIdleImage = powder.InsidePouringImage = sack;
+            powder.OutsideParticle = dust;
+            powder.AlphaChange = 0.75f;
+            powder.startMsg = new MyMessage(c.notes.gameObject, nameof(CarryRecorder.AnimPlay), "", null);
+        });
+        var host = c.host;
+        Assert.Equal(2, c.item.PlayingTime);
+        Assert.False(dust.gameObject.activeSelf);
+        float played = FlyInAndPlace(c);
+        Assert.Equal(1, Count("倒面粉"));
+        Assert.True(dust.gameObject.activeSelf);
+        Assert.True(dust.isPlaying);
+        host.RunGameSeconds(played + 0.45f - Time.time);
+        Assert.Equal(0, c.notes.Count("AnimPlay"));
+        host.RunGameSeconds(0.1f);
+        Assert.Equal(1, c.notes.Count("AnimPlay"));
+        Assert.InRange(Alpha(sack), 0.9f, 1);                                  // tipped to the pouring look, thinning from now
+        host.RunGameSeconds(1);
+        Assert.InRange(Alpha(sack), 0.3f, 0.9f);
+        Assert.True(host.RunUntil(() => c.item.State == FlyInOutState.Hidden, 3));
+        Assert.Equal(0.25f, Alpha(sack), 2);
+    }
+
+    [Fact]
     public void Solid_pieces_with_the_defaults_pour_ten_copies_at_tenth_second_steps_the_last_arriving_at_1_4_s_and_the_item_leaves_at_1_5_s()
     {
         RectTransform export = null, target = null;
