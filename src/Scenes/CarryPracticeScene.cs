@@ -61,7 +61,7 @@ public static class CarryPracticeScene
         var plate = Ui.Image("TitlePlate", page, Ui.Art("panel_cream"), new Vector2(-640, 450), new Vector2(540, 120));
         plate.type = Image.Type.Sliced;
         plate.raycastTarget = false;
-        var text = Ui.Text("Title", plate.transform, chinese, 54, new Vector2(0, 4), new Vector2(500, 90), Ink);
+        var text = Ui.Text("Title", plate.transform, chinese, 48, new Vector2(0, 4), new Vector2(500, 90), Ink);
         var words = text.gameObject.AddComponent<MyLocalizationTextItem>();
         words.chineseValue = chinese;
         words.englishValue = english;
@@ -256,7 +256,8 @@ public static class CarryPracticeScene
         foreach (var screw in screws) screw.transform.Find("new")!.GetComponent<Image>().color = new Color(0.75f, 0.8f, 0.9f);
 
         var board = Board(page, new Vector2(150, 0));
-        var (driver, steps, apply) = Hand<ItemTrigger>(page, "Screwdriver", "screwdriver", ToolHome, new Vector2(230, 230), new Vector2(0.82f, 0.82f));
+        // Held at its tip, so its home sits higher: the handle stays above the banner.
+        var (driver, steps, apply) = Hand<ItemTrigger>(page, "Screwdriver", "screwdriver", ToolHome + new Vector2(0, 60), new Vector2(230, 230), new Vector2(0.82f, 0.82f));
         apply.Hand = driver.gameObject;
         apply.autoCloseToTrigger = true;
         apply.animTime = 0.4f;

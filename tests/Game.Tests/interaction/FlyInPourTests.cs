@@ -248,6 +248,34 @@ public class FlyInPourTests
     }
 
     [Fact]
+    public void Pours_with_nothing_to_pour_send_their_start_and_leave_the_scene_as_it_was()
+    {
+        var (host, canvas) = Scene();
+        var notes = new GameObject("Notes").AddComponent<CarryRecorder>();
+        var (box, tray) = Built(host, () =>
+        {
+            var b = Ui.Rect("EmptyBox", canvas.transform).gameObject.AddComponent<DaoGuTi>();
+            b.export = Ui.Rect("Spout", b.transform);
+            b.movePos = Ui.Rect("Bin", canvas.transform);
+            b.prefsbParent = Ui.Rect("NoPieces", b.transform);
+            b.startMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.AnimPlay), "", null);
+            var t = Ui.Rect("EmptyTray", canvas.transform).gameObject.AddComponent<DaoGuTi2>();
+            t.moveItemParent = Ui.Rect("NoBalls", t.transform);
+            t.moveTargetParent = Ui.Rect("Basket", canvas.transform);
+            t.startMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.AnimPlay), "", null);
+            return (b, t);
+        });
+        host.Step();
+        box.Play();
+        tray.Play();
+        host.RunGameSeconds(2);
+        Assert.Equal(2, notes.Count("AnimPlay"));
+        Assert.Equal(0, box.export.childCount);
+        Assert.Equal(0, tray.moveTargetParent.childCount);
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_negative_playing_time_leaves_the_item_in_place_for_good_and_says_so_once()
     {
         var c = Build(c => c.item.PlayingTime = -1, withUsePos: true, autoPlay: false);

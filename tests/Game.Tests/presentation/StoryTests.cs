@@ -244,6 +244,29 @@ public class StoryTests
     }
 
     [Fact]
+    public void A_slide_show_without_slides_finishes_once_a_second_after_it_is_played()
+    {
+        var (host, canvas) = Scene();
+        var notes = new GameObject("Notes").AddComponent<CarryRecorder>();
+        var show = Built(host, () =>
+        {
+            var view = Ui.Rect("Projector", canvas.transform);
+            var s = view.gameObject.AddComponent<SlideProjector>();
+            s.content = Ui.Rect("Strip", view);
+            s.finMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.Done), "", null);
+            return s;
+        });
+        host.Step();
+        show.Play();
+        host.RunGameSeconds(0.9f);
+        Assert.Equal(0, notes.Count("Done"));
+        host.RunGameSeconds(0.2f);
+        Assert.Equal(1, notes.Count("Done"));
+        host.RunGameSeconds(3);
+        Assert.Equal(1, notes.Count("Done"));
+    }
+
+    [Fact]
     public void Skipping_a_slide_show_finishes_it_once_and_nothing_of_it_runs_afterwards()
     {
         var (host, show, notes) = Slides();
