@@ -44,6 +44,7 @@ public static class MapScene
         back.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToStart));
 
         LevelsButton(root);
+        StoryKit.MapGreeting(root);
 
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_map");
 

@@ -134,6 +134,40 @@ public static class ArtKit
         Add("stamp_fail", 256, 256, (c, w, h) => WorkshopArt.Stamp(c, w, h, false));
         Add("tow_truck", 720, 320, WorkshopArt.TowTruck);
 
+        // carrying, pouring and the story
+        Add("glove_open", 200, 240, (c, w, h) => CarryArt.GloveHand(c, w, h, false));
+        Add("glove_grab", 200, 240, (c, w, h) => CarryArt.GloveHand(c, w, h, true));
+        Add("wrench", 256, 256, CarryArt.Wrench);
+        Add("scissors", 256, 256, CarryArt.Scissors);
+        Add("sponge", 220, 160, CarryArt.Sponge);
+        Add("toolbox", 380, 320, CarryArt.Toolbox);
+        Add("bug_jar", 260, 320, CarryArt.BugJar);
+        Add("tray", 320, 130, CarryArt.Tray);
+        Add("bucket", 240, 230, CarryArt.Bucket);
+        Add("basket", 300, 190, CarryArt.Basket);
+        Add("parts_box", 260, 210, CarryArt.PartsBox);
+        Add("nut", 90, 90, CarryArt.Nut);
+        Add("ball_red", 64, 64, (c, w, h) => CarryArt.Ball(c, w, h, Pal.Red));
+        Add("ball_blue", 64, 64, (c, w, h) => CarryArt.Ball(c, w, h, Pal.Blue));
+        Add("ball_yellow", 64, 64, (c, w, h) => CarryArt.Ball(c, w, h, Pal.Yellow));
+        Add("mud", 150, 120, CarryArt.Mud);
+        Add("bubble", 160, 160, CarryArt.Bubble);
+        Add("ladybug", 120, 130, CarryArt.Ladybug);
+        Add("leaf", 760, 420, CarryArt.Leaf);
+        Add("oil_can", 300, 230, CarryArt.OilCan);
+        Add("oil_window", 72, 72, CarryArt.OilWindow);
+        Add("oil_stream", 48, 320, CarryArt.OilStream);
+        Add("glitter_sack", 240, 270, CarryArt.GlitterSack);
+        Add("crate_back", 360, 300, CarryArt.CrateBack);
+        Add("crate_left", 180, 300, (c, w, h) => CarryArt.CrateHalf(c, w, h, true));
+        Add("crate_right", 180, 300, (c, w, h) => CarryArt.CrateHalf(c, w, h, false));
+        Add("tape", 56, 320, (c, w, h) => CarryArt.PackingTape(c, w, h, false));
+        Add("tape_cut", 56, 320, (c, w, h) => CarryArt.PackingTape(c, w, h, true));
+        Add("pilot", 360, 460, CarryArt.Pilot);
+        Add("mechanic", 360, 460, CarryArt.Mechanic);
+        Add("speech_bubble", 720, 280, CarryArt.SpeechBubble);
+        Add("skip", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Orange, CarryArt.SkipIcon));
+
         // inspection and test flight
         Add("tow_tractor", 300, 320, FlightArt.TowTractor);
         Add("tow_trailer", 760, 200, FlightArt.Trailer);
