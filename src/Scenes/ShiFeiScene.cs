@@ -221,10 +221,13 @@ public static class ShiFeiScene
     }
 
     // ---- the four stunts: each moves its slot and ends where it started ----
+    // The aircraft flies level at the middle of the screen; every stunt keeps the whole picture (turned and
+    // scaled as it is) inside the sky between the score row at the top and the buttons at the bottom.
 
+    /// <summary>A dip, a loop flown a little smaller (farther off) centred just above the flight line, and back.</summary>
     static KeyframeClip LoopClip()
     {
-        const float r = 260, t0 = 0.4f, t1 = 4.0f;
+        const float r = 145, dip = 115, small = 0.8f, t0 = 0.4f, t1 = 4.0f;
         var x = new List<(float, float)> { (0, 0) };
         var y = new List<(float, float)> { (0, 0) };
         var rot = new List<(float, float)> { (0, 0) };
@@ -232,14 +235,15 @@ public static class ShiFeiScene
         {
             float a = deg * MathF.PI / 180, t = t0 + (t1 - t0) * deg / 360f;
             x.Add((t, r * MathF.Sin(a)));
-            y.Add((t, r * (1 - MathF.Cos(a))));
+            y.Add((t, r * (1 - MathF.Cos(a)) - dip));
             rot.Add((t, deg));
         }
         x.Add((4.6f, 0)); y.Add((4.6f, 0)); rot.Add((4.6f, 360));
         return new KeyframeClip("loop")
             .Track("Slot", KeyframeChannel.PositionX, true, x.ToArray())
             .Track("Slot", KeyframeChannel.PositionY, true, y.ToArray())
-            .Track("Slot", KeyframeChannel.RotationZ, false, rot.ToArray());
+            .Track("Slot", KeyframeChannel.RotationZ, false, rot.ToArray())
+            .Track("Slot", KeyframeChannel.Scale, true, (0, 1), (t0, small), (t1, small), (4.6f, 1));
     }
 
     static KeyframeClip WaveClip()
@@ -249,8 +253,8 @@ public static class ShiFeiScene
         for (int k = 0; k <= 16; k++)
         {
             float t = k * 0.275f, a = t / 2.2f * MathF.PI * 2;
-            y.Add((t, 210 * MathF.Sin(a)));
-            rot.Add((t, 24 * MathF.Cos(a)));
+            y.Add((t, 130 * MathF.Sin(a)));
+            rot.Add((t, 18 * MathF.Cos(a)));
         }
         y.Add((4.8f, 0)); rot.Add((4.8f, 0));
         return new KeyframeClip("wave")
@@ -260,13 +264,13 @@ public static class ShiFeiScene
 
     static KeyframeClip ClimbClip() => new KeyframeClip("climb")
         .Track("Slot", KeyframeChannel.PositionX, true, (0, 0), (2.2f, 140), (4.6f, 0))
-        .Track("Slot", KeyframeChannel.PositionY, true, (0, 0), (1.2f, 400), (2.2f, 400), (3.6f, -230), (4.6f, 0))
-        .Track("Slot", KeyframeChannel.RotationZ, true, (0, 0), (0.6f, 35), (1.2f, 0), (2.2f, 0), (2.8f, -40), (3.6f, 0), (4.1f, 18), (4.6f, 0));
+        .Track("Slot", KeyframeChannel.PositionY, true, (0, 0), (1.2f, 170), (2.2f, 170), (3.6f, -130), (4.6f, 0))
+        .Track("Slot", KeyframeChannel.RotationZ, true, (0, 0), (0.6f, 25), (1.2f, 0), (2.2f, 0), (2.8f, -30), (3.6f, 0), (4.1f, 12), (4.6f, 0));
 
     static KeyframeClip SpinClip() => new KeyframeClip("spin")
         .Track("Slot", KeyframeChannel.RotationZ, false, (0, 0), (4f, -720), (4.6f, -720))
-        .Track("Slot", KeyframeChannel.PositionY, true, (0, 0), (1f, 160), (3f, 160), (4f, 0), (4.6f, 0))
-        .Track("Slot", KeyframeChannel.Scale, true, (0, 1), (2f, 1.25f), (4f, 1), (4.6f, 1));
+        .Track("Slot", KeyframeChannel.PositionY, true, (0, 0), (1f, 50), (3f, 50), (4f, 0), (4.6f, 0))
+        .Track("Slot", KeyframeChannel.Scale, true, (0, 1), (2f, 1.05f), (4f, 1), (4.6f, 1));
 
     /// <summary>The game canvas, drawn over the world: count-down, buttons, score, replay, and the kit's bar and views.</summary>
     static void BuildOverlay(Lv6ShiFeiGameManager game, GameCanvas kit)
@@ -298,7 +302,8 @@ public static class ShiFeiScene
         for (int i = 0; i < 4; i++)
         {
             stunts[i] = RoundButton("MoveBtn" + (i + 1), buttons, "stunt_" + (i + 1), new Vector2(-810 + i * 175, -420));
-            Ui.Text("Key", stunts[i].transform, (i + 1).ToString(), 40, new Vector2(52, 52), new Vector2(60, 60), Color.Hex("#2b4c9b"));
+            // The key that plays the stunt, just above its button on the open sky; it fades with the buttons.
+            Ui.Text("Key", stunts[i].transform, (i + 1).ToString(), 44, new Vector2(0, 104), new Vector2(70, 54), Color.Hex("#2b4c9b"));
             trails[i] = RoundButton("TuoWeiBtn" + (i + 1), buttons, "trail_" + (i + 1), new Vector2(285 + i * 175, -420));
         }
         (game.moveBtn1, game.moveBtn2, game.moveBtn3, game.moveBtn4) = (stunts[0], stunts[1], stunts[2], stunts[3]);
@@ -314,10 +319,12 @@ public static class ShiFeiScene
 
         game.progressBar = kit.progressBar;
 
-        var stars = MarkTemplate.AddEffect<StarMoveEffect>(kit.canvas.transform);
-        // The stars land on the score's star, wherever the banner puts the panel.
-        stars.pos2.SetParent(score, false);
-        ((RectTransform)stars.pos2).anchoredPosition = new Vector2(-80, 0);
+        // Collected stars fly in under the score, small enough to land on its star, so the number stays clear;
+        // they go when the level-clear view opens.
+        var stars = MarkTemplate.AddEffect<StarMoveEffect>(root, MarkTemplate.SmallStarPath);
+        stars.transform.SetSiblingIndex(score.GetSiblingIndex());
+        ((RectTransform)stars.pos2).anchoredPosition = new Vector2(-850, 430);
+        game.finEvent.AddPersistent(stars.gameObject, nameof(GameObject.SetActive), false);
 
         game.replayBtn = RoundButton("ReplayBtn", root, "replay", new Vector2(-500, 430));
     }
@@ -326,6 +333,10 @@ public static class ShiFeiScene
     {
         var b = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(150, 150));
         b.gameObject.AddComponent<MyButtonClickAnim>();
+        // No greyed look: a hiding button row turns untouchable at once, and its faces fade evenly with their key numbers.
+        var colors = b.colors;
+        colors.disabledColor = colors.normalColor;
+        b.colors = colors;
         return b;
     }
 

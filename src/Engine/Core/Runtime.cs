@@ -483,7 +483,8 @@ public sealed class Runtime
             {
                 if (e.cancelled) continue;
                 if (e.owner.destroyed) { e.cancelled = true; continue; }
-                if (e.rate > 0) e.due += Math.Max(e.rate, 1e-4); else e.cancelled = true;
+                // The next run keeps to the rate exactly, however small the time scale makes it; still one run a frame at most.
+                if (e.rate > 0) e.due += e.rate; else e.cancelled = true;
                 var m = Messaging.InvokeTarget(e.owner.GetType(), e.method)!;
                 try { m.Invoke(e.owner, null); } catch (Exception ex) { LogFailure(ex, e.owner); }
             }

@@ -5,8 +5,8 @@ namespace Hangar.Game;
 public struct LimitExecStruct
 {
     public string key;
-    /// <summary>Game time of the last call let through.</summary>
-    public float lastExecTime;
+    /// <summary>Game time of the last call let through, in a double like the clock.</summary>
+    public double lastExecTime;
 }
 
 /// <summary>Per-caller, per-key rate limit on game time.</summary>
@@ -24,7 +24,7 @@ public class LimitExec : Singleton<LimitExec>
         key ??= "";
         Component caller = component is null ? this : component;
         if (!data.TryGetValue(caller, out var map)) data[caller] = map = new Dictionary<string, LimitExecStruct>();
-        float now = Time.time;
+        double now = Time.timeAsDouble;
         if (!map.TryGetValue(key, out var rec))
         {
             map[key] = new LimitExecStruct { key = key, lastExecTime = now };

@@ -7,8 +7,11 @@ namespace Hangar.Game;
 public class ActionInfo
 {
     public Action orvaneAction;
-    /// <summary>Game time at which the entry is next due; the lowest float makes a new entry due at once.</summary>
-    public float nextTime = float.MinValue;
+    /// <summary>
+    /// Game time at which the entry is next due; the lowest float makes a new entry due at once. Kept in a double
+    /// like the clock, so an interval of a few millionths of a second still moves it after hours of play.
+    /// </summary>
+    public double nextTime = float.MinValue;
     public bool IsRandomIntervalTime;
     public float intervalTime;
     public float intervalTimeMin, intervalTimeMax;
@@ -20,7 +23,7 @@ public class LoopExec : Singleton<LoopExec>
 {
     public List<ActionInfo> actions = new();
     /// <summary>The earliest game time at which any entry is due.</summary>
-    public float nextTimeMin;
+    public double nextTimeMin;
 
     public void Add(Action orvaneAction, float intervalTime, string key = "") =>
         Insert(new ActionInfo { orvaneAction = orvaneAction, intervalTime = intervalTime, key = key ?? "" });
@@ -66,7 +69,7 @@ public class LoopExec : Singleton<LoopExec>
 
     protected override void Update()
     {
-        float now = Time.time;
+        double now = Time.timeAsDouble;
         if (now < nextTimeMin) return;
         nextTimeMin = float.MaxValue;
         // Entries added during the pass wait for the next one; entries removed during it are skipped.

@@ -22,6 +22,9 @@ public class ItemDisplayInOrder
 
     public int count => displayArray?.Count ?? 0;
 
+    /// <summary>How long a <see cref="DisplayAnimType.Scale"/> hide takes: the next item grows only once the one before is gone.</summary>
+    const float ScaleHideTime = 0.1f;
+
     public virtual void Init()
     {
         displayArray ??= new List<Transform>();
@@ -56,8 +59,9 @@ public class ItemDisplayInOrder
     {
         int i = currentIndex;
         currentIndex = i + 1;
-        if (!(displayLastItem && i == count - 1)) SetDisplay(i, false);
-        SetDisplay(i + 1, true);
+        bool hides = !(displayLastItem && i == count - 1);
+        if (hides) SetDisplay(i, false);
+        ShowAfterHide(i + 1, hides && i >= 0 && i < count);
         bool more = displayLastItem ? i + 1 < count - 1 : i + 1 < count;
         if (!more) finishEvent?.Invoke();
         return more;
@@ -69,7 +73,7 @@ public class ItemDisplayInOrder
         int i = currentIndex;
         currentIndex = i - 1;
         SetDisplay(i, false);
-        SetDisplay(i - 1, true);
+        ShowAfterHide(i - 1, i >= 0 && i < count);
         bool more = i >= 2;
         if (!more) finishEvent?.Invoke();
         return more;
@@ -79,6 +83,26 @@ public class ItemDisplayInOrder
     {
         if (index < 0 || index >= count) return;
         ShowItem(displayArray[index], shown, 0.5f);
+    }
+
+    /// <summary>
+    /// Shows the item at <paramref name="index"/>; when another item is hiding in the same step, a growing item waits
+    /// until that one has faded, so it never grows inside it.
+    /// </summary>
+    void ShowAfterHide(int index, bool afterHide)
+    {
+        if (index < 0 || index >= count) return;
+        var item = displayArray[index];
+        if (!afterHide || displayAnimType != DisplayAnimType.Scale || item == null)
+        {
+            SetDisplay(index, true);
+            return;
+        }
+        StopTweens(item);
+        item.localScale = new Vector3(0.1f, 0.1f, 0.1f);
+        MyTamsel.FadeImmediate(item, 0);
+        item.TweenScale(1, 0.5f).SetEase(Ease.OutBack).SetDelay(ScaleHideTime)
+            .OnStart(() => { if (item != null) MyTamsel.FadeImmediate(item, 1); });
     }
 
     /// <summary>Stops the item's own tweens and its fades, without completing them.</summary>

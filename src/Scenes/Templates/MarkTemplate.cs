@@ -7,16 +7,22 @@ namespace Hangar.Scenes;
 public static class MarkTemplate
 {
     public const string StarPath = "Mark/Star";
+    /// <summary>The same star at two thirds of the size, for marks that land on a small icon.</summary>
+    public const string SmallStarPath = "Mark/SmallStar";
 
     static readonly Color StarColor = new(1f, 0.82f, 0.2f, 1f);
 
-    public static void Register() => Resources.RegisterTemplate(StarPath, BuildStar);
-
-    static GameObject BuildStar()
+    public static void Register()
     {
-        var mark = Ui.Rect("StarMark", null, size: new Vector2(160, 160));
+        Resources.RegisterTemplate(StarPath, () => BuildStar(160));
+        Resources.RegisterTemplate(SmallStarPath, () => BuildStar(106));
+    }
+
+    static GameObject BuildStar(float size)
+    {
+        var mark = Ui.Rect("StarMark", null, size: new Vector2(size, size));
         var sprite = Ui.Art("star");
-        var star = Ui.Image("Star", mark, sprite, size: new Vector2(160, 160), color: sprite == null ? StarColor : null);
+        var star = Ui.Image("Star", mark, sprite, size: new Vector2(size, size), color: sprite == null ? StarColor : null);
         star.raycastTarget = false;
         // Spun by the effect once the mark starts to fly.
         star.gameObject.AddComponent<UIRotate>().AutoStart = false;

@@ -79,6 +79,34 @@ public class OrderTests
         Assert.Equal(1f, order.displayArray[0].localScale.x, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_growing_item_waits_until_the_one_before_has_gone(bool stepBack)
+    {
+        var host = Fx.NewHost(out var canvas);
+        var order = Order(canvas, 3, new ItemDisplayInOrder { displayAnimType = DisplayAnimType.Scale, displayLastItem = false });
+        order.Init();
+        order.Play();
+        order.ShowNext();
+        host.RunGameSeconds(0.6f);
+        Assert.Equal(new[] { 0f, 1, 0 }, Alphas(order));
+
+        var (gone, next) = stepBack ? (order.displayArray[1], order.displayArray[0]) : (order.displayArray[1], order.displayArray[2]);
+        if (stepBack) order.ShowFinal(); else order.ShowNext();
+        bool grew = false;
+        for (int f = 0; f < 40; f++)
+        {
+            host.Step(Fx.Dt);
+            Assert.False(Fx.Alpha(gone) > 0 && Fx.Alpha(next) > 0, $"both drawn at frame {f}");
+            grew |= Fx.Alpha(next) > 0 && next.localScale.x < 0.9f;
+        }
+        Assert.True(grew);
+        Assert.Equal(1f, Fx.Alpha(next));
+        Assert.Equal(1f, next.localScale.x, 2);
+        Assert.Equal(0f, Fx.Alpha(gone));
+    }
+
     [Fact]
     public void The_auto_display_changes_item_every_share_of_its_duration()
     {

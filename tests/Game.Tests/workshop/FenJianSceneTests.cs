@@ -148,6 +148,33 @@ public class FenJianSceneTests
     }
 
     [Fact]
+    public void After_ten_minutes_of_play_the_hand_still_slides_to_the_bin_and_comes_back_every_two_seconds()
+    {
+        Debug.ToConsole = false;
+        var p = new Play { host = new HeadlessHost() };
+        SceneSetup.RegisterAll();
+        PlayerSaveDataEx.SetGameName("ZhanDouJi");
+        p.host.Steps(600, 1f);
+        p.host.LoadScene("FenJian");
+        p.host.Step();
+        Attach(p);
+        Assert.True(p.host.RunUntil(() => Time.timeScale < 0.001f, 10));
+        var hand = Guide.Instance.hand.transform;
+        Assert.True(p.host.RunUntil(() => hand.gameObject.activeInHierarchy, 1));
+        var start = hand.position;
+        var end = p.teach.guideEndPos.position;
+
+        // One slide takes half a second of real time, then the hand is gone until the next one.
+        p.host.RunRealSeconds(0.25f);
+        Assert.InRange(Vector3.Distance(hand.position, start), 0.3f * Vector3.Distance(start, end), 0.7f * Vector3.Distance(start, end));
+        p.host.RunRealSeconds(0.3f);
+        Assert.False(hand.gameObject.activeInHierarchy);
+        Assert.True(p.host.RunUntil(() => hand.gameObject.activeInHierarchy, 1.6f));
+        Assert.InRange(Time.unscaledTime, 600 + 1, 600 + 30);
+        Assert.True(Time.time > 600);
+    }
+
+    [Fact]
     public void The_skip_button_in_the_frozen_tutorial_restores_time_and_asks_for_the_build_scene_without_the_level_clear_view()
     {
         var p = Load("KeJi");

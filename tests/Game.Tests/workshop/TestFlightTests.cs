@@ -170,4 +170,157 @@ public class TestFlightTests
         Assert.Empty(Flight.Errors);
         Assert.True(game.feiJiPack.anchoredPosition.x > -600 + 900);
     }
+
+    // ---- what the screen shows: boxes in screen pixels, y up ----
+
+    readonly record struct Box(float x0, float y0, float x1, float y1)
+    {
+        public bool Overlaps(Box o) => x0 < o.x1 && o.x0 < x1 && y0 < o.y1 && o.y0 < y1;
+        public Box Union(Box o) => new(Math.Min(x0, o.x0), Math.Min(y0, o.y0), Math.Max(x1, o.x1), Math.Max(y1, o.y1));
+        public override string ToString() => $"({x0:0},{y0:0})-({x1:0},{y1:0})";
+    }
+
+    static Box ScreenBox(RectTransform rt)
+    {
+        var pts = rt.GetWorldCorners().Select(c => HeadlessHost.WorldToScreen(c)).ToArray();
+        return new Box(pts.Min(p => p.x), pts.Min(p => p.y), pts.Max(p => p.x), pts.Max(p => p.y));
+    }
+
+    static Box ScreenBox(Component c) => ScreenBox((RectTransform)c.transform);
+
+    /// <summary>What a draw command covers (its corners are y down).</summary>
+    static Box ScreenBox(DrawCommand c)
+    {
+        var ys = new[] { c.p0.y, c.p1.y, c.p2.y, c.p3.y }.Select(y => Screen.height - y).ToArray();
+        var xs = new[] { c.p0.x, c.p1.x, c.p2.x, c.p3.x };
+        return new Box(xs.Min(), ys.Min(), xs.Max(), ys.Max());
+    }
+
+    /// <summary>The aircraft's picture as drawn: every visible image under the display pack, turned and scaled as it is.</summary>
+    static Box AircraftBox(Lv6ShiFeiGameManager game) => game.feiJiDisplayPack.GetComponentsInChildren<Image>()
+        .Where(i => i.color.a > 0 && i.sprite != null).Select(i => ScreenBox(i.rectTransform)).Aggregate((a, b) => a.Union(b));
+
+    static Button[] StuntButtons(Lv6ShiFeiGameManager g) => new[] { g.moveBtn1, g.moveBtn2, g.moveBtn3, g.moveBtn4 };
+    static Button[] AllButtons(Lv6ShiFeiGameManager g) =>
+        StuntButtons(g).Concat(new[] { g.tuoWeiBtn1, g.tuoWeiBtn2, g.tuoWeiBtn3, g.tuoWeiBtn4 }).ToArray();
+
+    [Theory]
+    [InlineData("ZhanDouJi")]
+    [InlineData("KeJi")]
+    [InlineData("ZhiShengJi")]
+    public void Every_stunt_keeps_the_whole_aircraft_in_the_sky_between_the_score_row_and_the_buttons(string aircraft)
+    {
+        var host = Flight.Load("ShiFei", aircraft);
+        var game = Game;
+        ToFlight(host);
+        // The sky: above the buttons and their key labels, below the score, the replay button and the bar.
+        float floor = AllButtons(game).SelectMany(b => b.GetComponentsInChildren<Graphic>()).Max(g => ScreenBox(g.rectTransform).y1);
+        float ceiling = new Component[] { game.scoreTran, game.replayBtn, game.progressBar }.Min(c => ScreenBox(c).y0);
+        var sky = new Box(0, floor, Screen.width, ceiling);
+
+        var buttons = StuntButtons(game);
+        for (int n = 0; n < 4; n++)
+        {
+            host.RunGameSeconds(8.1f);
+            Flight.Tap(host, buttons[n]);
+            Assert.True(new[] { game.planeFlyAnim1, game.planeFlyAnim2, game.planeFlyAnim3, game.planeFlyAnim4 }[n].IsPlaying);
+            var flown = AircraftBox(game);
+            for (int f = 0; f < 5 * 60; f++)
+            {
+                host.Step();
+                var box = AircraftBox(game);
+                flown = flown.Union(box);
+                Assert.True(box.y0 >= sky.y0 && box.y1 <= sky.y1 && box.x0 >= sky.x0 && box.x1 <= sky.x1,
+                    $"stunt {n + 1} of {aircraft} leaves the sky {sky} at {box}");
+            }
+            // A stunt, not a wobble: it takes the aircraft well away from the flight line.
+            Assert.True(flown.y1 - flown.y0 > 480, $"stunt {n + 1} only spans {flown}");
+        }
+    }
+
+    [Fact]
+    public void The_key_numbers_sit_clear_above_their_buttons_and_fade_with_them()
+    {
+        var host = Flight.Load("ShiFei");
+        host.Runtime.DrawEnabled = true;
+        var game = Game;
+        ToFlight(host);
+        var buttons = StuntButtons(game);
+        for (int n = 0; n < 4; n++)
+        {
+            var label = buttons[n].GetComponentsInChildren<Text>().Single();
+            Assert.Equal((n + 1).ToString(), label.text);
+            var face = ScreenBox(buttons[n]);
+            var box = ScreenBox(label);
+            Assert.False(box.Overlaps(face), $"key {n + 1} at {box} lies on its button {face}");
+            Assert.InRange(box.y0 - face.y1, 0, 40);
+            Assert.InRange((box.x0 + box.x1) / 2, face.x0, face.x1);
+        }
+
+        // Half-way through the fade of the buttons each number is drawn exactly as faint as its button.
+        game.Finish();
+        host.Steps(20);
+        var drawn = host.Runtime.DrawList.Commands;
+        for (int n = 0; n < 4; n++)
+        {
+            var face = drawn.Single(c => c.kind == DrawKind.Quad && c.texture == buttons[n].GetComponent<Image>().sprite.texture && ScreenBox(c).Overlaps(ScreenBox(buttons[n])));
+            var number = drawn.Single(c => c.kind == DrawKind.Text && c.text == (n + 1).ToString());
+            Assert.InRange(face.color.a, 0.2f, 0.8f);
+            Assert.Equal(face.color.a, number.color.a, 3);
+        }
+        host.Steps(40);
+        Assert.DoesNotContain(host.Runtime.DrawList.Commands, c => c.kind == DrawKind.Text && c.text is "1" or "2" or "3" or "4");
+    }
+
+    [Fact]
+    public void Collected_stars_fly_in_under_the_score_and_never_cover_its_number()
+    {
+        var host = Flight.Load("ShiFei");
+        host.Runtime.DrawEnabled = true;
+        var game = Game;
+        ToFlight(host);
+        var starTexture = game.scoreTran.GetComponentInChildren<Image>().sprite.texture;
+        int framesWithMarks = 0;
+        while (game.score < 8)
+        {
+            Assert.True(Time.time < 60, "too few stars collected");
+            host.Step();
+            var drawn = host.Runtime.DrawList.Commands;
+            int at = drawn.FindIndex(c => c.kind == DrawKind.Text && c.text == game.scoreTxt.text);
+            Assert.True(at >= 0);
+            var number = ScreenBox(drawn[at]);
+            var covering = drawn.Skip(at + 1).Where(c => c.kind == DrawKind.Quad && c.texture == starTexture && ScreenBox(c).Overlaps(number)).ToList();
+            Assert.True(covering.Count == 0, $"a star is drawn over the score {number} at {(covering.Count > 0 ? ScreenBox(covering[0]) : default)}");
+            if (drawn.Take(at).Count(c => c.kind == DrawKind.Quad && c.texture == starTexture && ScreenBox(c).Overlaps(ScreenBox(game.scoreTran))) > 1) framesWithMarks++;
+        }
+        // The stars did come in to the score, under it.
+        Assert.True(framesWithMarks > 30);
+    }
+
+    [Fact]
+    public void When_the_level_clear_view_opens_the_flight_stands_still_and_no_star_counts_or_flies_any_more()
+    {
+        const float dt = 1 / 30f;
+        var host = Flight.Load("ShiFei", "KeJi");
+        var game = Game;
+        ToFlight(host, dt);
+        Assert.True(host.RunUntil(() => game.score >= 50, 90, dt));
+        // A stunt started by key before the view opens ends after it.
+        host.PressKey(KeyCode.Alpha1);
+        Assert.True(host.RunUntil(Flight.VictoryShown, 10, dt));
+        int score = game.score;
+        string shown = game.scoreTxt.text;
+        var effect = EngineObject.FindObjectOfType<StarMoveEffect>(true);
+        Assert.False(effect.gameObject.activeInHierarchy);
+
+        float x = game.feiJiPack.anchoredPosition.x;
+        host.RunGameSeconds(8, dt);
+        Assert.Equal(score, game.score);
+        Assert.Equal(shown, game.scoreTxt.text);
+        Assert.Equal(x, game.feiJiPack.anchoredPosition.x);
+        Assert.DoesNotContain(game.tuoWeiLiZiArray, t => t.isEmitting);
+        host.PressKey(KeyCode.Alpha2);
+        Assert.False(game.planeFlyAnim2.IsPlaying);
+        Assert.True(Flight.VictoryShown());
+    }
 }

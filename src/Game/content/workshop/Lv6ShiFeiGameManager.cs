@@ -57,6 +57,8 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
 
     /// <summary>True once the stunt buttons are bound; the number keys act from then on as well.</summary>
     [NonSerialized] public bool stuntsOn;
+    /// <summary>True once the level-clear view has opened: the flight stands still and counts no more stars.</summary>
+    [NonSerialized] public bool flightOver;
 
     ProgressBar Bar => progressBar != null ? progressBar : ProgressBar.Instance;
 
@@ -174,6 +176,8 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     /// <summary>The aircraft advances <see cref="moveSpeed"/> UI units a second without end.</summary>
     public void FeiJiPackMoveStart()
     {
+        // A stunt ending after the level-clear view opened does not set the aircraft off again.
+        if (flightOver) return;
         // One forward motion at a time: a second one left running could not be stopped for a stunt.
         feiJiMoveTweener.Kill();
         if (feiJiPack == null) return;
@@ -251,6 +255,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     /// <summary>Counts one star; the 50th ends the flight.</summary>
     public void AddScore()
     {
+        if (flightOver) return;
         var bar = Bar;
         if (score == 0) bar.ShowWithZero();
         score++;
@@ -262,7 +267,10 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         Finish();
     }
 
-    /// <summary>Ends the flight once: the camera stops, no more packs, the buttons go, the level-clear view 5 s later.</summary>
+    /// <summary>
+    /// Ends the flight once: the camera stops, no more packs, the buttons go; 5 s later the flight stops and the
+    /// level-clear view opens.
+    /// </summary>
     public void Finish()
     {
         if (!LimitExec.Instance.IsUsable("Finish", -1, this)) return;
@@ -271,10 +279,24 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         if (anNiuView != null) anNiuView.Hide();
         MyDeferon.Run(5f, () =>
         {
+            StopFlight();
             finEvent?.Invoke();
             var view = VictoryView.Instance;
             if (view != null) view.Victory();
         });
+    }
+
+    /// <summary>
+    /// Stops what the flight keeps doing behind the level-clear view: the forward motion, the stunt keys, the trails
+    /// and the counting of stars still on their way.
+    /// </summary>
+    public void StopFlight()
+    {
+        flightOver = true;
+        stuntsOn = false;
+        FeiJiPackMoveStop();
+        foreach (var trail in tuoWeiLiZiArray)
+            if (trail != null) trail.Stop();
     }
 
     /// <summary>Reloads the flight, at most once in 5 s.</summary>
