@@ -68,7 +68,7 @@ public static class Program
             data = full;
         }
 
-        var options = new RuntimeOptions { DataFolder = data };
+        var options = new RuntimeOptions { DataFolder = data, ShareSheet = new DesktopShareSheet() };
         var host = new RaylibHost(options);
         // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
         DesktopADPlugin.Install();

@@ -57,6 +57,7 @@ public sealed class RaylibHost
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             using var renderer = new RaylibRenderer();
             var src = new Rectangle(0, 0, vw, -vh); // render textures are stored upside down
+            var captures = new FrameCaptureHook(Runtime);
             int frames = 0;
             while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (maxFrames <= 0 || frames < maxFrames))
             {
@@ -77,6 +78,7 @@ public sealed class RaylibHost
                 renderer.Draw(world.DrawList);
                 Raylib.EndBlendMode();
                 Raylib.EndTextureMode();
+                if (captures.Wanted) captures.Supply(target);
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new RlColor(0, 0, 0, 255));

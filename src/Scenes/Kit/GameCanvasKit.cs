@@ -22,6 +22,10 @@ public sealed class GameCanvas
     public GoldCoinManager coinCounter;
     /// <summary>The settings corner: the music button and the map button.</summary>
     public RectTransform settings;
+    /// <summary>Photo mode, on its own canvas above this one; the level-clear view's camera button opens it.</summary>
+    public ScreenShotManager photo;
+    /// <summary>Photo mode's zoom: the main panel is its background layer unless the scene says otherwise.</summary>
+    public ScreenShotScale photoZoom;
 }
 
 /// <summary>
@@ -74,6 +78,7 @@ public static class GameCanvasKit
         kit.markEffect = MarkTemplate.AddEffect<MarkDisplayEffect>(root);
         kit.coinEffect = MarkTemplate.AddEffect<MarkDisplayEffect2>(root, CoinMarkPath);
         kit.guide = GuideTemplate.Build(root);
+        kit.photo = PhotoModeKit.Build(kit);
         return kit;
     }
 
@@ -162,12 +167,21 @@ public static class GameCanvasKit
 
     // ---------------- level-clear view ----------------
 
-    /// <summary>A dimmed panel with the ribbon, three stars and the next button; the celebration effects beside it, off.</summary>
+    /// <summary>
+    /// A dimmed panel with the ribbon, three stars, the next button and the camera button; the celebration effects
+    /// beside it, off. The whole view steps aside while photo mode is open.
+    /// </summary>
     static VictoryView Victory(Transform root, string nextSceneName, int celebrations)
     {
         var pack = Ui.Fill("VictoryView", root);
         var view = pack.gameObject.AddComponent<VictoryView>();
         view.nextSceneName = nextSceneName;
+        var aside = pack.gameObject.AddComponent<ViewItemDisplay>();
+        aside.displayAnimType = DisplayAnimType.Fade;
+        aside.HideAtStart = false;
+        aside.ShowAtStart = true;
+        aside.SoundDelayTime = -1;
+        pack.gameObject.AddComponent<DisplayWithSS>();
 
         var main = Ui.Fill("MainView", pack);
         main.gameObject.AddComponent<CanvasGroup>();
@@ -188,6 +202,9 @@ public static class GameCanvasKit
         var next = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(0, -260), new Vector2(200, 200));
         next.gameObject.AddComponent<UIScaleAnim>().scaleMax = new Vector3(1.12f, 1.12f, 1);
         view.nextBtn = next;
+        var camera = Ui.Button("PhotoBtn", main, Ui.Art("camera"), new Vector2(-300, -260), new Vector2(160, 160));
+        camera.gameObject.AddComponent<MyButtonSound>();
+        camera.onClick.AddPersistent(view, nameof(VictoryView.VictoryWithSrceenShotModel));
 
         var display = main.gameObject.AddComponent<ViewItemDisplay>();
         display.displayAnimType = DisplayAnimType.Scale;
