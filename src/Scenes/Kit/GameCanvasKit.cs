@@ -20,8 +20,8 @@ public sealed class GameCanvas
     public MarkDisplayEffect2 coinEffect;
     /// <summary>The coin counter; only when asked for.</summary>
     public GoldCoinManager coinCounter;
-    /// <summary>The settings corner: the music button and the map button.</summary>
-    public RectTransform settings;
+    /// <summary>The fold-out settings menu: home, map, camera, music and like.</summary>
+    public ButtonPackage menu;
     /// <summary>Photo mode, on its own canvas above this one; the level-clear view's camera button opens it.</summary>
     public ScreenShotManager photo;
     /// <summary>Photo mode's zoom: the main panel is its background layer unless the scene says otherwise.</summary>
@@ -30,8 +30,9 @@ public sealed class GameCanvas
 
 /// <summary>
 /// The canvas every game scene stands on: camera, root canvas, main panel, particle spawner, tutorial guide,
-/// progress bar, level-clear view, reward mark effects and the settings corner. Draw order, back to front:
-/// main panel, progress bar, coin counter, settings, level-clear view, mark effects, guide.
+/// progress bar, level-clear view, reward mark effects, the settings menu and photo mode. Draw order, back to front:
+/// main panel, progress bar, coin counter, level-clear view, settings menu, mark effects, guide; photo mode on its
+/// own canvas above them all.
 /// </summary>
 public static class GameCanvasKit
 {
@@ -73,12 +74,12 @@ public static class GameCanvasKit
 
         kit.progressBar = ProgressBarAt(root);
         if (withCoins) kit.coinCounter = CoinCounter(root);
-        kit.settings = SettingsCorner(root);
         kit.victoryView = Victory(root, nextSceneName, Math.Clamp(celebrations, 1, 3));
+        kit.photo = PhotoModeKit.Build(kit);
+        kit.menu = SettingsMenuKit.Build(root, kit.photo);
         kit.markEffect = MarkTemplate.AddEffect<MarkDisplayEffect>(root);
         kit.coinEffect = MarkTemplate.AddEffect<MarkDisplayEffect2>(root, CoinMarkPath);
         kit.guide = GuideTemplate.Build(root);
-        kit.photo = PhotoModeKit.Build(kit);
         return kit;
     }
 
@@ -142,27 +143,6 @@ public static class GameCanvasKit
         coin.raycastTarget = false;
         coin.gameObject.AddComponent<UIRotate>().AutoStart = false;
         return mark.gameObject;
-    }
-
-    // ---------------- settings corner ----------------
-
-    /// <summary>The music switch and a button back to the map, in the top-right corner.</summary>
-    static RectTransform SettingsCorner(Transform root)
-    {
-        var corner = Ui.Rect("Settings", root, new Vector2(-200, -90), new Vector2(320, 140));
-        Corner(corner, new Vector2(1, 1));
-
-        var music = Ui.Button("MusicBtn", corner, Ui.Art("music_on"), new Vector2(90, 0), new Vector2(120, 120));
-        var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
-        musicScript.btn = music;
-        musicScript.openSprite = Ui.Art("music_on");
-        musicScript.closeSprite = Ui.Art("music_off");
-
-        var map = Ui.Button("MapBtn", corner, Ui.Art("back"), new Vector2(-60, 0), new Vector2(120, 120));
-        map.gameObject.AddComponent<MyButtonSound>();
-        var change = map.gameObject.AddComponent<SceneChangeCtrl>();
-        map.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToMap));
-        return corner;
     }
 
     // ---------------- level-clear view ----------------

@@ -23,11 +23,12 @@ public class DisplayWithSS : MyScreenShotEventBase
         }
     }
 
+    /// <summary>A view already in the asked state is left alone (a second show would replay its entrance).</summary>
     void Display(bool show)
     {
         var item = GetComponent<ViewItemDisplay>();
         var view = GetComponent<ViewDisplay>();
-        if (show) { item?.Show(); view?.Show(); }
-        else { item?.Hide(); view?.Hide(); }
+        if (show) { item?.Show(true); view?.Show(); }
+        else { item?.Hide(true); view?.Hide(); }
     }
 }
