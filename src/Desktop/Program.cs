@@ -69,7 +69,7 @@ public static class Program
             data = full;
         }
 
-        var options = new RuntimeOptions { DataFolder = data };
+        var options = new RuntimeOptions { DataFolder = data, ShareSheet = new DesktopShareSheet() };
         var host = new RaylibHost(options);
         // The data folder, given or the default one, is made before the window opens.
         try { _ = Application.persistentDataPath; }

@@ -21,6 +21,7 @@ public sealed class RaylibHost
     public float MaxDeltaTime = 0.1f;
 
     RaylibRenderer? renderer;
+    FrameCaptureHook? captures;
     long lastFrame;
 
     /// <summary>Starts a fresh engine world; the window opens in <see cref="Run"/> or <see cref="Open"/>.</summary>
@@ -95,6 +96,7 @@ public sealed class RaylibHost
         }
         // The sound device replaces the silent one only now, when nothing else is playing through the engine.
         RaylibAudio.Install();
+        captures = new FrameCaptureHook(Runtime);
         lastFrame = Stopwatch.GetTimestamp();
         return true;
     }
@@ -111,6 +113,7 @@ public sealed class RaylibHost
         var world = Runtime.Current;
         world.DrawEnabled = true;
         world.Frame(Math.Clamp((float)real, 0f, MaxDeltaTime), real);
+        if (captures!.Wanted) SupplyCapture(world.DrawList);
         DrawToWindow(world.DrawList, box);
     }
 
@@ -129,6 +132,21 @@ public sealed class RaylibHost
         renderer = null;
         RaylibAudio.Shutdown();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Draws the frame at the virtual size into a texture and hands it to whoever asked for it.</summary>
+    void SupplyCapture(DrawList list)
+    {
+        int vw = Screen.width, vh = Screen.height;
+        var target = Raylib.LoadRenderTexture(vw, vh);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            renderer!.Draw(list, new Letterbox(0, 0, 1, vw, vh), opaque: true);
+            Raylib.EndTextureMode();
+            captures!.Supply(target);
+        }
+        finally { Raylib.UnloadRenderTexture(target); }
     }
 
     /// <summary>

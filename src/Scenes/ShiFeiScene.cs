@@ -20,7 +20,9 @@ public static class ShiFeiScene
         var game = new GameObject("Lv6ShiFeiGameManager").AddComponent<Lv6ShiFeiGameManager>();
         game.cameraFollow = follow;
 
-        BuildSky(cam);
+        // The picture is the sky: photo mode zooms it, not the buttons and score on the main panel.
+        kit.photoZoom.bgTrans.Clear();
+        kit.photoZoom.bgTrans.Add(BuildSky(cam));
         var world = WorldCanvas(cam);
         BuildTakeOff(game, world);
         BuildFlight(game, world);
@@ -30,9 +32,9 @@ public static class ShiFeiScene
         FlightKit.Music("bgm_game");
     }
 
-    static void BuildSky(Camera cam)
+    static RectTransform BuildSky(Camera cam)
     {
-        var sky = Ui.Canvas("SkyCanvas", -10, cam).transform;
+        var sky = Ui.Fill("SkyPack", Ui.Canvas("SkyCanvas", -10, cam).transform);
         Ui.FillImage("Sky", sky, Ui.Art("sky_day")).raycastTarget = false;
         var clouds = new (string art, Vector2 pos, Vector2 size, float seconds)[]
         {
@@ -51,6 +53,7 @@ public static class ShiFeiScene
             drift.durationMin = seconds;
             drift.durationMax = seconds * 1.2f;
         }
+        return sky;
     }
 
     /// <summary>The world canvas: 1920×1080 UI units at the origin, 100 UI units to the world unit.</summary>

@@ -539,6 +539,10 @@ public sealed class RuntimeOptions
     public string? DataFolder;
     /// <summary>The temporary cache folder; null means the desktop default.</summary>
     public string? CacheFolder;
+    /// <summary>Where saved pictures go; null means the user's pictures folder under the app's name.</summary>
+    public string? PicturesFolder;
+    /// <summary>The system share sheet; null means one that only records.</summary>
+    public IShareSheet? ShareSheet;
 }
 
 public static class Screen

@@ -12,7 +12,8 @@ public class HeadlessHost
     /// <summary>
     /// A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.
     /// Those folders are removed as later worlds start, each kept while the next world runs (so a caller may still
-    /// read or remove it, or hand it on), and the rest when the process ends.
+    /// read or remove it, or hand it on), and the rest when the process ends. Saved pictures go to a "Pictures"
+    /// folder inside the data folder unless the options name another.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
@@ -28,6 +29,8 @@ public class HeadlessHost
             }
             while (owned.Count > 2) Remove(0);
         }
+        // Saved pictures stay inside the world's data folder, never the user's own pictures.
+        options.PicturesFolder ??= Path.Combine(options.DataFolder, "Pictures");
         Runtime = Runtime.Reset(options);
     }
 

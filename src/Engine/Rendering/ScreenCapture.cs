@@ -3,6 +3,7 @@ namespace Hangar.Engine;
 /// <summary>
 /// Screen captures at the virtual screen size. A window backend sets <see cref="Provider"/> to hand over
 /// the last frame (RGBA, bottom row first); without one the capture is the camera's background colour.
+/// <see cref="CaptureScreenshot"/> takes the next drawn frame instead, through <see cref="FrameCaptures"/>.
 /// </summary>
 public static class ScreenCapture
 {
@@ -22,6 +23,29 @@ public static class ScreenCapture
         var result = frame != null && frame.width > 0 && frame.height > 0 && frame.Pixels.Length >= frame.width * frame.height * 4 ? Resample(frame, w, h) : Fill(w, h, Background());
         result.name = "Screenshot";
         return result;
+    }
+
+    /// <summary>
+    /// Writes the next drawn frame as a PNG to <paramref name="filename"/>; a relative name lies in the persistent
+    /// data folder. A frame that cannot be read or written is logged.
+    /// </summary>
+    public static void CaptureScreenshot(string filename)
+    {
+        var path = Path.IsPathRooted(filename) ? filename : Path.Combine(Application.persistentDataPath, filename);
+        FrameCaptures.Current.RequestNextFrame(frame =>
+        {
+            if (frame == null) { Debug.LogError($"Screenshot {path} not written: no frame could be read"); return; }
+            if (AtomicFile.TryWrite(path, frame.EncodeToPNG(), out var error)) Debug.Log($"Screenshot saved to {path}");
+            else Debug.LogError($"Screenshot {path} not written: {error!.Message}");
+        });
+    }
+
+    /// <summary>The screen size filled with the camera's background colour: the frame where nothing draws.</summary>
+    internal static Texture2D Blank()
+    {
+        var blank = Fill(Math.Max(1, Screen.width), Math.Max(1, Screen.height), Background());
+        blank.name = "Screenshot";
+        return blank;
     }
 
     /// <summary>The part of the screen inside <paramref name="screenPixels"/> (pixels, y up), clipped to the screen; null when nothing is left.</summary>
@@ -56,7 +80,7 @@ public static class ScreenCapture
     }
 
     /// <summary>A copy at w × h, nearest pixel (the frame itself when it already has that size).</summary>
-    static Texture2D Resample(Texture2D src, int w, int h)
+    internal static Texture2D Resample(Texture2D src, int w, int h)
     {
         var px = new byte[w * h * 4];
         if (src.width == w && src.height == h) Buffer.BlockCopy(src.Pixels, 0, px, 0, px.Length);

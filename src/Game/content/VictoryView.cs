@@ -33,9 +33,11 @@ public class VictoryView : MonoBehaviour
         if (nextBtn != null) nextBtn.onClick.AddListener(ToMap);
     }
 
-    /// <summary>Opens the view; a second call plays it all again.</summary>
+    /// <summary>Opens the view; a second call plays it all again. From now on photo mode hides and re-shows it.</summary>
     public void Victory()
     {
+        var withPhoto = GetComponent<DisplayWithSS>();
+        if (withPhoto != null) withPhoto.IsActive = true;
         if (mainView != null)
         {
             mainView.GetComponent<ViewDisplay>()?.Show();
@@ -50,6 +52,14 @@ public class VictoryView : MonoBehaviour
     }
 
     public void ToMap() => MySceneLoader.LoadScene(nextSceneName);
+
+    /// <summary>The photo button: photo mode opens, with this view stepping aside while it is open.</summary>
+    public void VictoryWithSrceenShotModel()
+    {
+        var withPhoto = GetComponent<DisplayWithSS>();
+        if (withPhoto != null) withPhoto.IsActive = true;
+        ScreenShotManager.Instance.Show();
+    }
 
     public void PlaySound() => MyPlaySound.Play(VictorySound);
 

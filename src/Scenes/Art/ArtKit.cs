@@ -46,6 +46,17 @@ public static class ArtKit
         Add("back", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Orange, UiArt.BackIcon));
         Add("close", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Red, UiArt.CloseIcon));
         Add("next", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Green, UiArt.NextIcon));
+        Add("camera", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Pink, PhotoArt.CameraIcon));
+        Add("shutter", 240, 240, PhotoArt.Shutter);
+        Add("photo_save", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Green, PhotoArt.SaveIcon));
+        Add("photo_share", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Blue, PhotoArt.ShareIcon));
+        Add("photo_frame", 256, 256, PhotoArt.Frame, border: Slice(64, 72, 64, 64));
+        Add("photo_tape", 128, 56, PhotoArt.Tape);
+        Add("zoom_bar", 140, 440, PhotoArt.ZoomBar);
+        Add("note_pill", 160, 80, PhotoArt.NotePill, border: Slice(40, 40, 40, 40));
+        Add("home", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Yellow, PhotoArt.HomeIcon));
+        Add("map_button", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Teal, PhotoArt.MapIcon));
+        Add("like", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Pink, PhotoArt.HeartIcon));
         Add("gear", 160, 160, UiArt.Gear);
         Add("lock", 128, 160, UiArt.Lock);
         Add("coin", 128, 128, UiArt.Coin);

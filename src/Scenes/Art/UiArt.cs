@@ -40,7 +40,7 @@ internal static class UiArt
     }
 
     /// <summary>A white icon shape with a soft coloured drop and an outline in the button's hue.</summary>
-    static void Icon(SKCanvas c, SKPath p, SKColor col)
+    internal static void Icon(SKCanvas c, SKPath p, SKColor col)
     {
         using (var drop = Ink.Moved(p, 0, 4)) Ink.Fill(c, drop, Ink.A(Ink.Dark(col, 0.45f), 0.6f));
         Ink.Grad(c, p, SKColors.White, Ink.Hex(0xE6ECF7));

@@ -25,15 +25,19 @@ public sealed class GameCanvas
     public MarkDisplayEffect2 coinEffect;
     /// <summary>The coin counter; only when asked for.</summary>
     public GoldCoinManager coinCounter;
-    /// <summary>The settings corner: the music button and the map button.</summary>
-    public RectTransform settings;
+    /// <summary>The fold-out settings menu: home, map, camera, music and like.</summary>
+    public ButtonPackage menu;
+    /// <summary>Photo mode, on its own canvas above this one; the level-clear view's camera button opens it.</summary>
+    public ScreenShotManager photo;
+    /// <summary>Photo mode's zoom: the main panel is its background layer unless the scene says otherwise.</summary>
+    public ScreenShotScale photoZoom;
 }
 
 /// <summary>
 /// The canvas every game scene stands on: camera, root canvas, main panel, particle spawner, tutorial guide,
-/// progress bar, level-clear view, reward mark effects and the settings corner. Draw order, back to front:
-/// the layout that keeps clear of the banner (main panel, progress bar, coin counter, settings, guide), then the
-/// level-clear view and the mark effects.
+/// progress bar, level-clear view, reward mark effects, the settings menu and photo mode. Draw order, back to front:
+/// the layout that keeps clear of the banner (main panel, progress bar, coin counter, guide), then the level-clear
+/// view, the settings menu and the mark effects; photo mode on its own canvas above them all.
 /// </summary>
 public static class GameCanvasKit
 {
@@ -79,8 +83,9 @@ public static class GameCanvasKit
 
         kit.progressBar = ProgressBarAt(layout);
         if (withCoins) kit.coinCounter = CoinCounter(layout);
-        kit.settings = SettingsCorner(layout);
         kit.victoryView = Victory(root, nextSceneName, Math.Clamp(celebrations, 1, 3));
+        kit.photo = PhotoModeKit.Build(kit);
+        kit.menu = SettingsMenuKit.Build(root, kit.photo);
         kit.markEffect = MarkTemplate.AddEffect<MarkDisplayEffect>(root);
         kit.coinEffect = MarkTemplate.AddEffect<MarkDisplayEffect2>(root, CoinMarkPath);
         // The hints point at the scene's content, so they go where it goes when the layout fits itself to the banner.
@@ -156,35 +161,23 @@ public static class GameCanvasKit
         return mark.gameObject;
     }
 
-    // ---------------- settings corner ----------------
-
-    /// <summary>The music switch and a button back to the map, in the top-right corner.</summary>
-    static RectTransform SettingsCorner(Transform root)
-    {
-        var corner = Ui.Rect("Settings", root, new Vector2(-200, -90), new Vector2(320, 140));
-        Corner(corner, new Vector2(1, 1));
-
-        var music = Ui.Button("MusicBtn", corner, Ui.Art("music_on"), new Vector2(90, 0), new Vector2(120, 120));
-        var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
-        musicScript.btn = music;
-        musicScript.openSprite = Ui.Art("music_on");
-        musicScript.closeSprite = Ui.Art("music_off");
-
-        var map = Ui.Button("MapBtn", corner, Ui.Art("back"), new Vector2(-60, 0), new Vector2(120, 120));
-        map.gameObject.AddComponent<MyButtonSound>();
-        var change = map.gameObject.AddComponent<SceneChangeCtrl>();
-        map.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToMap));
-        return corner;
-    }
-
     // ---------------- level-clear view ----------------
 
-    /// <summary>A dimmed panel with the ribbon, three stars and the next button; the celebration effects beside it, off.</summary>
+    /// <summary>
+    /// A dimmed panel with the ribbon, three stars, the next button and the camera button; the celebration effects
+    /// beside it, off. The whole view steps aside while photo mode is open.
+    /// </summary>
     static VictoryView Victory(Transform root, string nextSceneName, int celebrations)
     {
         var pack = Ui.Fill("VictoryView", root);
         var view = pack.gameObject.AddComponent<VictoryView>();
         view.nextSceneName = nextSceneName;
+        var aside = pack.gameObject.AddComponent<ViewItemDisplay>();
+        aside.displayAnimType = DisplayAnimType.Fade;
+        aside.HideAtStart = false;
+        aside.ShowAtStart = true;
+        aside.SoundDelayTime = -1;
+        pack.gameObject.AddComponent<DisplayWithSS>();
 
         var main = Ui.Fill("MainView", pack);
         main.gameObject.AddComponent<CanvasGroup>();
@@ -205,6 +198,9 @@ public static class GameCanvasKit
         var next = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(0, -260), new Vector2(200, 200));
         next.gameObject.AddComponent<UIScaleAnim>().scaleMax = new Vector3(1.12f, 1.12f, 1);
         view.nextBtn = next;
+        var camera = Ui.Button("PhotoBtn", main, Ui.Art("camera"), new Vector2(-300, -260), new Vector2(160, 160));
+        camera.gameObject.AddComponent<MyButtonSound>();
+        camera.onClick.AddPersistent(view, nameof(VictoryView.VictoryWithSrceenShotModel));
 
         var display = main.gameObject.AddComponent<ViewItemDisplay>();
         display.displayAnimType = DisplayAnimType.Scale;

@@ -7,18 +7,17 @@ namespace Hangar.Scenes;
 static class LevelSceneParts
 {
     /// <summary>
-    /// The game canvas of a level: its level-clear view and the map button of its settings corner lead back to the
+    /// The game canvas of a level: its level-clear view and the map button of its settings menu lead back to the
     /// level map.
     /// </summary>
     public static GameCanvas Canvas(Color background)
     {
         var kit = GameCanvasKit.Build(background, LevelMapScene.Name);
-        var map = kit.settings.Find("MapBtn");
-        var btn = map != null ? map.GetComponent<Button>() : null;
-        if (btn != null)
+        if (kit.menu.mapBtn != null)
         {
-            btn.onClick.persistentCalls.Clear();
-            map.gameObject.AddComponent<SceneLoadBtn>().sceneName = LevelMapScene.Name;
+            // The menu wires no map button of its own then; this one goes to the level map.
+            kit.menu.mapBtn.gameObject.AddComponent<SceneLoadBtn>().sceneName = LevelMapScene.Name;
+            kit.menu.mapBtn = null;
         }
         return kit;
     }

@@ -80,7 +80,9 @@ public class LevelMapSceneTests
         host.Steps(2);
         var loads = Nav.RecordLoads();
         Assert.Equal(LevelMapScene.Name, VictoryView.Instance.nextSceneName);
-        host.Tap("Canvas/Layout/Settings/MapBtn");
+        host.Tap("Canvas/ButtonPackage/SettingBtn");
+        host.RunGameSeconds(0.5f);
+        host.Tap("Canvas/ButtonPackage/MapBtn");
         Assert.Equal(new[] { LevelMapScene.Name }, loads);
     }
 }

@@ -39,7 +39,7 @@ public class BannerClearanceTests
         var adView = EngineObject.FindObjectOfType<DesktopADView>()!.transform;
         var under = EngineObject.FindObjectsOfType<MonoBehaviour>()
             .Where(c => c is IPointerDownHandler or IPointerClickHandler or IBeginDragHandler or IDragHandler)
-            .Where(c => c.transform is RectTransform && !c.transform.IsChildOf(adView))
+            .Where(c => c.transform is RectTransform && !c.transform.IsChildOf(adView) && Reachable(c.transform))
             .Select(c => (c.name, box: VisibleBox((RectTransform)c.transform)))
             .Where(h => OnScreen(h.box) && h.box.yMin < stripTop - 0.5f)
             .Select(h => $"{h.name} reaches down to {h.box.yMin:0}")
@@ -71,6 +71,14 @@ public class BannerClearanceTests
             box = new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
         }
         return box;
+    }
+
+    /// <summary>No canvas group above it keeps the pointer away (a hidden panel, say).</summary>
+    static bool Reachable(Transform t)
+    {
+        for (; t != null; t = t.parent)
+            if (t.GetComponent<CanvasGroup>() is { blocksRaycasts: false }) return false;
+        return true;
     }
 
     static bool OnScreen(Rect box) => box.xMax > 0 && box.xMin < Screen.width && box.yMax > 0 && box.yMin < Screen.height && box.width > 0 && box.height > 0;

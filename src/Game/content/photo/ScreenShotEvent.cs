@@ -1,0 +1,24 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>Photo mode opening ("OpenScreenShot") and closing ("CloseScreenShot") on the event bus.</summary>
+public struct ScreenShotEvent
+{
+    public const string OpenName = "OpenScreenShot";
+    public const string CloseName = "CloseScreenShot";
+
+    public string EventName;
+    /// <summary>The one record reused for every raise.</summary>
+    public static ScreenShotEvent e;
+
+    public ScreenShotEvent(string eventName) { EventName = eventName; }
+
+    public static void SendEvent(bool isOpen) => Trigger(isOpen ? OpenName : CloseName);
+
+    public static void Trigger(string eventName)
+    {
+        e.EventName = eventName;
+        EventBus.Trigger(e);
+    }
+}
