@@ -112,7 +112,7 @@ public static class Ui
     }
 
     /// <summary>The least width and height, in UI units, of the area a child presses to take hold of something to drag.</summary>
-    public const float LeastTouchSize = 100;
+    public const float LeastTouchSize = 110;
 
     /// <summary>
     /// Makes a dragged part easy to take hold of: when it is thinner than <see cref="LeastTouchSize"/> on a side, an invisible
