@@ -194,6 +194,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_scheduled_call_with_an_owner_is_dropped_when_the_owner_is_destroyed_first()
+    {
+        var host = NewHost();
+        var kept = Make("kept");
+        var gone = Make("gone");
+        var log = new List<string>();
+        Scheduler.Run(kept, 0.2f, () => log.Add("kept"));
+        Scheduler.Run(gone, 0.2f, () => log.Add("gone"));
+        Scheduler.Run(gone.gameObject, 0.2f, () => log.Add("gone's object"));
+        EngineObject.Destroy(gone.gameObject);
+        host.RunGameSeconds(1);
+        Assert.Equal(new[] { "kept" }, log);
+        Assert.Equal(0, Scheduler.PendingCount);
+    }
+
+    [Fact]
     public void Routines_wait_frames_and_game_time_and_stop_on_deactivation()
     {
         var host = NewHost();

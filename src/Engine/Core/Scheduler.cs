@@ -9,6 +9,8 @@ public sealed class ScheduledCall
     internal long seq;
     internal string? tag;
     internal bool killed, done, unscaled, isInternal;
+    /// <summary>The call is dropped, unrun, once this object is destroyed.</summary>
+    internal EngineObject? owner;
     public bool IsPending => !killed && !done;
     public string? Tag => tag;
     public void Kill() => killed = true;
@@ -26,6 +28,13 @@ public static class Scheduler
     static long seq;
 
     public static ScheduledCall Run(float delay, Action action, string? tag = null) => Add(delay, action, tag, false, false);
+    /// <summary>Runs after <paramref name="delay"/> seconds of game time unless <paramref name="owner"/> is destroyed first.</summary>
+    public static ScheduledCall Run(EngineObject owner, float delay, Action action, string? tag = null)
+    {
+        var c = Add(delay, action, tag, false, false);
+        c.owner = owner;
+        return c;
+    }
     /// <summary>Runs after <paramref name="delay"/> seconds of real time, whatever the time scale.</summary>
     public static ScheduledCall RunRealtime(float delay, Action action, string? tag = null) => Add(delay, action, tag, true, false);
     public static ScheduledCall NextFrame(Action action) => Add(0, action, null, false, false);
@@ -62,7 +71,8 @@ public static class Scheduler
     {
         if (calls.Count == 0) return;
         foreach (var c in calls)
-            if (!c.killed && c.createdFrame < Time.frameCount_ && (c.unscaled ? Time.unscaledTime_ : Time.time_) >= c.due) due.Add(c);
+            if (c.owner is not null && !EngineObject.IsAlive(c.owner)) c.killed = true;
+            else if (!c.killed && c.createdFrame < Time.frameCount_ && (c.unscaled ? Time.unscaledTime_ : Time.time_) >= c.due) due.Add(c);
         if (due.Count > 0)
         {
             due.Sort(ByDue);
@@ -72,6 +82,7 @@ public static class Scheduler
                 {
                     if (c.killed) continue;
                     c.done = true;
+                    if (c.owner is not null && !EngineObject.IsAlive(c.owner)) continue;
                     try { c.action(); } catch (Exception e) { Runtime.LogFailure(e, "scheduled call"); }
                 }
             }

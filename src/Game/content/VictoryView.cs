@@ -132,9 +132,8 @@ public class GoldCoinManager : Singleton<GoldCoinManager>
         MarkDisplayEffect2.Instance.Create(target, 3);
         PlayerSaveDataEx.SetCoin(PlayerSaveDataEx.GetCoin() + value);
         pending += value;
-        MyDeferon.Run(LandDelay, () =>
+        MyDeferon.Run(this, LandDelay, () =>
         {
-            if (this == null) return;
             pending -= value;
             MyPlaySound.Play(CoinSound);
             MyTamsel.Spring(display, 0.2f);

@@ -13,6 +13,13 @@ public static class MyDeferon
 
     public static void Run(Action action, float delay) => Run(delay, action);
 
+    /// <summary>As <see cref="Run(float, Action)"/>, dropped unrun when <paramref name="owner"/> is destroyed first.</summary>
+    public static void Run(EngineObject owner, float delay, Action action)
+    {
+        if (action == null) return;
+        Scheduler.Run(owner, delay, Guarded(action));
+    }
+
     public static void Run(float delay, string tag, Action action)
     {
         if (action == null) return;

@@ -24,9 +24,8 @@ public class ClockCtrl : MonoBehaviour
             display.Show();
             wait = 0.8f;
         }
-        Scheduler.Run(wait, () =>
+        Scheduler.Run(this, wait, () =>
         {
-            if (this == null) return;
             float t = duration - wait;
             MyTamsel.Rotate(rotate1, angle1, t);
             MyTamsel.Rotate(rotate2, angle2, t);

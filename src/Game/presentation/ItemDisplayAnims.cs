@@ -78,9 +78,8 @@ public class ItemDisplayAnim : ItemDisplayAnimBase
         }
         if (AutoParticle) ParticleManager.SmallSuccess(transform);
         MyPlaySound.Play("huanyifu");
-        MyDeferon.Run(time, () =>
+        MyDeferon.Run(this, time, () =>
         {
-            if (this == null) return;
             MyPlaySound.SmallSuccess();
             if (added != null) Destroy(added);
         });
@@ -125,9 +124,8 @@ public class ItemDisplayAnim2 : ItemDisplayAnimBase
     {
         MyTamsel.FadeImmediate(transform, 1);
         if (movePath != null) movePath.Move();
-        MyDeferon.Run(1, () =>
+        MyDeferon.Run(this, 1, () =>
         {
-            if (this == null) return;
             if (AutoParticle) ParticleManager.SmallSuccess(transform);
             MyPlaySound.Play(soundName);
         });
@@ -157,9 +155,8 @@ public class ItemDisplayAnim3 : ItemDisplayAnimBase
 
         MyTamsel.FadeImmediate(transform, 1);
         transform.TweenScale(scaleEndValue, time);
-        MyDeferon.Run(time, () =>
+        MyDeferon.Run(this, time, () =>
         {
-            if (this == null) return;
             if (AutoParticle) ParticleManager.SmallSuccess(transform);
             MyPlaySound.Play("huanyifu");
             if (canvas == null) return;
@@ -219,9 +216,8 @@ public class ItemShowAnim : MonoBehaviour
                 .Append(image.TweenLocalMove(new Vector3(0, 150, 0), 0.5f))
                 .Append(image.TweenLocalMove(Vector3.zero, 1.5f))
                 .SetTarget(image);
-        MyDeferon.Run(2, () =>
+        MyDeferon.Run(this, 2, () =>
         {
-            if (this == null) return;
             var r = GetComponent<UIRotate>();
             if (r != null) r.Stop();
             MyPlaySound.Play("小升级");

@@ -127,9 +127,8 @@ public class Lv2DianYuanGame : MonoBehaviour
     /// <summary>2.5 s later the level hides and <see cref="finEvent"/> is raised.</summary>
     public void Finish()
     {
-        MyDeferon.Run(2.5f, () =>
+        MyDeferon.Run(this, 2.5f, () =>
         {
-            if (this == null) return;
             Hide(GetComponent<ViewItemDisplay>());
             finEvent.Invoke();
         });

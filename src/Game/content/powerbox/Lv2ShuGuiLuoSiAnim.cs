@@ -40,9 +40,8 @@ public class Lv2ShuGuiLuoSiAnim : DragItemAnimLauncher
         target = targetGO;
         finished = false;
         ScrewTurn.Snap(targetGO, slot);
-        MyDeferon.Run(ScrewTurn.SnapTime, () =>
+        MyDeferon.Run(this, ScrewTurn.SnapTime, () =>
         {
-            if (this == null) return;
             ScrewTurn.GestureIn(rotatingTouchControl, luoSiDaoAnim);
             MyTamsel.FadeImmediate(target, 0);
             MyTamsel.FadeImmediate(luoSiDao, 1);
@@ -75,9 +74,8 @@ public class Lv2ShuGuiLuoSiAnim : DragItemAnimLauncher
         if (luoSiDaoAnim != null) luoSiDaoAnim.Play();
         MyTamsel.Rotate(luoSiFuShi, new Vector3(0, 0, 720), 2);
         for (int i = 0; i < 4; i++) MyPlaySound.Play(ScrewTurn.TurnSound, 0.5f * i);
-        MyDeferon.Run(2, () =>
+        MyDeferon.Run(this, 2, () =>
         {
-            if (this == null) return;
             if (frames != null) frames.Stop();
             if (luoSiDaoAnim != null) luoSiDaoAnim.Stop();
             FinishLook();

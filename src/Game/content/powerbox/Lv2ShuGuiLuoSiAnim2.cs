@@ -38,9 +38,8 @@ public class Lv2ShuGuiLuoSiAnim2 : DragItemAnimLauncher
         target = targetGO;
         finished = false;
         ScrewTurn.Snap(targetGO, slot);
-        MyDeferon.Run(ScrewTurn.SnapTime, () =>
+        MyDeferon.Run(this, ScrewTurn.SnapTime, () =>
         {
-            if (this == null) return;
             ScrewTurn.GestureIn(rotatingTouchControl, luoSiDaoAnim);
             if (target != null) MyTamsel.FadeImmediate(target, 0);
             MyTamsel.FadeImmediate(luoSiDao, 1);
@@ -62,9 +61,8 @@ public class Lv2ShuGuiLuoSiAnim2 : DragItemAnimLauncher
         MyTamsel.FadeImmediate(luoSiDao, 0);
         ParticleManager.SmallSuccess(transform);
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(0.1f, () =>
+        MyDeferon.Run(this, 0.1f, () =>
         {
-            if (this == null) return;
             ScrewTurn.Continue(target);
             if (!HideWhenFinish) return;
             MyPlaySound.Play("daojuchuxian");

@@ -33,9 +33,8 @@ public class SaoBaAnim : DragItemAnimLauncher
             targetGO.transform.SetParent(saoBaRotateSlot, true);
             targetGO.transform.TweenLocalMove(Vector3.zero, SnapTime);
         }
-        MyDeferon.Run(SnapTime, () =>
+        MyDeferon.Run(this, SnapTime, () =>
         {
-            if (this == null) return;
             if (boQi != null && boQiPos != null) boQi.TweenMove(boQiPos.position, 0.5f);
             if (saoBaRotateSlot != null && saoBaPos != null) saoBaRotateSlot.TweenMove(saoBaPos.position, 2).SetEase(Ease.Linear);
             for (int i = 0; i < 4; i++) MyDeferon.Run(0.5f * i, RotateOneTime);

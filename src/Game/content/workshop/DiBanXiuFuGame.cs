@@ -26,9 +26,8 @@ public class DiBanXiuFuGame : MonoBehaviour
     public void Play()
     {
         if (luoSiDingView != null) luoSiDingView.Show();
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(this, 0.5f, () =>
         {
-            if (this == null) return;
             if (dragItemView != null) dragItemView.Show();
             if (dragItem != null) dragItem.Play();
         });

@@ -26,9 +26,8 @@ public class DingBuAnNiuGame : MonoBehaviour
     {
         ParticleManager.Success();
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
-            if (this == null) return;
             GetComponent<ViewItemDisplay>()?.Hide();
             finEvent.Invoke();
         });

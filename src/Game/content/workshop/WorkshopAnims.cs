@@ -97,9 +97,8 @@ public class KeJiHanJieAnim : DragItemAnimLauncher
     public override void AnimPlay(GameObject targetGO)
     {
         ToolSnap.Snap(targetGO, slot);
-        MyDeferon.Run(ToolSnap.SnapTime, () =>
+        MyDeferon.Run(this, ToolSnap.SnapTime, () =>
         {
-            if (this == null) return;
             MyTamsel.FadeImmediate(frameAnim, 1);
             if (targetGO != null) targetGO.GetComponentInChildren<DianHanAnim>()?.Play();
         });
@@ -140,9 +139,8 @@ public class KeJiLuoSiAnim : DragItemAnimLauncher
             foreach (float at in new[] { 0f, 0.5f, 1f })
                 MyDeferon.Run(at, () => { if (this != null) Rotate1Time(); });
         });
-        MyDeferon.Run(1.8f, () =>
+        MyDeferon.Run(this, 1.8f, () =>
         {
-            if (this == null) return;
             MyTamsel.Fade(luoSi, 0, 0.5f);
             if (slot != null) slot.TweenLocalRotate(Vector3.zero, TurnTime);
         });
