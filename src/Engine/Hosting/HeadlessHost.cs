@@ -32,6 +32,8 @@ public class HeadlessHost
         // Saved pictures stay inside the world's data folder, never the user's own pictures.
         options.PicturesFolder ??= Path.Combine(options.DataFolder, "Pictures");
         Runtime = Runtime.Reset(options);
+        // The real host minus its window: the draw list is built every frame, so a failure while drawing shows here too.
+        Runtime.DrawEnabled = true;
     }
 
     static readonly string OwnedRoot = Path.Combine(Path.GetTempPath(), "hangar-headless");
