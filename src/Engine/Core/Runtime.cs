@@ -93,6 +93,7 @@ public sealed class Runtime
         Resources.ResetInstances();
         Application.ResetState();
         current = new Runtime(options ?? new RuntimeOptions());
+        Random.Reset(current.Options.RandomSeed);
         Screen.width = current.Options.ScreenWidth;
         Screen.height = current.Options.ScreenHeight;
         return current;
@@ -539,6 +540,8 @@ public sealed class RuntimeOptions
     public string? DataFolder;
     /// <summary>The temporary cache folder; null means the desktop default.</summary>
     public string? CacheFolder;
+    /// <summary>Seed of the engine's random source for this world; null draws an unpredictable one.</summary>
+    public int? RandomSeed;
 }
 
 public static class Screen
