@@ -13,6 +13,24 @@ public class HeadlessHostTests
         return folder;
     }
 
+    static int[] Draws() => Enumerable.Range(0, 8).Select(_ => Random.Range(0, 1000)).ToArray();
+
+    [Fact]
+    public void Each_world_draws_the_same_random_numbers_unless_its_options_name_another_seed()
+    {
+        new HeadlessHost();
+        var first = Draws();
+        new HeadlessHost();
+        Assert.Equal(first, Draws());
+        new HeadlessHost(new RuntimeOptions { RandomSeed = HeadlessHost.DefaultRandomSeed });
+        Assert.Equal(first, Draws());
+        new HeadlessHost(new RuntimeOptions { RandomSeed = 7 });
+        var seven = Draws();
+        Assert.NotEqual(first, seven);
+        new HeadlessHost(new RuntimeOptions { RandomSeed = 7 });
+        Assert.Equal(seven, Draws());
+    }
+
     [Fact]
     public void The_fresh_data_folder_of_a_world_outlasts_the_next_world_and_goes_with_the_one_after()
     {

@@ -91,6 +91,25 @@ public class PlatformWebTests
         Assert.StartsWith("application/x-www-form-urlencoded", server.Seen.Single().ContentType);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a url")]
+    [InlineData("ftp://127.0.0.1/x")]
+    public void A_request_to_an_address_that_cannot_be_sent_fails_on_the_next_frame(string url)
+    {
+        var host = NewHost();
+        WebResponse? got = null;
+        var post = WebRequests.PostForm(url, new[] { KeyValuePair.Create("id", "3") }, r => got = r);
+        var image = WebRequests.GetImage(url);
+        Assert.False(post.IsDone);
+        // Nothing waits on another thread: the frame after the start completes both.
+        host.Step();
+        Assert.True(post.IsDone && image.IsDone);
+        Assert.Equal("Invalid URL", got!.Error);
+        Assert.Equal("Invalid URL", image.Response!.Error);
+        Assert.Null(image.Response.Texture);
+    }
+
     [Fact]
     public void Form_post_reports_an_http_error_with_code_and_body()
     {

@@ -5,6 +5,8 @@ public static class Random
 {
     static System.Random rng = new();
     public static void InitState(int seed) => rng = new System.Random(seed);
+    /// <summary>A new world's source: from the seed when given, else an unpredictable one.</summary>
+    internal static void Reset(int? seed) => rng = seed is { } s ? new System.Random(s) : new System.Random();
     /// <summary>Uniform float in [min, max], both ends included.</summary>
     public static float Range(float min, float max)
     {

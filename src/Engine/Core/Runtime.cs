@@ -93,6 +93,7 @@ public sealed class Runtime
         Resources.ResetInstances();
         Application.ResetState();
         current = new Runtime(options ?? new RuntimeOptions());
+        Random.Reset(current.Options.RandomSeed);
         Screen.width = current.Options.ScreenWidth;
         Screen.height = current.Options.ScreenHeight;
         return current;
@@ -543,6 +544,8 @@ public sealed class RuntimeOptions
     public string? PicturesFolder;
     /// <summary>The system share sheet; null means one that only records.</summary>
     public IShareSheet? ShareSheet;
+    /// <summary>Seed of the engine's random source for this world; null draws an unpredictable one.</summary>
+    public int? RandomSeed;
 }
 
 public static class Screen

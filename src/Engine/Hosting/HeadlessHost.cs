@@ -7,17 +7,21 @@ namespace Hangar.Engine;
 public class HeadlessHost
 {
     public const float DefaultDt = 1f / 60f;
+    /// <summary>The random seed of a world whose options name none, so a run plays the same way every time.</summary>
+    public const int DefaultRandomSeed = 1;
     public Runtime Runtime { get; }
 
     /// <summary>
     /// A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.
     /// Those folders are removed as later worlds start, each kept while the next world runs (so a caller may still
     /// read or remove it, or hand it on), and the rest when the process ends. Saved pictures go to a "Pictures"
-    /// folder inside the data folder unless the options name another.
+    /// folder inside the data folder unless the options name another. Without a random seed it gets
+    /// <see cref="DefaultRandomSeed"/>.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        options.RandomSeed ??= DefaultRandomSeed;
         lock (ownedGate)
         {
             if (options.DataFolder == null) owned.Add(options.DataFolder = Path.Combine(OwnedRoot, Guid.NewGuid().ToString("N")));

@@ -180,7 +180,8 @@ public static class WebRequests
         {
             Url = url ?? "", control = control, completed = completed, image = image, createdFrame = Time.frameCount_,
         };
-        req.task = Task.Run(async () =>
+        // A request that cannot be sent fails at once, so it completes on the next frame whatever the thread pool is doing.
+        req.task = !IsSendable(url) ? Task.FromResult(InvalidUrl(url ?? "")) : Task.Run(async () =>
         {
             var r = await SendAsync(method, url ?? "", content?.Invoke(), null, control).ConfigureAwait(false);
             if (image) DecodeImage(r);
@@ -222,6 +223,14 @@ public static class WebRequests
 
     // ---------------- the request itself ----------------
 
+    /// <summary>An absolute http or https address.</summary>
+    static bool IsSendable(string? url) => TryAddress(url, out _);
+
+    static bool TryAddress(string? url, out Uri uri) =>
+        Uri.TryCreate(url, UriKind.Absolute, out uri!) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    static WebResponse InvalidUrl(string url) => new() { Url = url, Error = "Invalid URL" };
+
     static HttpContent EmptyContent(string contentType)
     {
         var c = new ByteArrayContent(Array.Empty<byte>());
@@ -233,10 +242,10 @@ public static class WebRequests
                                              IEnumerable<KeyValuePair<string, string>>? headers, RequestControl control)
     {
         var token = control.Cts.Token;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!TryAddress(url, out var uri))
         {
             content?.Dispose();
-            return new WebResponse { Url = url, Error = "Invalid URL" };
+            return InvalidUrl(url);
         }
         try
         {

@@ -93,6 +93,8 @@ public class OverseasPromotionTests
             FakePublisherServices.Json("{\"status\":200,\"data\":{\"apps\":[{\"app_bag\":\"one.first\"}]}}", delayMs: 300),
             FakePublisherServices.Json("{\"status\":200,\"data\":{\"apps\":[{\"app_bag\":\"two.second\"},{\"app_bag\":\"two.third\"}]}}"));
         c.GetAppList();
+        // The replies go out in the order the requests arrive: the second is sent once the first is in.
+        Assert.True(SpinWait.SpinUntil(() => p.Fake.To("/v1/api/appList").Count == 1, TimeSpan.FromSeconds(30)));
         c.GetAppList();
         p.Settle();
         Assert.Equal(2, p.Fake.To("/v1/api/appList").Count);

@@ -20,7 +20,8 @@ public class PromotionSceneTests
             Debug.ToConsole = false;
             Host = new HeadlessHost();
             SceneSetup.RegisterAll();
-            Plugin = DesktopADPlugin.Install();
+            // As on a device, the installed apps include the game itself, so no tile promotes it.
+            Plugin = DesktopADPlugin.Install(new DesktopADPluginSettings { InstalledApps = { FakePublisherServices.OwnPackage } });
             Fake = new FakePublisherServices(PromotionArt.SampleFile);
             PublisherServiceSettings.Current = new PublisherServiceSettings { DomesticBaseUrl = Fake.BaseUrl, OverseasBaseUrl = Fake.BaseUrl };
             WebRequestSettings.TimeoutSeconds = 3;
