@@ -3,44 +3,6 @@ using Raylib_cs;
 
 namespace Hangar.Engine.RaylibBackend;
 
-/// <summary>Opens the sound device and sends the engine's audio through it.</summary>
-public static class RaylibAudio
-{
-    static RaylibAudioDevice? device;
-    static bool tried;
-
-    /// <summary>
-    /// Call once after the window opens. Without a usable sound device the game runs silently
-    /// (one warning "no sound device") and returns false.
-    /// </summary>
-    public static bool Install()
-    {
-        if (device != null) return true;
-        if (tried) return false;
-        tried = true;
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            Debug.LogWarning("no sound device");
-            return false;
-        }
-        device = new RaylibAudioDevice();
-        Audio.UseDevice(device);
-        return true;
-    }
-
-    /// <summary>Releases every sound and closes the device (before the window closes).</summary>
-    public static void Shutdown()
-    {
-        if (device == null) return;
-        Audio.UseDevice(new HeadlessAudioDevice());
-        device.Dispose();
-        device = null;
-        Raylib.CloseAudioDevice();
-        tried = false;
-    }
-}
-
 /// <summary>
 /// Plays clips through raylib. Each clip becomes one sound (converted once); overlapping voices use
 /// aliases of it. Looping voices are music streams over the clip encoded once as an in-memory WAV,

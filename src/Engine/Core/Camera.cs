@@ -1,12 +1,5 @@
 namespace Hangar.Engine;
 
-public struct Ray
-{
-    public Vector3 origin, direction;
-    public Ray(Vector3 o, Vector3 d) { origin = o; direction = d.normalized; }
-    public readonly Vector3 GetPoint(float d) => origin + direction * d;
-}
-
 /// <summary>An orthographic camera looking down +z. Screen points are pixels with y up.</summary>
 public sealed class Camera : Behaviour
 {

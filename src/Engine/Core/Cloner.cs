@@ -6,10 +6,6 @@ using System.Runtime.CompilerServices;
 
 namespace Hangar.Engine;
 
-/// <summary>Marks a private field as part of scene data (copied on instantiate).</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class SerializeField : Attribute { }
-
 /// <summary>
 /// Deep copy of an object tree: components and their scene-data fields, nested serialisable
 /// records and lists copied, references into the copied tree remapped to the copy.

@@ -1,8 +1,5 @@
 namespace Hangar.Engine;
 
-public enum LogLevel { Info, Warning, Error }
-public readonly record struct LogLine(LogLevel Level, string Text);
-
 /// <summary>The log: console output plus a sink tests read line by line.</summary>
 public static class Debug
 {

@@ -122,5 +122,3 @@ public sealed class GameObject : EngineObject
 
     public bool CompareTag(string t) => tag == t;
 }
-
-public enum SendMessageOptions { RequireReceiver, DontRequireReceiver }

@@ -1,33 +1,5 @@
 namespace Hangar.Engine;
 
-public enum KeyCode
-{
-    None, Escape, Space, Return, Backspace, Tab,
-    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    UpArrow, DownArrow, LeftArrow, RightArrow, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-}
-
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
-public struct Touch
-{
-    public int fingerId;
-    public Vector2 position;
-    public Vector2 deltaPosition;
-    public TouchPhase phase;
-}
-
-/// <summary>Raw device state a host writes; the frame loop latches it once per frame.</summary>
-public sealed class InputState
-{
-    public Vector2 mousePosition;
-    public readonly bool[] mouseButtons = new bool[3];
-    public readonly List<Touch> touches = new();
-    public readonly HashSet<KeyCode> keys = new();
-    public float scroll;
-}
-
 /// <summary>Per-frame pointer and key state. Screen positions are pixels with y up.</summary>
 public static class Input
 {

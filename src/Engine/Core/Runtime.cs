@@ -2,33 +2,6 @@ using System.Collections;
 
 namespace Hangar.Engine;
 
-/// <summary>A subsystem stepped by the frame loop (tweens, pointer events, physics, drawing, ...).</summary>
-public abstract class EngineSystem
-{
-    /// <summary>Order among systems of the same phase (lower first).</summary>
-    public virtual int Order => 0;
-    /// <summary>(2) start of frame, after input is latched: queued messages from outside.</summary>
-    public virtual void OnMessages() { }
-    /// <summary>(3) pointer events on UI elements.</summary>
-    public virtual void OnPointer() { }
-    /// <summary>(6) after the scheduler, calls by name and routines: tweens and the like.</summary>
-    public virtual void OnAfterUpdate() { }
-    /// <summary>(7b) after the late each-frame callbacks: physics contacts.</summary>
-    public virtual void OnAfterLateUpdate() { }
-    /// <summary>(9) build the draw list (only when a window draws).</summary>
-    public virtual void OnDraw(DrawList list) { }
-    /// <summary>Before the objects of the old scene are destroyed.</summary>
-    public virtual void OnSceneUnloading() { }
-}
-
-/// <summary>Engine systems made afresh with every runtime.</summary>
-public static class EngineSystems
-{
-    static readonly List<Func<EngineSystem>> factories = new();
-    public static void Register(Func<EngineSystem> factory) { lock (factories) factories.Add(factory); }
-    internal static List<EngineSystem> CreateAll() { lock (factories) return factories.Select(f => f()).OrderBy(s => s.Order).ToList(); }
-}
-
 /// <summary>The world: every object, the frame loop and the lifecycle of components.</summary>
 public sealed class Runtime
 {
@@ -530,27 +503,4 @@ public sealed class Runtime
     }
 
     public int LiveComponentCount => live.Count;
-}
-
-public sealed class RuntimeOptions
-{
-    public int ScreenWidth = 1920;
-    public int ScreenHeight = 1080;
-    /// <summary>The persistent data folder; null means the desktop default.</summary>
-    public string? DataFolder;
-    /// <summary>The temporary cache folder; null means the desktop default.</summary>
-    public string? CacheFolder;
-    /// <summary>Where saved pictures go; null means the user's pictures folder under the app's name.</summary>
-    public string? PicturesFolder;
-    /// <summary>The system share sheet; null means one that only records.</summary>
-    public IShareSheet? ShareSheet;
-    /// <summary>Seed of the engine's random source for this world; null draws an unpredictable one.</summary>
-    public int? RandomSeed;
-}
-
-public static class Screen
-{
-    public static int width = 1920;
-    public static int height = 1080;
-    public static float dpi = 96;
 }

@@ -2,48 +2,6 @@ using System.Reflection;
 
 namespace Hangar.Engine;
 
-/// <summary>A listener bound in scene data: a method of a target object called by name.</summary>
-[Serializable]
-public sealed class PersistentCall
-{
-    public EngineObject? target;
-    public string methodName = "";
-    /// <summary>When true the event's own argument is passed; otherwise <see cref="argument"/> (if any).</summary>
-    public bool dynamicArgument;
-    public object? argument;
-    public bool hasArgument;
-
-    internal void Invoke(object? eventArg, bool eventHasArg)
-    {
-        if (!EngineObject.IsAlive(target)) return;
-        bool pass = dynamicArgument ? eventHasArg : hasArgument;
-        object? arg = dynamicArgument ? eventArg : argument;
-        var m = Messaging.FindPersistentMethod(target!.GetType(), methodName, pass ? arg?.GetType() : null, pass);
-        if (m == null) { Debug.LogWarning($"event target {target.name} has no method {methodName}"); return; }
-        m.Invoke(target, m.GetParameters().Length == 1 ? new[] { Messaging.Convert(arg, m.GetParameters()[0].ParameterType) } : null);
-    }
-}
-
-/// <summary>Serialisable event with persistent (scene-bound) and run-time listeners.</summary>
-[Serializable]
-public abstract class SceneEventBase
-{
-    public List<PersistentCall> persistentCalls = new();
-
-    public void AddPersistent(EngineObject target, string method) =>
-        persistentCalls.Add(new PersistentCall { target = target, methodName = method, dynamicArgument = true });
-    public void AddPersistent(EngineObject target, string method, object? argument) =>
-        persistentCalls.Add(new PersistentCall { target = target, methodName = method, argument = argument, hasArgument = true });
-    public int GetPersistentEventCount() => persistentCalls.Count;
-    public abstract int RuntimeListenerCount { get; }
-
-    protected void InvokePersistent(object? arg, bool hasArg)
-    {
-        foreach (var p in persistentCalls.ToArray())
-            Runtime.Guard(() => p.Invoke(arg, hasArg), "event listener");
-    }
-}
-
 [Serializable]
 public class SceneEvent : SceneEventBase
 {

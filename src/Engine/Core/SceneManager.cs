@@ -1,22 +1,5 @@
 namespace Hangar.Engine;
 
-public readonly record struct Scene(string name, int buildIndex)
-{
-    public bool IsValid => buildIndex >= 0;
-}
-
-/// <summary>Background scene load: progress runs below 0.9, stops at 0.9 until activation is allowed, then completes.</summary>
-public sealed class AsyncOperation : CustomYieldInstruction
-{
-    internal Scene target;
-    public float progress { get; internal set; }
-    public bool isDone { get; internal set; }
-    public bool allowSceneActivation = true;
-    public event Action<AsyncOperation>? completed;
-    public override bool keepWaiting => !isDone;
-    internal void Complete() { progress = 1; isDone = true; completed?.Invoke(this); }
-}
-
 /// <summary>The build list: named scenes, each a builder that makes its objects.</summary>
 public static class SceneManager
 {

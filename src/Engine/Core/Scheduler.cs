@@ -1,21 +1,5 @@
 namespace Hangar.Engine;
 
-/// <summary>A pending call of the scheduler; <see cref="Kill"/> cancels it.</summary>
-public sealed class ScheduledCall
-{
-    internal Action action = null!;
-    internal double due;
-    internal int createdFrame;
-    internal long seq;
-    internal string? tag;
-    internal bool killed, done, unscaled, isInternal;
-    /// <summary>The call is dropped, unrun, once this object is destroyed.</summary>
-    internal EngineObject? owner;
-    public bool IsPending => !killed && !done;
-    public string? Tag => tag;
-    public void Kill() => killed = true;
-}
-
 /// <summary>
 /// Delayed calls on game time. A delay of 0 never runs inside the caller: it runs on the next update.
 /// Calls due in one frame run in due-time order, ties in scheduling order.

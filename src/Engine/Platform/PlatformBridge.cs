@@ -1,36 +1,5 @@
 namespace Hangar.Engine;
 
-/// <summary>One call made into a native plug-in: a static method of a class, with no or one text argument.</summary>
-public readonly record struct PlatformCall(string ClassName, string Method, string? Argument)
-{
-    public bool HasArgument => Argument != null;
-    public override string ToString() => HasArgument ? $"{ClassName}.{Method}(\"{Argument}\")" : $"{ClassName}.{Method}()";
-}
-
-/// <summary>
-/// A native plug-in reached by static calls: class name, method name and at most one text argument
-/// (<paramref name="arg"/> null means no argument). Answers come back through <see cref="PlatformBridge.Post"/>.
-/// </summary>
-public interface IPlatformPlugin
-{
-    void Call(string className, string method, string? arg);
-    string CallText(string className, string method, string? arg);
-    bool CallBool(string className, string method, string? arg);
-    int CallInt(string className, string method, string? arg);
-}
-
-/// <summary>The plug-in of a platform without one: every call is logged and answers the default.</summary>
-public sealed class NullPlatformPlugin : IPlatformPlugin
-{
-    public static readonly NullPlatformPlugin Instance = new();
-    static void Log(string className, string method, string? arg) =>
-        Debug.Log($"PlatformBridge: no plug-in for {new PlatformCall(className, method, arg)}");
-    public void Call(string className, string method, string? arg) => Log(className, method, arg);
-    public string CallText(string className, string method, string? arg) { Log(className, method, arg); return ""; }
-    public bool CallBool(string className, string method, string? arg) { Log(className, method, arg); return false; }
-    public int CallInt(string className, string method, string? arg) { Log(className, method, arg); return 0; }
-}
-
 /// <summary>
 /// The door to the native plug-in. Calls go out through the installed <see cref="Plugin"/>;
 /// answers are queued from any thread with <see cref="Post"/> and delivered at the start of a later frame,

@@ -2,86 +2,6 @@ using M4 = System.Numerics.Matrix4x4;
 
 namespace Hangar.Engine;
 
-public enum ParticleSystemSimulationSpace { Local, World }
-public enum ParticleSystemShapeType { Point, Circle, Cone, Box }
-public enum ParticleSystemStopBehavior { StopEmittingAndClear, StopEmitting }
-
-/// <summary>
-/// The main settings. Sizes, speeds and gravity are in the system's own units and scale with its
-/// transform, so an effect under a canvas is sized in canvas units. Rotation is in degrees.
-/// </summary>
-[Serializable]
-public class ParticleMainModule
-{
-    /// <summary>Length of one emission cycle in seconds.</summary>
-    public float duration = 5;
-    public bool loop = true;
-    public ValueRange startLifetime = 5;
-    public ValueRange startSpeed = 5;
-    public ValueRange startSize = 1;
-    public ValueRange startRotation = 0;
-    public ColorRange startColor = Color.white;
-    /// <summary>Multiplies 9.81 units/s² of downward pull.</summary>
-    public float gravityModifier;
-    public ParticleSystemSimulationSpace simulationSpace = ParticleSystemSimulationSpace.Local;
-    public int maxParticles = 1000;
-    public bool playOnAwake = true;
-}
-
-/// <summary>Emits <see cref="count"/> particles at <see cref="time"/> into each cycle, repeated <see cref="cycles"/> times <see cref="interval"/> apart.</summary>
-[Serializable]
-public class ParticleBurst
-{
-    public float time;
-    public int count;
-    public int cycles = 1;
-    public float interval = 0.01f;
-    public ParticleBurst() { }
-    public ParticleBurst(float time, int count, int cycles = 1, float interval = 0.01f) { this.time = time; this.count = count; this.cycles = cycles; this.interval = interval; }
-}
-
-/// <summary>Nothing is emitted by default: a system added empty stays empty.</summary>
-[Serializable]
-public class ParticleEmissionModule
-{
-    public bool enabled = true;
-    /// <summary>Particles per second while the system plays.</summary>
-    public float rateOverTime;
-    public List<ParticleBurst> bursts = new();
-}
-
-/// <summary>
-/// Where particles start and which way they go, in the object's plane: a point and a circle send them
-/// out in every direction, a cone sends them up (local +y) within <see cref="angle"/> degrees, a box sends them up.
-/// </summary>
-[Serializable]
-public class ParticleShapeModule
-{
-    public bool enabled = true;
-    public ParticleSystemShapeType shapeType = ParticleSystemShapeType.Cone;
-    public float radius = 1;
-    public float angle = 25;
-    public Vector2 boxSize = Vector2.one;
-    /// <summary>Circle only: start on the rim instead of anywhere inside.</summary>
-    public bool emitFromEdge;
-}
-
-[Serializable]
-public class ParticleColorOverLifetime
-{
-    public bool enabled;
-    /// <summary>Multiplies the start colour, evaluated at age / lifetime.</summary>
-    public Gradient color = new();
-}
-
-[Serializable]
-public class ParticleSizeOverLifetime
-{
-    public bool enabled;
-    /// <summary>Multiplies the start size, evaluated at age / lifetime (0..1).</summary>
-    public FloatCurve size = FloatCurve.Constant(1);
-}
-
 /// <summary>
 /// A small particle system stepped on game time. Particles are drawn by the <see cref="ParticleSystemRenderer"/>
 /// on the same object (added when missing), each as a quad of <see cref="sprite"/>, or a soft round dot without one.
@@ -428,27 +348,6 @@ public sealed class ParticleSystem : Component
             float hw = size * aspect * 0.5f, hh = size * 0.5f;
             Vector3 ax = new(cos * hw, sin * hw, 0), ay = new(-sin * hh, cos * hh, 0);
             ctx.Quad(tex, uv, center - ax - ay, center - ax + ay, center + ax + ay, center + ax - ay, c);
-        }
-    }
-}
-
-/// <summary>Draws the particles of the <see cref="ParticleSystem"/> on its object, with its own sorting order.</summary>
-public sealed class ParticleSystemRenderer : Renderer
-{
-    ParticleSystem? System => GetComponent<ParticleSystem>();
-    internal override bool HasContent => System is { particleCount: > 0 };
-    internal override void Draw(DrawContext ctx) => System?.Draw(ctx);
-
-    public override Bounds bounds
-    {
-        get
-        {
-            var ps = System;
-            if (ps == null || ps.particleCount == 0) return base.bounds;
-            var buf = new ParticleSystem.Particle[ps.particleCount];
-            ps.GetParticles(buf);
-            bool local = ps.main.simulationSpace == ParticleSystemSimulationSpace.Local;
-            return Bounds.Of(buf.Select(p => local ? transform.TransformPoint(p.position) : p.position).ToArray());
         }
     }
 }

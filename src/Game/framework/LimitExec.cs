@@ -2,13 +2,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-public struct LimitExecStruct
-{
-    public string key;
-    /// <summary>Game time of the last call let through, in a double like the clock.</summary>
-    public double lastExecTime;
-}
-
 /// <summary>Per-caller, per-key rate limit on game time.</summary>
 public class LimitExec : Singleton<LimitExec>
 {
@@ -38,21 +31,5 @@ public class LimitExec : Singleton<LimitExec>
             return true;
         }
         return false;
-    }
-}
-
-/// <summary>Lets each caller through once per key.</summary>
-public class LimitOnceExec : Singleton<LimitOnceExec>
-{
-    public readonly Dictionary<Component, List<string>> data = new(ReferenceEqualityComparer.Instance);
-
-    public bool IsUsable(string key, Component component)
-    {
-        key ??= "";
-        Component caller = component is null ? this : component;
-        if (!data.TryGetValue(caller, out var keys)) data[caller] = keys = new List<string>();
-        if (keys.Contains(key)) return false;
-        keys.Add(key);
-        return true;
     }
 }

@@ -134,9 +134,3 @@ public class RepeatedlyDragItemToChange : UniversalGame
         if (disableTarget && TargetParent != null) TargetParent.gameObject.SetActive(false);
     }
 }
-
-/// <summary>The same step, hiding itself 1 s after it finishes.</summary>
-public class RepeatedlyDragItemToChange_withGuide : RepeatedlyDragItemToChange
-{
-    protected override float HideDelay => 1f;
-}

@@ -5,7 +5,3 @@ namespace Hangar.Game;
 /// <summary>A trigger happening: the mover's tested position (zero when it gives none) and the other party.</summary>
 [Serializable]
 public class TriggerEvent : SceneEvent<Vector3, GameObject> { }
-
-/// <summary>A pointer movement in pixels.</summary>
-[Serializable]
-public class MyTouchEvent : SceneEvent<Vector3> { }

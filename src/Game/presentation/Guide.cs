@@ -2,45 +2,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-public enum GuideType { Null = 0, Shake = 1, Click = 2, Arrow = 3, Drag = 4 }
-
-/// <summary>One hint as scene data, played through the scene's <see cref="Guide"/>.</summary>
-[Serializable]
-public class GuideInfo
-{
-    public GuideType guideType;
-    public Transform shakeTran;
-    public Transform clickTran;
-    public Transform arrowTran;
-    public Transform dragItemTran;
-    public Transform dragTargetTran;
-
-    public bool isNull => guideType == GuideType.Null;
-
-    public void Play()
-    {
-        if (guideType == GuideType.Shake)
-        {
-            MyTamsel.PunchRotation(shakeTran);
-            return;
-        }
-        var guide = Guide.Instance;
-        if (guide == null) return;
-        switch (guideType)
-        {
-            case GuideType.Click:
-                guide.CreateAt(clickTran);
-                break;
-            case GuideType.Arrow:
-                guide.CreateArrowAt(arrowTran);
-                break;
-            case GuideType.Drag:
-                guide.CreateAt(dragItemTran, dragTargetTran);
-                break;
-        }
-    }
-}
-
 /// <summary>
 /// The scene's tutorial pointer: a tapping hand over a circle, a sliding hand, a fading arrow, a left
 /// arrow and a particle circle. A hint ends by itself, on a press inside <see cref="ClickPosition"/>,
@@ -312,33 +273,4 @@ public class Guide : MonoBehaviour
         var group = go.GetComponent<CanvasGroup>();
         if (group != null) Tweens.KillTarget(group, complete);
     }
-}
-
-/// <summary>Spawns a growing, fading ring under its object every <see cref="interval"/> seconds of game time.</summary>
-public class GuideParticleRound : MonoBehaviour
-{
-    public GameObject prefab;
-    public float interval = 0.5f;
-    public float lastTime = float.MinValue;
-
-    protected override void Update()
-    {
-        if (Time.time <= lastTime + interval) return;
-        lastTime = Time.time;
-        var ring = GameObjectTools.CreateEntity(prefab, transform);
-        if (ring == null) return;
-        ring.transform.localScale = new Vector3(0.2f, 0.2f, 0.2f);
-        ring.transform.TweenScale(2f, 2f);
-        MyDeferon.Run(1.5f, () => MyTamsel.Fade(ring, 0f, 0.5f));
-        Destroy(ring, 3f);
-    }
-
-    /// <summary>Nothing to do: the rings run by themselves.</summary>
-    public void Play() { }
-}
-
-/// <summary>A pointer probe: logs when the pointer enters its element.</summary>
-public class GuideClickPos : MonoBehaviour, IPointerEnterHandler
-{
-    public void OnPointerEnter(PointerEventData eventData) => Debug.Log("Pointer enter");
 }

@@ -3,13 +3,6 @@ using Random = Hangar.Engine.Random;
 
 namespace Hangar.Game;
 
-/// <summary>Names of effects asked for by name.</summary>
-public static class ParticleName
-{
-    public const string SmallSuccess = "SmallSuccess";
-    public const string Success = "Success";
-}
-
 /// <summary>
 /// The scene's effect spawner: effects by name from <see cref="particlePathArray"/>, and random small,
 /// normal and big success effects. Every spawned effect destroys itself 10 s of game time after it starts.

@@ -2,9 +2,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>Called at the end of every show and hide of a <see cref="ViewDisplay"/>.</summary>
-public delegate void FinishDelegate();
-
 /// <summary>
 /// Shows and hides a whole panel group by group: the groups come from children named "group_…",
 /// each animates with the preset its name's suffix picks, its elements enter one after another, and a

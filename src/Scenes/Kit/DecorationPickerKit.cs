@@ -3,9 +3,6 @@ using Hangar.Game;
 
 namespace Hangar.Scenes;
 
-/// <summary>One look of a decoration: its name (the list item and the target's child share it), picture and tint.</summary>
-public sealed record Look(string Name, string Sprite, Color? Tint = null, float Angle = 0);
-
 /// <summary>
 /// Decoration pickers as the scene editor lays them out: a target on the aircraft holding one child per look
 /// (a plain look shows until the first choice), and a scroll list of the looks at the side of the screen from

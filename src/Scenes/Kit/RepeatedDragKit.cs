@@ -3,9 +3,6 @@ using Hangar.Game;
 
 namespace Hangar.Scenes;
 
-/// <summary>One part of a repeated-drag step: its picture, where it fits (in the assembly's coordinates) and how big it is there.</summary>
-public sealed record DragPart(string Name, string Sprite, Vector2 Spot, Vector2 Size, float Angle = 0, Color? Tint = null);
-
 /// <summary>
 /// A repeated-drag step as the scene editor lays it out: a tray of parts (the step's own panel, hidden until
 /// the step plays) and a spot for each part on the assembly. A part follows the finger once pressed; rubbed

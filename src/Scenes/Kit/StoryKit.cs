@@ -3,15 +3,6 @@ using Hangar.Game;
 
 namespace Hangar.Scenes;
 
-/// <summary>Words in both of the game's languages.</summary>
-public readonly record struct Words(string Chinese, string English)
-{
-    public string Now => MyAppLanguage.Instance.IsChinese ? Chinese : English;
-}
-
-/// <summary>A friend who talks in a dialogue: their picture, where they stand, and whether they come in from the right.</summary>
-public readonly record struct Friend(string Art, Vector2 Pos, bool FromRight = false);
-
 /// <summary>
 /// The story presenters as the scene editor lays them out: a dialogue of friends and speech bubbles, a comic
 /// page of three panels with its caption, and a slide show on a projector screen with a typed caption.

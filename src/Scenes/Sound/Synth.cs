@@ -1,7 +1,5 @@
 namespace Hangar.Scenes;
 
-public enum Shape { Sine, Triangle, Square, Saw }
-
 /// <summary>
 /// A small mono synthesiser: tones with envelopes and sweeps, filtered noise, chords, mixed into one buffer.
 /// With <see cref="Loop"/> on, everything written past the end wraps to the start and steady frequencies

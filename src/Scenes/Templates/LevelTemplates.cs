@@ -3,9 +3,6 @@ using Hangar.Game;
 
 namespace Hangar.Scenes;
 
-/// <summary>One piece of the free-building kit: its key (the template "Lv3/" + key), picture and size on the board.</summary>
-public sealed record PieceLook(string Key, string Sprite, Vector2 Size);
-
 /// <summary>
 /// The levels' templates: the arrow chains "ArrowOrbitBtn" (four arrows up a line) and "ArrowOrbitRoundBtn" (eight
 /// arrows round a circle), and the free-building pieces at "Lv3/" + key.

@@ -44,39 +44,3 @@ public class DianHanGame : MonoBehaviour
         MyDeferon.Run(1.8f, () => { if (this != null) finEvent.Invoke(); });
     }
 }
-
-/// <summary>Weld sparks inside a welding tool.</summary>
-public class DianHanAnim : MonoBehaviour
-{
-    public ParticleSystem dianHanLiZi;
-    public SceneEvent finEvent = new();
-
-    public void Play()
-    {
-        if (dianHanLiZi != null)
-        {
-            dianHanLiZi.gameObject.SetActive(true);
-            dianHanLiZi.Play();
-        }
-        MyPlaySound.Play("电焊");
-    }
-
-    public void Finish() => finEvent.Invoke();
-}
-
-/// <summary>A weld flame the scene shows and hides.</summary>
-public class DianHanCtrl : MonoBehaviour
-{
-    public Transform huoYan;
-    public SceneEvent finEvent = new();
-
-    protected override void Awake() => MyTamsel.FadeImmediate(huoYan, 0);
-
-    public void Play() { }
-
-    public void ShowHuoYan() => MyTamsel.Fade(huoYan, 1, 0.2f);
-
-    public void HideHuoYan() => MyTamsel.Fade(huoYan, 0, 0.2f);
-
-    public void Finish() => finEvent.Invoke();
-}

@@ -351,9 +351,3 @@ public class MySceneLoader : MonoBehaviour
         else if (FadeImage != null) FadeImage.color = value;
     }
 }
-
-/// <summary>The loader's fade on one camera in VR mode: the material's colour over the camera's view.</summary>
-public class CameraFade : MonoBehaviour
-{
-    public Material material;
-}

@@ -2,12 +2,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>The stored language (0 English, 1 Chinese).</summary>
-public enum MyAppLanguageType { Null = -1, English = 0, Chinese = 1 }
-
-/// <summary>The language a language button chooses.</summary>
-public enum MyLanguageType { Chinese = 0, English = 1 }
-
 /// <summary>The game's language: stored once under "MyAppLanguage", taken from the system language on first use.</summary>
 public class MyAppLanguage : Singleton<MyAppLanguage>
 {
@@ -75,23 +69,4 @@ public class MyAppLanguage : Singleton<MyAppLanguage>
 
     static bool IsChineseName(string name) =>
         name is "ChineseSimplified" or "ChineseTraditional" or "Chinese" || name.ToLowerInvariant().StartsWith("chi");
-}
-
-/// <summary>The language-change event on the event bus; "UpdateValue" means the language has changed.</summary>
-public struct MyLanguageEvent
-{
-    public const string UpdateValueName = "UpdateValue";
-    public string EventName;
-    /// <summary>The one record reused for every raise.</summary>
-    public static MyLanguageEvent e;
-
-    public MyLanguageEvent(string eventName) { EventName = eventName; }
-
-    public static void UpdateValue() => Trigger(UpdateValueName);
-
-    public static void Trigger(string eventName)
-    {
-        e.EventName = eventName;
-        EventBus.Trigger(e);
-    }
 }

@@ -2,9 +2,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>Where an <see cref="ItemFlyInOut"/> is in its pass.</summary>
-public enum FlyInOutState { Hidden, FlyingIn, WaitingForDrag, StandingBy, WaitingForTap, MovingToUse, Playing, FlyingOut }
-
 /// <summary>
 /// A tool or container that flies on screen, waits to be dragged to its stand-by place, moves to where it is
 /// used, plays its own effect (the pour under <see cref="mainItem"/>, which sets <see cref="PlayingTime"/>) and

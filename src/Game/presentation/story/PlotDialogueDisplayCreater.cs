@@ -2,9 +2,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>Where a <see cref="PlotDialogueDisplayCreater"/> is: idle, playing (taps advance it), ending (leaving step by step), finished.</summary>
-public enum DialogueState { Idle, Playing, Ending, Finished }
-
 /// <summary>
 /// A short dialogue scene on a full-screen panel: backgrounds, characters and speech bubbles, found among the
 /// panel's children by name ("C"/"Char" characters, "T"/"Txt"/"Text" bubbles, "BG" backgrounds). On

@@ -31,6 +31,3 @@ public struct MyADEvent
     public static void HideBanner() => Trigger(HideBannerName);
     public static void UpdateHeight() => Trigger(UpdateHeightName);
 }
-
-/// <summary>A screen side.</summary>
-public enum UIPosition { Top = 0, Bottom = 1 }

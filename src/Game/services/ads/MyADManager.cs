@@ -5,9 +5,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>The publisher a build is made for; <see cref="all"/> is a wildcard in display lists.</summary>
-public enum CompanyType { Corvatin = 0, Valmoret = 1, brenquill = 2, all = 3 }
-
 /// <summary>
 /// The one ad manager of a run and the game's only door to the Android ad plug-in: starts the plug-in
 /// as the store build requires, shows and hides the banner, runs rewarded videos and hands their outcome

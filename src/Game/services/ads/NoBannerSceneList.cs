@@ -26,20 +26,3 @@ public class NoBannerSceneList : MonoBehaviour
 
     public void Finish() => finEvent.Invoke();
 }
-
-/// <summary>Asks for an interstitial as its scene starts.</summary>
-public class MyInterADShow : MonoBehaviour
-{
-    public bool IsAutoShowGGInter;
-    public bool IsAutoShowCBInter;
-
-    protected override void Awake() => ShowAD();
-
-    public void ShowAD()
-    {
-        var m = MyADManager.Instance;
-        if (m == null) return;
-        if (IsAutoShowGGInter) m.ShowAdmobInterstitial();
-        else if (IsAutoShowCBInter) m.ShowChartBoostInterstitial();
-    }
-}

@@ -2,9 +2,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>A good app-list reply of the domestic service: "data"."num" and the app objects as they arrived.</summary>
-public sealed record DomesticAppList(int Num, IReadOnlyList<JsonItem> Apps);
-
 /// <summary>
 /// The domestic web service, at the base address of <see cref="PublisherServiceSettings.DomesticBaseUrl"/>:
 /// GETs stepped by the frame loop (the game's callers), or blocking through <see cref="HttpPostAndGet.HttpGet"/>.

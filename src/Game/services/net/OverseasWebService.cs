@@ -3,9 +3,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>A good house-advert reply: the image addresses by orientation, the package, the iOS id and the advert id.</summary>
-public sealed record HouseAdvert(string LandscapeImage, string PortraitImage, string AdvertBag, string IosId, string AdvertId, JsonItem Data);
-
 /// <summary>
 /// The overseas web service: URL-encoded form POSTs stepped by the frame loop, at the base address of
 /// <see cref="PublisherServiceSettings.OverseasBaseUrl"/>. Replies are read whatever the response code;

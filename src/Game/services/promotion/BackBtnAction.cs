@@ -2,9 +2,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>What the back key does in a scene; only <see cref="ExitGame"/> acts.</summary>
-public enum BackActionType { ExitGame = 0, BackToMap = 1, BackToStart = 2 }
-
 /// <summary>
 /// The back key (Escape on the desktop). It never leaves the game at once: by build it opens the game's
 /// exit dialog with three recommended games, the store's exit dialog, or the plug-in's common and exit

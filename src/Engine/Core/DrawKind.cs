@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public enum DrawKind { Quad, Text, Line }

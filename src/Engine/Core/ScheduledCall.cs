@@ -1,0 +1,17 @@
+namespace Hangar.Engine;
+
+/// <summary>A pending call of the scheduler; <see cref="Kill"/> cancels it.</summary>
+public sealed class ScheduledCall
+{
+    internal Action action = null!;
+    internal double due;
+    internal int createdFrame;
+    internal long seq;
+    internal string? tag;
+    internal bool killed, done, unscaled, isInternal;
+    /// <summary>The call is dropped, unrun, once this object is destroyed.</summary>
+    internal EngineObject? owner;
+    public bool IsPending => !killed && !done;
+    public string? Tag => tag;
+    public void Kill() => killed = true;
+}

@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

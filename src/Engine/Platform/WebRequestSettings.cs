@@ -1,0 +1,15 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Hangar.Engine;
+
+/// <summary>Settings of every web request. A new world puts the defaults back.</summary>
+public static class WebRequestSettings
+{
+    public const float DefaultTimeoutSeconds = 10f;
+    /// <summary>The whole of a request (connect, send, read the reply) must end within this.</summary>
+    public static float TimeoutSeconds = DefaultTimeoutSeconds;
+
+    internal static TimeSpan Timeout => TimeSpan.FromSeconds(Math.Clamp(TimeoutSeconds, 0.01f, 3600f));
+    internal static void Reset() => TimeoutSeconds = DefaultTimeoutSeconds;
+}

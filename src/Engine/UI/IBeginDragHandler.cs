@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public interface IBeginDragHandler : IEventSystemHandler { void OnBeginDrag(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public interface IDragHandler : IEventSystemHandler { void OnDrag(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public interface IEndDragHandler : IEventSystemHandler { void OnEndDrag(PointerEventData e); }

@@ -1,0 +1,4 @@
+namespace Hangar.Engine;
+
+/// <summary>A controller that places its children.</summary>
+public interface ILayoutGroup : ILayoutController { }

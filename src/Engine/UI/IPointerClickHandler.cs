@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public interface IPointerClickHandler : IEventSystemHandler { void OnPointerClick(PointerEventData e); }

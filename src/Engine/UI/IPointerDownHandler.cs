@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public interface IPointerDownHandler : IEventSystemHandler { void OnPointerDown(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public interface IPointerEnterHandler : IEventSystemHandler { void OnPointerEnter(PointerEventData e); }

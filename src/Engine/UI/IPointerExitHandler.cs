@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public interface IPointerExitHandler : IEventSystemHandler { void OnPointerExit(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Hangar.Engine;
+
+public interface IPointerUpHandler : IEventSystemHandler { void OnPointerUp(PointerEventData e); }

@@ -1,0 +1,95 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>
+/// One to three reward marks pop up around a start point, fly to a target and fade there.
+/// Each mark lives 3.3 s: pop and spread to 0.3 s, a wobble at 0.3 s, the flight from 0.8 s to 2.3 s,
+/// the fade to 2.8 s, destroyed at 3.3 s.
+/// </summary>
+public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
+{
+    public const string AppearSound = "daojuchuxian";
+    public const string FlySound = "变身音效";
+
+    /// <summary>The default start point, normally the middle of the screen.</summary>
+    public Transform screenCenterPos;
+    /// <summary>Holds the start point of the current effect.</summary>
+    public Transform pos1;
+    /// <summary>The default end point.</summary>
+    public Transform pos2;
+    /// <summary>Template of one mark; a <see cref="UIRotate"/> below it spins the mark in flight.</summary>
+    public GameObject prefab;
+
+    Vector3 ScreenCenter => screenCenterPos != null ? screenCenterPos.position : transform.position;
+    Vector3 StartPoint => pos1 != null ? pos1.position : ScreenCenter;
+
+    public void Create(Vector3 endPos, int starCount) => Create(ScreenCenter, endPos, starCount);
+
+    public void Create(Vector3 startPos, Vector3 endPos, int starCount)
+    {
+        if (pos1 != null) pos1.position = startPos;
+        if (pos2 != null) pos2.position = endPos;
+        Play(pos2, starCount);
+    }
+
+    public void Create(Transform endTran, int starCount) => Create(ScreenCenter, endTran, starCount);
+
+    public void Create(Vector3 startPos, Transform endTran, int starCount)
+    {
+        if (pos1 != null) pos1.position = startPos;
+        Play(endTran, starCount);
+    }
+
+    /// <summary>Spawns the marks at <see cref="pos1"/> and plays the sounds once; a missing target means <see cref="pos2"/>.</summary>
+    public void Play(Transform endTran, int starCount)
+    {
+        if (endTran == null) endTran = pos2;
+        MyPlaySound.Play(AppearSound);
+        float unit = CoordinateConversion.UIDistance2World;
+        if (starCount >= 3)
+        {
+            CreateItem(new Vector3(-100, 50, 0) * unit, endTran);
+            CreateItem(new Vector3(100, 50, 0) * unit, endTran);
+            CreateItem(new Vector3(0, 100, 0) * unit, endTran);
+        }
+        else if (starCount == 2)
+        {
+            CreateItem(new Vector3(100, 50, 0) * unit, endTran);
+            CreateItem(new Vector3(0, 100, 0) * unit, endTran);
+        }
+        else
+        {
+            CreateItem(new Vector3(0, 100, 0) * unit, endTran);
+        }
+        MyDeferon.Run(0.8f, () => MyPlaySound.Play(FlySound));
+        MyDeferon.Run(2f, MyPlaySound.SmallSuccess);
+    }
+
+    /// <summary>One mark from the start point, spread by <paramref name="offsetPos"/> (world units), flying to <paramref name="endTran"/>.</summary>
+    public GameObject CreateItem(Vector3 offsetPos, Transform endTran)
+    {
+        if (prefab == null) return null;
+        var mark = GameObjectTools.CreateEntity(prefab, transform.root);
+        var t = mark.transform;
+        t.position = StartPoint;
+        t.localScale = new Vector3(0.1f, 0.1f, 0.1f);
+        t.TweenScale(1f, 0.3f).SetEase(Ease.OutQuint);
+        t.TweenMove(t.position + offsetPos, 0.3f).SetEase(Ease.OutQuint);
+        MyDeferon.Run(0.3f, () => MyTamsel.PunchRotation(t));
+        MyDeferon.Run(0.8f, () =>
+        {
+            if (mark == null) return;
+            var spin = mark.GetComponentInChildren<UIRotate>();
+            if (spin != null) spin.PlayAnim();
+            var target = endTran != null ? endTran : pos2;
+            if (target != null) t.SetParent(target, true);
+            t.TweenLocalMove(Vector3.zero, 1.5f).OnComplete(() =>
+            {
+                MyTamsel.Fade(mark, 0f, 0.5f);
+                Destroy(mark, 1f);
+            });
+        });
+        return mark;
+    }
+}

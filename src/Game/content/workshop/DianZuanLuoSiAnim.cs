@@ -1,0 +1,11 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>A drill on a screw; the scene ends it.</summary>
+public class DianZuanLuoSiAnim : MonoBehaviour
+{
+    public SceneEvent finEvent = new();
+
+    public void Finish() => finEvent.Invoke();
+}

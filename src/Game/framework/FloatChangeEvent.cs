@@ -1,0 +1,5 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+[Serializable] public class FloatChangeEvent : SceneEvent<float> { }

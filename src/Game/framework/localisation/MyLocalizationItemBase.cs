@@ -1,0 +1,45 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>
+/// Base of the localised items: applies the stored language when it starts and on every
+/// "UpdateValue" language event received while enabled. An item keeps listening while its object is
+/// inactive, so hidden items (a loading view kept across scenes) follow a switch; disabling the item stops it.
+/// </summary>
+public abstract class MyLocalizationItemBase : MonoBehaviour
+{
+    Action<MyLanguageEvent> listener;
+    bool listening;
+
+    /// <summary>Called by the event bus for every language event.</summary>
+    public virtual void OnEvent(MyLanguageEvent e)
+    {
+        if (e.EventName == MyLanguageEvent.UpdateValueName) UpdateValue();
+        Debug.Log(" Receive message: " + e.EventName);
+    }
+
+    protected override void OnEnable() => Listen(true);
+
+    // Called for a disabled item and for a deactivated object alike; only the first stops listening.
+    protected override void OnDisable()
+    {
+        if (!enabled) Listen(false);
+    }
+
+    protected override void OnDestroy() => Listen(false);
+
+    void Listen(bool on)
+    {
+        if (on == listening) return;
+        listening = on;
+        if (on) EventBus.Add(listener ??= OnEvent);
+        else EventBus.Remove(listener);
+    }
+
+    protected override void Start() => UpdateValue();
+
+    public virtual void UpdateValue() => UpdateValue(MyAppLanguage.Instance.Get());
+
+    public virtual void UpdateValue(MyAppLanguageType myAppLanguageType) { }
+}

@@ -1,0 +1,6 @@
+using Hangar.Engine;
+
+namespace Hangar.Game;
+
+/// <summary>A marker without behaviour.</summary>
+public class UIInteractiveCreate : MonoBehaviour { }

@@ -1,0 +1,3 @@
+namespace Hangar.Scenes;
+
+public enum Shape { Sine, Triangle, Square, Saw }
