@@ -22,5 +22,7 @@ public static class SceneSetup
         StarTemplate.Register();
         SampleScrollViewTemplate.Register();
         GameCanvasKit.Register();
+        RewardLockTemplate.Register();
+        DressUpTemplates.Register();
     }
 }
