@@ -134,6 +134,6 @@ public class CatalogueTests
         Assert.Equal(icons, c.grid.transform.GetComponentsInChildren<Image>(true).Length);
         var last = c.grid.GetItemViewsHolderIfVisible(39)!.gridAdapterItem;
         Assert.Equal(39, last.itemId);
-        Assert.Equal("Test/DressIcon/Hair39(Clone)", last.iconEntity.name);
+        Assert.Equal("Test/DressIcon/Hair39", last.iconEntity.name);
     }
 }

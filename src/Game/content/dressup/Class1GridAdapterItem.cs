@@ -12,7 +12,7 @@ public class Class1GridAdapterItem : MonoBehaviour
     /// <summary>Click effect template, copied into the cell on each tap.</summary>
     public GameObject effectPrefab;
 
-    GameObject iconSource;
+    DressIconSlot slot;
 
     public void SetIcon(Sprite sprite)
     {
@@ -30,7 +30,7 @@ public class Class1GridAdapterItem : MonoBehaviour
 
     /// <summary>Empties the "slot" of <paramref name="parent"/> and puts a copy of <paramref name="template"/> there.</summary>
     public void SetPrefab(Transform parent, GameObject template) =>
-        iconEntity = DressIconSlot.Put(parent, template, iconEntity, ref iconSource);
+        iconEntity = (slot ??= new DressIconSlot()).Put(parent, template);
 
     public void BtnClick()
     {

@@ -23,7 +23,7 @@ public class Class2GridAdapterItem : MonoBehaviour
     /// <summary>Optional click effect template.</summary>
     public GameObject effectPrefab;
 
-    GameObject iconSource;
+    DressIconSlot slot;
     Button button;
 
     Button CellButton => button != null ? button : button = GetComponent<Button>() ?? GetComponentInChildren<Button>(true);
@@ -48,7 +48,7 @@ public class Class2GridAdapterItem : MonoBehaviour
     }
 
     public void SetPrefab(Transform parent, GameObject template) =>
-        iconEntity = DressIconSlot.Put(parent, template, iconEntity, ref iconSource);
+        iconEntity = (slot ??= new DressIconSlot()).Put(parent, template);
 
     /// <summary>Preferred height = max(<see cref="minHeight"/>, icon height) + <see cref="marginX"/>; width likewise with <see cref="marginY"/>.</summary>
     public void UpdateBtnSize()

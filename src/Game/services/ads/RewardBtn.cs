@@ -65,7 +65,16 @@ public class RewardBtn : MonoBehaviour
         if (AutoCreate) Create();
     }
 
-    protected override void OnEnable() => EventBus.Add(listener ??= OnEvent);
+    /// <summary>Listens for "RefreshAll"; a lock switched on again after its key was opened elsewhere opens too.</summary>
+    protected override void OnEnable()
+    {
+        EventBus.Add(listener ??= OnEvent);
+        if (!isUsed && !isFinish && (SaveKey ? PlayerPrefs.HasKey(key) : usedKeyList.Contains(key)))
+        {
+            isUsed = true;
+            Clear();
+        }
+    }
 
     protected override void OnDisable()
     {
