@@ -72,6 +72,47 @@ public class CatalogueDressUpSceneTests
         Assert.Equal("LevelMap", victory.nextSceneName);
     }
 
+    [Theory]
+    [InlineData(ADPluginCallbacks.RewardFinish, true)]
+    [InlineData(ADPluginCallbacks.RewardClose, false)]
+    public void A_locked_cap_opens_after_a_rewarded_video_watched_to_the_end(string answer, bool opens)
+    {
+        var (host, plugin) = Ads.NewHost();
+        Ads.Manager(host, plugin, MyADManager.ADType.Google);
+        Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
+        host.LoadScene(CatalogueDressUpScene.Name);
+        var items = EngineObject.FindObjectOfType<DressClass2Manager>()!;
+        Assert.True(host.RunUntil(() => items.isShow, 6));
+        host.RunRealSeconds(1.5f);
+        var grid = items.gridAdapter;
+        grid.ScrollTo(5);
+        host.Step();
+        var cell = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem;
+        var lockBtn = cell.iconEntity.GetComponent<RewardBtn>()!;
+        Assert.NotNull(lockBtn.btnEntity);
+        Assert.Null(grid.GetItemViewsHolderIfVisible(4)!.gridAdapterItem.iconEntity.GetComponent<RewardBtn>());
+
+        // A tap on the covered cap asks for a video and does not dress the pilot.
+        host.Tap(HeadlessHost.ScreenOf(cell));
+        Assert.Empty(Worn());
+        Assert.Equal(1, plugin.CountOf("ShowRewardVideo"));
+        Ads.Answer(host, answer);
+        host.Step();
+        Assert.Equal(opens, lockBtn.btnEntity == null);
+
+        host.RunRealSeconds(1.1f);
+        host.Tap(HeadlessHost.ScreenOf(cell));
+        Assert.Equal(opens ? new[] { "cap_gold" } : Array.Empty<string>(), Worn());
+
+        // Scrolled away and back, the cell is filled again as it was left.
+        grid.ScrollTo(0);
+        host.Step();
+        grid.ScrollTo(7);
+        host.Step();
+        var again = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem.iconEntity.GetComponent<RewardBtn>()!;
+        Assert.Equal(opens, again.btnEntity == null);
+    }
+
     [Fact]
     public void Every_control_stands_above_the_banner_strip_and_is_big_enough_to_tap()
     {
