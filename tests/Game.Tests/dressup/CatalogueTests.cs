@@ -1,4 +1,5 @@
 using Hangar.Engine;
+using Hangar.Scenes;
 using Xunit;
 
 namespace Hangar.Game.Tests;
@@ -135,5 +136,124 @@ public class CatalogueTests
         var last = c.grid.GetItemViewsHolderIfVisible(39)!.gridAdapterItem;
         Assert.Equal(39, last.itemId);
         Assert.Equal("Test/DressIcon/Hair39", last.iconEntity.name);
+    }
+
+    /// <summary>A rub garment of the Hair slot: an 8 × 8 picture tagged <paramref name="id"/>, revealed to <paramref name="completion"/>.</summary>
+    static ImageChange Rub(Catalogue c, int id, bool active, bool reveal, float completion)
+    {
+        var g = Ui.Rect("Rub" + id, c.hairSlot, size: new Vector2(8, 8)).gameObject;
+        g.AddComponent<DataInt>().TypeId = id;
+        var rub = g.AddComponent<ImageChange>();
+        rub.width = rub.height = 8;
+        var origin = new Texture2D(8, 8);
+        for (int i = 3; i < origin.Pixels.Length; i += 4) origin.Pixels[i] = 255;
+        rub.originTexture = origin;
+        rub.AutoConnect = false;
+        c.host.Step();
+        rub.Hide2Display = reveal;
+        rub.completion = completion;
+        g.SetActive(active);
+        return rub;
+    }
+
+    [Fact]
+    public void A_plain_garment_replaces_the_others_and_a_rub_garment_goes_over_a_partly_rubbed_one()
+    {
+        var c = Catalogue.Build();
+        c.model.ChangeDressUpItem(DressType.Hair, 2);
+        Assert.Equal(new[] { "Hair2" }, Catalogue.Worn(c.hairSlot));
+        Assert.True(c.hairSlot.Find("Untagged")!.gameObject.activeSelf);          // untagged children are left alone
+
+        var started = Rub(c, 10, active: true, reveal: true, completion: 0.4f);     // half rubbed in
+        var untouched = Rub(c, 11, active: true, reveal: false, completion: 0);     // shown whole, not rubbed away
+        var rubbedAway = Rub(c, 12, active: true, reveal: false, completion: 0.3f); // partly rubbed away
+        var fresh = Rub(c, 13, active: false, reveal: false, completion: 0);
+        c.model.ChangeDressUpItem(DressType.Hair, 13);
+
+        Assert.True(fresh.gameObject.activeSelf);
+        Assert.True(fresh.Hide2Display);                                            // to be rubbed in
+        Assert.Equal(0, fresh.completion);
+        Assert.True(started.gameObject.activeSelf);
+        Assert.False(started.Hide2Display);                                         // whole again, to be rubbed away
+        Assert.True(untouched.gameObject.activeSelf);
+        Assert.False(rubbedAway.gameObject.activeSelf);
+        Assert.Equal(new[] { "Rub10", "Rub11", "Rub13" }, Catalogue.Worn(c.hairSlot));
+    }
+
+    [Fact]
+    public void The_garment_goes_to_the_categorys_first_entry_in_all_three_slots()
+    {
+        var c = Catalogue.Build();
+        c.model.entityPaths.Add(new EntityPath { dressType = DressType.Coat, transform3 = c.hairSlot });
+        c.model.ChangeDressUpItem(DressType.Coat, 1);
+        Assert.Equal(new[] { "Coat1" }, Catalogue.Worn(c.coatSlot));
+        Assert.Equal(new[] { "Hair0" }, Catalogue.Worn(c.hairSlot));               // a later entry of the category is not used
+    }
+
+    [Fact]
+    public void Without_a_bar_play_taps_the_single_category_and_brings_the_next_button()
+    {
+        var c = Catalogue.Build();
+        var single = Ui.Button("Class1Btn", c.gridRoot.root, null).gameObject.AddComponent<Class1Btn>();
+        single.data = new DressClass1 { type = DressType.Coat };
+        var next = Ui.Rect("Next", c.gridRoot.root).gameObject.AddComponent<ViewItemDisplay>();
+        var background = Ui.Button("Background", c.gridRoot.root, null, new Vector2(-800, 400));
+        var game = new GameObject("Game").AddComponent<DressUpGameController>();
+        game.class1Btn = single;
+        game.dressClass2Manager = c.items;
+        game.nextStepBtn = next;
+        game.BGSpaceBtn = background;
+        c.host.Step();
+
+        game.Play();
+        c.host.RunGameSeconds(0.9f);
+        Assert.False(c.items.isShow);
+        c.host.RunGameSeconds(0.2f);
+        Assert.Equal(DressType.Coat, c.items.dressType);
+        Assert.True(next.isShowing);
+
+        c.host.Tap(HeadlessHost.ScreenOf(background));
+        Assert.False(c.items.isShow);
+        DressUpEvent.ChangeType(DressType.Coat);
+        Assert.True(c.items.isShow);
+    }
+
+    [Fact]
+    public void A_click_effect_goes_above_the_grids_view_or_to_the_root_of_a_shallow_cell()
+    {
+        var c = Catalogue.Build();
+        var effect = Ui.Rect("Spark", null).gameObject;
+        effect.SetActive(false);
+        c.cellTemplate.GetComponent<Class2GridAdapterItem>().effectPrefab = effect;
+        DressUpEvent.ChangeType(DressType.Hair);
+        c.host.RunRealSeconds(1.2f);
+        var cell = c.Cell(1);
+        cell.BtnClick();
+        var spark = c.gridRoot.parent.Find("Spark(Clone)")!;                    // cell, content, viewport, grid, its parent
+        Assert.True(spark.gameObject.activeSelf);
+        Assert.Equal(cell.transform.position, spark.position);
+
+        var loose = Ui.Rect("Loose", null).gameObject.AddComponent<Class2GridAdapterItem>();
+        Ui.Rect("Inner", loose.transform).gameObject.AddComponent<Class2GridAdapterItem>().effectPrefab = effect;
+        loose.transform.Find("Inner")!.GetComponent<Class2GridAdapterItem>()!.BtnClick();
+        Assert.NotNull(loose.transform.Find("Spark(Clone)"));
+    }
+
+    [Fact]
+    public void Missing_data_and_a_missing_click_effect_are_logged_not_thrown()
+    {
+        var c = Catalogue.Build();
+        var bar = new GameObject("Bar").AddComponent<DressClass1Manager>();
+        c.items.dressClass2Data = null;
+        c.host.RunGameSeconds(0.2f);
+        DressUpEvent.ChangeType(DressType.Hair);
+        Assert.Equal(2, Debug.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "data is null!"));
+
+        var cell = Ui.Rect("Cell", null).gameObject.AddComponent<Class1GridAdapterItem>();
+        cell.data = new DressClass1 { type = DressType.Coat };
+        cell.BtnClick();
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no click effect"));
+        Assert.Equal(DressType.Coat, c.items.dressType);
+        Assert.NotNull(bar);
     }
 }
