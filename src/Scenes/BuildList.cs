@@ -5,7 +5,7 @@ namespace Hangar.Scenes;
 /// <summary>The scenes of the game in build order: the road first, the practice boards last.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei", CatalogueDressUpScene.Name, "Practice", "WorkshopPractice" };
+    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei", CatalogueDressUpScene.Name, SceneObjectsDressUpScene.Name, "Practice", "WorkshopPractice" };
 
     public static void Register()
     {
@@ -19,6 +19,7 @@ public static class BuildList
         SceneManager.Register("ZhiJian", ZhiJianScene.Build);
         SceneManager.Register("ShiFei", ShiFeiScene.Build);
         SceneManager.Register(CatalogueDressUpScene.Name, CatalogueDressUpScene.Build);
+        SceneManager.Register(SceneObjectsDressUpScene.Name, SceneObjectsDressUpScene.Build);
         SceneManager.Register("Practice", PracticeScene.Build);
         SceneManager.Register(WorkshopPracticeScene.Name, WorkshopPracticeScene.Build);
     }

@@ -76,6 +76,98 @@ internal static class DressUpArt
         add("dress_cat_scarf", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Green, (cc, x, y, r, col) => Pictogram(cc, x, y, r, "scarf")));
         add("dress_cat_jacket", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Orange, (cc, x, y, r, col) => Pictogram(cc, x, y, r, "jacket")));
         add("dress_cat_badge", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Purple, (cc, x, y, r, col) => Pictogram(cc, x, y, r, "badge")));
+        AddJetLooks(add);
+    }
+
+    /// <summary>The jet's looks for the dress-up on scene objects.</summary>
+    static void AddJetLooks(AddSprite add)
+    {
+        add("jet_paint_red", 480, 200, (c, w, h) => AircraftArt.JetBodyPainted(c, w, h, Pal.Red, Pal.Yellow));
+        add("jet_paint_green", 480, 200, (c, w, h) => AircraftArt.JetBodyPainted(c, w, h, Pal.Green, Pal.Orange));
+        add("jet_paint_purple", 480, 200, (c, w, h) => AircraftArt.JetBodyPainted(c, w, h, Pal.Purple, Pal.Teal));
+        add("booster_blue", 260, 100, (c, w, h) => Booster(c, w, h, Pal.Blue));
+        add("booster_fire", 260, 100, (c, w, h) => Booster(c, w, h, Pal.Red));
+        add("spray_can", 200, 260, SprayCan);
+        add("paint_splat", 160, 160, Splat);
+        add("dress_clear", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Ink.Hex(0x9A97B8), ClearIcon));
+        add("dress_menu", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Purple, HangerIcon));
+        add("dress_cat_paint", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Red, (cc, x, y, r, col) => Pictogram(cc, x, y, r, "spray")));
+        add("dress_cat_stripe", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Blue, (cc, x, y, r, col) => Pictogram(cc, x, y, r, "stripe")));
+        add("dress_cat_sticker", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Yellow, (cc, x, y, r, col) => Pictogram(cc, x, y, r, "sticker")));
+        add("dress_cat_propeller", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Green, (cc, x, y, r, col) => Pictogram(cc, x, y, r, "propeller")));
+        add("dress_cat_booster", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Purple, (cc, x, y, r, col) => Pictogram(cc, x, y, r, "booster")));
+    }
+
+    /// <summary>A rocket pod with its flame, lying nose to the right.</summary>
+    static void Booster(SKCanvas c, float w, float h, SKColor col)
+    {
+        float cy = h / 2;
+        using (var flame = Ink.Union(Ink.Oval(52, cy, 48, 22), Ink.Oval(36, cy, 30, 12)))
+        {
+            Ink.Fill(c, flame, Pal.Orange);
+            using var core = Ink.Oval(50, cy, 28, 11);
+            Ink.Fill(c, core, Pal.Yellow);
+        }
+        using var pod = Ink.Union(Ink.RoundRect(76, cy - 28, 130, 56, 24), Ink.Oval(204, cy, 48, 28));
+        Ink.Shape(c, pod, Pal.White, 6, 4, 0.5f);
+        using var band = Ink.RoundRect(112, cy - 30, 26, 60, 8);
+        Ink.Shape(c, band, col, 5, 0, 0.3f);
+        using var fins = Ink.Union(Ink.Rounded(Ink.Poly(80, cy - 24, 64, cy - 44, 104, cy - 26), 4), Ink.Rounded(Ink.Poly(80, cy + 24, 64, cy + 44, 104, cy + 26), 4));
+        Ink.Shape(c, fins, col, 5, 0, 0.3f);
+        using var tip = Ink.Both(Ink.Oval(204, cy, 48, 28), Ink.RoundRect(216, 0, w, h, 0));
+        Ink.Fill(c, tip, col);
+        Ink.Line(c, pod, Ink.LineOf(col), 5);
+    }
+
+    /// <summary>A spray can with its nozzle at the top left, where it paints.</summary>
+    static void SprayCan(SKCanvas c, float w, float h)
+    {
+        using var body = Ink.RoundRect(50, 80, 110, 170, 26);
+        Ink.Shape(c, body, Pal.Red, 7, 5, 0.5f);
+        using var label = Ink.RoundRect(50, 130, 110, 60, 4);
+        c.Save();
+        c.ClipPath(body, SKClipOperation.Intersect, true);
+        Ink.Fill(c, label, Pal.White);
+        c.Restore();
+        using var star = Ink.Star(105, 160, 22, 10, 5, 2);
+        Ink.Fill(c, star, Pal.Gold);
+        using var cap = Ink.RoundRect(66, 48, 78, 40, 12);
+        Ink.Shape(c, cap, Pal.Metal, 6, 0, 0.4f);
+        using var nozzle = Ink.RoundRect(42, 30, 60, 26, 10);
+        Ink.Shape(c, nozzle, Pal.Rubber, 5, 0, 0.3f);
+        foreach (var (x, y, r) in new[] { (22f, 40f, 8f), (12f, 22f, 6f), (26f, 14f, 5f), (8f, 48f, 5f) })
+            using (var drop = Ink.Circle(x, y, r)) Ink.Fill(c, drop, Ink.A(Pal.Pink, 0.85f));
+    }
+
+    /// <summary>A white splash of paint, tinted in the scene.</summary>
+    static void Splat(SKCanvas c, float w, float h)
+    {
+        using var splat = Ink.Puff(80, 84, 46, 50, 60, 24, 118, 60, 22, 44, 112, 22, 120, 112, 24, 84, 36, 18, 30, 86, 14, 136, 88, 14);
+        Ink.Shape(c, splat, Pal.White, 6, 4, 0.45f);
+    }
+
+    static void ClearIcon(SKCanvas c, float cx, float cy, float r, SKColor col)
+    {
+        using var ring = Ink.Thick(Ink.Circle(cx, cy, r * 0.52f), r * 0.16f);
+        using var bar = Ink.Thick(Ink.Line(cx - r * 0.36f, cy + r * 0.36f, cx + r * 0.36f, cy - r * 0.36f), r * 0.16f);
+        using var sign = Ink.Union(ring, bar);
+        Ink.Fill(c, Ink.Moved(sign, 0, 4), Ink.A(Ink.Dark(col, 0.45f), 0.6f));
+        Ink.Fill(c, sign, SKColors.White);
+    }
+
+    static void HangerIcon(SKCanvas c, float cx, float cy, float r, SKColor col)
+    {
+        using var sk = new SKPathBuilder();
+        sk.MoveTo(cx, cy - r * 0.12f);
+        sk.LineTo(cx - r * 0.62f, cy + r * 0.36f);
+        sk.LineTo(cx + r * 0.62f, cy + r * 0.36f);
+        sk.Close();
+        sk.MoveTo(cx, cy - r * 0.12f);
+        sk.LineTo(cx, cy - r * 0.3f);
+        sk.ArcTo(new SKRect(cx - r * 0.18f, cy - r * 0.64f, cx + r * 0.18f, cy - r * 0.28f), 90, -270, false);
+        using var hanger = Ink.Thick(sk.Snapshot(), r * 0.13f);
+        Ink.Fill(c, Ink.Moved(hanger, 0, 4), Ink.A(Ink.Dark(col, 0.45f), 0.6f));
+        Ink.Fill(c, hanger, SKColors.White);
     }
 
     // ---------------- the pilot ----------------
@@ -410,6 +502,29 @@ internal static class DressUpArt
                 c.Scale(r / 210f);
                 c.Translate(-230, -180);
                 Jacket(c, 460, 360, Pal.Blue, Pal.Yellow);
+                break;
+            case "spray":
+                c.Scale(r / 150f);
+                c.Translate(-100, -140);
+                SprayCan(c, 200, 260);
+                break;
+            case "stripe":
+                foreach (var (dy, band) in new[] { (-r * 0.36f, Pal.Orange), (0f, Pal.Yellow), (r * 0.36f, Pal.Red) })
+                    using (var s = Ink.RoundRect(-r * 0.66f, dy - r * 0.13f, r * 1.32f, r * 0.26f, r * 0.13f)) Ink.Shape(c, s, band, 4, 0, 0.4f);
+                break;
+            case "sticker":
+                using (var heart = HeartPath(-r * 0.22f, r * 0.1f, r * 0.9f)) Ink.Shape(c, heart, Pal.Pink, 4, 2, 0.5f);
+                using (var star = Ink.Star(r * 0.28f, -r * 0.18f, r * 0.42f, r * 0.18f, 5, 3)) Ink.Shape(c, star, Pal.Gold, 4, 2, 0.5f);
+                break;
+            case "propeller":
+                for (int i = 0; i < 3; i++)
+                    using (var blade = Ink.Turned(Ink.Oval(0, -r * 0.38f, r * 0.17f, r * 0.42f), i * 120, 0, 0)) Ink.Shape(c, blade, Pal.Yellow, 4, 0, 0.4f);
+                using (var hub = Ink.Circle(0, 0, r * 0.17f)) Ink.Shape(c, hub, Pal.Red, 4, 0, 0.4f);
+                break;
+            case "booster":
+                c.Scale(r / 120f);
+                c.Translate(-150, -50);
+                Booster(c, 260, 100, Pal.Blue);
                 break;
             default:
                 c.Scale(r / 56f);

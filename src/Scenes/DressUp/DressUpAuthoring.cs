@@ -61,22 +61,87 @@ public static class DressUpAuthoring
         return new CatalogueAssets(tool.dressData, tool.dressClass1Data, tool.dressClass2Data, tool.correspondence);
     }
 
-    /// <summary>Writes every dress-up level's data under <paramref name="resourcesRoot"/>; returns the files written.</summary>
+    /// <summary>
+    /// Writes every dress-up level's data under <paramref name="resourcesRoot"/> and returns the files written. Every
+    /// level's data are made before the first file is written, so a bad name writes nothing.
+    /// </summary>
     public static List<string> WriteAll(string resourcesRoot)
     {
-        var tool = PilotLayout();
+        var pilot = PilotLayout();
+        var plane = PlaneLayout();
         try
         {
-            var assets = Catalogue(tool);
+            var catalogue = Catalogue(pilot);
+            var wardrobe = PlaneData(plane);
             return new List<string>
             {
-                JsonAssets.Write(resourcesRoot, CatalogueDressUpScene.DataPath, assets.Data),
-                JsonAssets.Write(resourcesRoot, CatalogueDressUpScene.BarPath, assets.Bar),
-                JsonAssets.Write(resourcesRoot, CatalogueDressUpScene.OffersPath, assets.Offers),
-                JsonAssets.Write(resourcesRoot, CatalogueDressUpScene.CorrespondencePath, assets.Table),
+                JsonAssets.Write(resourcesRoot, CatalogueDressUpScene.DataPath, catalogue.Data),
+                JsonAssets.Write(resourcesRoot, CatalogueDressUpScene.BarPath, catalogue.Bar),
+                JsonAssets.Write(resourcesRoot, CatalogueDressUpScene.OffersPath, catalogue.Offers),
+                JsonAssets.Write(resourcesRoot, CatalogueDressUpScene.CorrespondencePath, catalogue.Table),
+                JsonAssets.Write(resourcesRoot, SceneObjectsDressUpScene.WardrobePath, wardrobe),
             };
         }
-        finally { EngineObject.DestroyImmediate(tool.gameObject); }
+        finally
+        {
+            EngineObject.DestroyImmediate(pilot.gameObject);
+            EngineObject.DestroyImmediate(plane);
+        }
+    }
+
+    /// <summary>The jet's looks as the authors lay them out: per category its button, its strip of look buttons and its slot.</summary>
+    public static GameObject PlaneLayout()
+    {
+        var root = new GameObject("PlaneWardrobe", true);
+        foreach (var kind in PlaneWardrobe.Kinds)
+        {
+            Ui.Image(DressUpSystemCreate.Class1Prefix + kind.Type, root.transform, Ui.Art(kind.Icon));
+            var strip = Ui.Rect(DressUpSystemCreate.Class2Prefix + kind.Type, root.transform);
+            var slot = Ui.Rect(DressUpSystemCreate.Entity1Prefix + kind.Type, root.transform);
+            foreach (var look in kind.Looks)
+            {
+                Ui.Image(look.Item, strip, Ui.Art(look.Icon));
+                Ui.Rect(look.Item, slot);
+            }
+        }
+        return root;
+    }
+
+    /// <summary>
+    /// The categories and looks of a layout: each "Class2_" strip is a category (its name after the first "_") with
+    /// its children's names as looks; each must have an "Entity1_" slot holding a look of every name.
+    /// </summary>
+    public static PlaneWardrobeData PlaneData(GameObject layout)
+    {
+        RefuseBadNames(layout.transform);
+        var strips = new List<Transform>();
+        FindAll(layout.transform, DressUpSystemCreate.Class2Prefix, strips);
+        var slots = new List<Transform>();
+        FindAll(layout.transform, DressUpSystemCreate.Entity1Prefix, slots);
+        var data = new PlaneWardrobeData();
+        var problems = new List<string>();
+        foreach (var strip in strips)
+        {
+            var category = new PlaneWardrobeData.Category { typeName = DressUpSystemCreate2.Reduced(strip.name) };
+            if (!DressUpDataItem.IsStorableName(category.typeName)) problems.Add("'" + category.typeName + "'");
+            var slot = slots.Find(s => DressUpSystemCreate2.Reduced(s.name) == category.typeName);
+            for (int i = 0; i < strip.childCount; i++)
+            {
+                var item = strip.GetChild(i).name;
+                if (slot == null || slot.Find(item) == null) problems.Add($"no look {category.typeName}|{item} on the model");
+                category.itemNames.Add(item);
+            }
+            data.categories.Add(category);
+        }
+        if (problems.Count > 0) throw new InvalidDataException("the layout cannot be stored: " + string.Join(", ", problems));
+        return data;
+    }
+
+    /// <summary>The objects under <paramref name="parent"/> (itself first, then depth-first) whose names start with <paramref name="start"/>.</summary>
+    static void FindAll(Transform parent, string start, List<Transform> found)
+    {
+        if (parent.name.StartsWith(start, StringComparison.Ordinal)) found.Add(parent);
+        for (int i = 0; i < parent.childCount; i++) FindAll(parent.GetChild(i), start, found);
     }
 
     /// <summary>Throws, naming each one, when an object of the layout has a name the stored text form cannot hold.</summary>

@@ -40,6 +40,7 @@ public static class DressUpTemplates
             JsonAssets.Register<DressClass1Data>(path.Bar);
             JsonAssets.Register<DressClass2Data>(path.Offers);
         }
+        JsonAssets.Register<PlaneWardrobeData>(SceneObjectsDressUpScene.WardrobePath);
         JsonAssets.Register<DressTypeCorrespondence>(DressTypeCorrespondence.BasePath);
     }
 

@@ -27,15 +27,25 @@ public class DressUpDataItem : MonoBehaviour
     /// </summary>
     public void FromJsonData(string text)
     {
+        if (!TryParse(text, out var type, out var item)) return;
+        typeName = type;
+        itemName = item;
+    }
+
+    /// <summary>The two names of "{type|item}"; false, with "Data Error:" and the text logged, when it is not of that form.</summary>
+    public static bool TryParse(string text, out string type, out string item)
+    {
         text ??= "";
+        type = item = "";
         int open = text.IndexOf('{'), bar = text.IndexOf('|'), close = text.IndexOf('}');
         if (open < 0 || bar < 0 || close < 0 || !(open < bar && bar < close))
         {
             Debug.Log("Data Error:" + text);
-            return;
+            return false;
         }
-        typeName = text.Substring(open + 1, bar - open - 1);
-        itemName = text.Substring(bar + 1, close - bar - 1);
+        type = text.Substring(open + 1, bar - open - 1);
+        item = text.Substring(bar + 1, close - bar - 1);
+        return true;
     }
 
     /// <summary>True when the name can stand in the text form.</summary>
