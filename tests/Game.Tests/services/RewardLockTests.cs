@@ -235,4 +235,43 @@ public class RewardLockTests
         Assert.Equal(0, watch.GetComponent<CanvasGroup>()!.alpha);
         Assert.False(watch.GetComponent<CanvasGroup>()!.blocksRaycasts);
     }
+
+    [Fact]
+    public void In_a_build_that_hides_rewards_locks_cover_only_while_a_video_is_ready()
+    {
+        var (host, plugin) = Ads.NewHost();
+        Ads.Manager(host, plugin, ADType.Honor);
+        build = () =>
+        {
+            Lock("Hat");
+            var holder = Ui.Rect("Holder", Ui.Canvas("Other").transform);
+            holder.gameObject.AddComponent<RewardBtnDisplay>().targetGO.Add(Ui.Rect("WhenReady", holder).gameObject);
+        };
+        host.LoadScene("LockScene");
+        host.Step();
+        var whenReady = Find<RewardBtnDisplay>("Holder").targetGO[0];
+        Assert.Null(Find<RewardBtn>("Hat").btnEntity);
+        Assert.False(whenReady.activeSelf);
+
+        Ads.Answer(host, ADPluginCallbacks.RewardSuccess);                 // ready: "RefreshAll" covers the lock again
+        Assert.NotNull(Find<RewardBtn>("Hat").btnEntity);
+        Assert.True(whenReady.activeSelf);
+    }
+
+    [Fact]
+    public void Outside_such_builds_the_enable_companion_follows_readiness_and_the_display_companion_does_nothing()
+    {
+        var (host, _) = Ready(() =>
+        {
+            var canvas = Ui.Canvas("Other").transform;
+            Ui.Button("WatchBtn", canvas, null).gameObject.AddComponent<RewardBtnEnable>();
+            var shown = Ui.Rect("Shown", canvas).gameObject;
+            shown.AddComponent<RewardBtnDisplay>().targetGO.Add(shown);
+            shown.SetActive(true);
+        });
+        var watch = Find<Button>("WatchBtn");
+        Assert.True(watch.enabled);
+        Assert.Equal(1, watch.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(GameObject.Find("Shown")!.activeSelf);
+    }
 }
