@@ -50,6 +50,7 @@ switch (mode)
 HeadlessBench.Run(names, frames > 0 ? frames : 600, warmup, alloc);
 PaintBench.Run(Math.Min(frames > 0 ? frames : 600, 300));
 BuildBench.Run(frames > 0 ? frames : 600);
+CatalogueBench.Run(frames > 0 ? frames : 600);
 return 0;
 
 bool Number(ref int i, out int value)

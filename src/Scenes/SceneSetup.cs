@@ -23,5 +23,7 @@ public static class SceneSetup
         SampleScrollViewTemplate.Register();
         GameCanvasKit.Register();
         LevelTemplates.Register();
+        RewardLockTemplate.Register();
+        DressUpTemplates.Register();
     }
 }

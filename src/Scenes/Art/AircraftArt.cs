@@ -52,19 +52,30 @@ internal static class AircraftArt
     static SKPath JetStabPath() => Ink.Rounded(Ink.Poly(56, 174, 150, 172, 118, 206, 44, 204), 10);
     static SKPath JetNozzlePath() => Ink.RoundRect(22, 140, 60, 64, 16);
 
-    static void JetBodyDraw(SKCanvas c)
+    static void JetBodyDraw(SKCanvas c) => JetBodyDraw(c, JetCol, JetTrim);
+    static void JetBodyDraw(SKCanvas c, SKColor col, SKColor trim)
     {
         using var body = JetFuselage();
-        Ink.Grad(c, body, Ink.Light(JetCol, 0.3f), Ink.Dark(JetCol, 0.06f));
+        Ink.Grad(c, body, Ink.Light(col, 0.3f), Ink.Dark(col, 0.06f));
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
         using (var belly = Ink.RoundRect(0, 192, 600, 60, 0)) Ink.Fill(c, belly, Ink.Hex(0xEAF4FF));
-        using (var stripe = Ink.Thick(Ink.Line(60, 166, 330, 160), 14, false)) Ink.Fill(c, stripe, JetTrim);
+        using (var stripe = Ink.Thick(Ink.Line(60, 166, 330, 160), 14, false)) Ink.Fill(c, stripe, trim);
         c.Restore();
-        Ink.Shade(c, body, Ink.A(Ink.Dark(JetCol, 0.3f), 0.35f), 12);
+        Ink.Shade(c, body, Ink.A(Ink.Dark(col, 0.3f), 0.35f), 12);
         Ink.Gloss(c, body, 0.45f, spot: false);
-        Ink.Line(c, body, Ink.LineOf(JetCol), 7);
+        Ink.Line(c, body, Ink.LineOf(col), 7);
         Ink.Face(c, 452, 168, 104);
+    }
+
+    /// <summary>The jet's fuselage in another coat of paint, placed as in <see cref="JetBody"/> but without its shadow.</summary>
+    public static void JetBodyPainted(SKCanvas c, float w, float h, SKColor col, SKColor trim)
+    {
+        using var p = JetFuselage();
+        c.Save();
+        Centre(c, p.Bounds, w, h);
+        JetBodyDraw(c, col, trim);
+        c.Restore();
     }
     static void JetCanopyDraw(SKCanvas c) { using var p = JetCanopyPath(); Ink.Glass(c, p, 6); }
     static void JetWingDraw(SKCanvas c)

@@ -82,6 +82,7 @@ public static class ArtKit
         Add("num_1", 256, 320, (c, w, h) => UiArt.Number(c, w, h, 1));
         Add("num_2", 256, 320, (c, w, h) => UiArt.Number(c, w, h, 2));
         Add("num_3", 256, 320, (c, w, h) => UiArt.Number(c, w, h, 3));
+        DressUpArt.AddAll((name, w, h, draw) => Add(name, w, h, draw));
 
         // scenery
         Add("sky_day", 1920, 1080, SceneryArt.Sky);

@@ -5,7 +5,7 @@ namespace Hangar.Scenes;
 
 /// <summary>
 /// "LevelMap": the numbered levels on the map's winding road. A tap on an open level moves the little plane along
-/// the road to it, zooms in and loads "Level" + its number; levels not yet built show their lock.
+/// the road to it, zooms in and loads "Level" + its number; a level not yet open shows its lock.
 /// </summary>
 public static class LevelMapScene
 {
@@ -19,8 +19,8 @@ public static class LevelMapScene
     {
         new("lv_icon_powerbox", "修电箱", "Power Box", new Vector2(0, 170)),
         new("lv_icon_build", "自由拼装", "Free Build", new Vector2(0, 160)),
-        new("lv_icon_paint", "涂装", "Paint Shop", new Vector2(0, 170)),
-        new("lv_icon_sticker", "贴纸", "Stickers", new Vector2(-60, 160)),
+        new("lv_icon_sticker", "给飞行员换装", "Dress the Pilot", new Vector2(0, 170)),
+        new("lv_icon_paint", "装饰飞机", "Decorate the Jet", new Vector2(-60, 160)),
     };
 
     /// <summary>The road of the map picture as cubic legs between its stops, in picture pixels (y down).</summary>
@@ -58,7 +58,8 @@ public static class LevelMapScene
 
         // The template first: the locks read the progress after it has started.
         var map = mapRt.gameObject.AddComponent<MapSceneTemplate>();
-        map.autoOpenAllLevel = false;
+        // Every level is there to play from the start.
+        map.autoOpenAllLevel = true;
         map.BGMusic = SoundKit.Music("bgm_map");
         map.EffectGO = Resources.Load<GameObject>(ParticleTemplates.Star);
         map.targetTran = Ui.Rect("ZoomTarget", root, Vector2.zero, Vector2.zero);

@@ -37,7 +37,7 @@ public class LevelMapSceneTests
     }
 
     [Fact]
-    public void The_dress_up_levels_still_to_come_show_their_lock_and_ignore_taps_and_the_others_are_open()
+    public void Every_level_is_open_and_a_dress_up_level_loads_its_scene()
     {
         var host = Nav.NewHost();
         host.LoadScene(LevelMapScene.Name);
@@ -45,13 +45,11 @@ public class LevelMapSceneTests
         var loads = Nav.RecordLoads();
         var map = Map;
         var locks = map.buttons.Select(b => b.GetComponent<LevelLock>().lockMark.activeSelf).ToArray();
-        Assert.Equal(new[] { false, false, true, true }, locks);
+        Assert.Equal(new[] { false, false, false, false }, locks);
 
         host.Tap(HeadlessHost.ScreenOf(map.buttons[2]));
-        host.Tap(HeadlessHost.ScreenOf(map.marks[3]));
-        Assert.False(map.LevelBtnIsClicked);
         host.RunGameSeconds(3);
-        Assert.Empty(loads);
+        Assert.Equal(new[] { "Level3" }, loads);
     }
 
     [Fact]

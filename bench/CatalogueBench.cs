@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Hangar.Engine;
+
+// The catalogue dress-up with 300 garments in its item grid, gliding from end to end and back the whole time;
+// load is the scene's load with its start-up until the grid shows, and the first glide there and back.
+static class CatalogueBench
+{
+    public const int Items = 300;
+
+    public static void Run(int frames)
+    {
+        var host = new HeadlessHost();
+        Hangar.Scenes.SceneSetup.RegisterAll();
+        host.Runtime.DrawEnabled = true;
+        var sw = Stopwatch.StartNew();
+        SceneManager.LoadScene(Hangar.Scenes.CatalogueDressUpScene.Name);
+        var items = EngineObject.FindObjectOfType<Hangar.Game.DressClass2Manager>()!;
+        for (int f = 0; f < 600 && !items.isShow; f++) host.Step(1f / 60f);
+        host.RunRealSeconds(1.5f);
+        var grid = items.gridAdapter;
+        var offered = items.dressData.dataList.First(l => l.type == items.dressType).dressItems;
+        var all = new List<Hangar.Game.DressDataItem>();
+        for (int i = 0; i < Items; i++) all.Add(new Hangar.Game.DressDataItem { id = i, iconPrefab = offered[i % offered.Count].iconPrefab });
+        grid.SetItems(all);
+        int end = Items - 1;
+        void Glide() { grid.SmoothScrollTo(end, 4, true); end = end == 0 ? Items - 1 : 0; }
+        for (int f = 0; f < 2 * 4 * 60 + 2; f++) { if (!grid.IsAnimating) Glide(); host.Step(1f / 60f); }
+        double loadMs = sw.Elapsed.TotalMilliseconds;
+
+        Row("Level3 grid 300", loadMs, frames, host, () => { if (!grid.IsAnimating) Glide(); });
+        // The same grid standing still, for what gliding adds.
+        grid.ScrollTo(0);
+        Row("Level3 grid still", 0, frames, host, () => { });
+    }
+
+    static void Row(string name, double loadMs, int frames, HeadlessHost host, Action beforeFrame)
+    {
+        double total = 0, worst = 0;
+        long allocated = 0;
+        for (int f = 0; f < frames; f++)
+        {
+            beforeFrame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step(1f / 60f);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            total += ms;
+            worst = Math.Max(worst, ms);
+        }
+        Console.WriteLine($"{name,-16} {loadMs,9:F2} {total / frames,9:F3} {worst,9:F3} {allocated / frames,12}");
+    }
+}

@@ -1,0 +1,140 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+public class CatalogueDressUpSceneTests
+{
+    /// <summary>The top of the desktop banner strip, in canvas units from the centre.</summary>
+    const float BannerTop = -540 + 150;
+
+    static HeadlessHost Load()
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        host.LoadScene(CatalogueDressUpScene.Name);
+        host.Step();
+        return host;
+    }
+
+    static DressModelManager Pilot => GameObject.Find("Pilot")!.GetComponent<DressModelManager>()!;
+
+    static List<string> Worn() => Pilot.entityPaths.SelectMany(p => Enumerable.Range(0, p.transform1.childCount).Select(p.transform1.GetChild))
+        .Where(t => t.gameObject.activeSelf).Select(t => t.name).ToList();
+
+    static float Bottom(RectTransform rt)
+    {
+        var corners = rt.GetWorldCorners();
+        return corners.Min(c => c.y) * 100;
+    }
+
+    [Fact]
+    public void A_child_dresses_the_pilot_category_by_category_and_clears_the_level()
+    {
+        var host = Load();
+        var items = EngineObject.FindObjectOfType<DressClass2Manager>()!;
+        var bar = EngineObject.FindObjectOfType<List1GridAdapter>()!;
+        var grid = items.gridAdapter;
+        var next = GameObject.Find("NextStep")!.GetComponent<ViewItemDisplay>()!;
+
+        // The bar fills, and with no choice made the first category opens by itself.
+        Assert.True(host.RunUntil(() => items.isShow, 6));
+        Assert.Equal(DressType.Other1, items.dressType);
+        Assert.Equal(5, bar.GetItemsCount());
+        Assert.Equal(8, grid.GetItemsCount());
+        Assert.True(host.RunUntil(() => next.isShowing, 2));
+        host.RunRealSeconds(1);
+
+        // A cap from the grid, then goggles from their category.
+        host.Tap(HeadlessHost.ScreenOf(grid.GetItemViewsHolder(1)!.root));
+        Assert.Equal(new[] { "cap_baseball" }, Worn());
+        host.Tap(HeadlessHost.ScreenOf(bar.GetItemViewsHolder(1)!.root));
+        Assert.Equal(DressType.Other2, items.dressType);
+        host.RunRealSeconds(1);
+        host.Tap(HeadlessHost.ScreenOf(grid.GetItemViewsHolder(0)!.root));
+        Assert.Equal(new[] { "goggles_aviator", "cap_baseball" }, Worn());   // back to front
+
+        // Another cap replaces the first.
+        host.Tap(HeadlessHost.ScreenOf(bar.GetItemViewsHolder(0)!.root));
+        host.RunRealSeconds(1);
+        host.Tap(HeadlessHost.ScreenOf(grid.GetItemViewsHolder(2)!.root));
+        Assert.Equal(new[] { "goggles_aviator", "cap_helmet" }, Worn());
+
+        // A tap on the background puts the grid away.
+        host.Tap(new Vector2(Screen.width * 0.05f, Screen.height * 0.5f));
+        Assert.False(items.isShow);
+
+        host.Tap(HeadlessHost.ScreenOf(next));
+        var victory = VictoryView.Instance!;
+        Assert.True(victory.mainView.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.Equal("LevelMap", victory.nextSceneName);
+    }
+
+    [Theory]
+    [InlineData(ADPluginCallbacks.RewardFinish, true)]
+    [InlineData(ADPluginCallbacks.RewardClose, false)]
+    public void A_locked_cap_opens_after_a_rewarded_video_watched_to_the_end(string answer, bool opens)
+    {
+        var (host, plugin) = Ads.NewHost();
+        Ads.Manager(host, plugin, MyADManager.ADType.Google);
+        Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
+        host.LoadScene(CatalogueDressUpScene.Name);
+        var items = EngineObject.FindObjectOfType<DressClass2Manager>()!;
+        Assert.True(host.RunUntil(() => items.isShow, 6));
+        host.RunRealSeconds(1.5f);
+        var grid = items.gridAdapter;
+        grid.ScrollTo(5);
+        host.Step();
+        var cell = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem;
+        var lockBtn = cell.iconEntity.GetComponent<RewardBtn>()!;
+        Assert.NotNull(lockBtn.btnEntity);
+        Assert.Null(grid.GetItemViewsHolderIfVisible(4)!.gridAdapterItem.iconEntity.GetComponent<RewardBtn>());
+
+        // A tap on the covered cap asks for a video and does not dress the pilot.
+        host.Tap(HeadlessHost.ScreenOf(cell));
+        Assert.Empty(Worn());
+        Assert.Equal(1, plugin.CountOf("ShowRewardVideo"));
+        Ads.Answer(host, answer);
+        host.Step();
+        Assert.Equal(opens, lockBtn.btnEntity == null);
+
+        host.RunRealSeconds(1.1f);
+        host.Tap(HeadlessHost.ScreenOf(cell));
+        Assert.Equal(opens ? new[] { "cap_gold" } : Array.Empty<string>(), Worn());
+
+        // Scrolled away and back, the cell is filled again as it was left.
+        grid.ScrollTo(0);
+        host.Step();
+        grid.ScrollTo(7);
+        host.Step();
+        var again = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem.iconEntity.GetComponent<RewardBtn>()!;
+        Assert.Equal(opens, again.btnEntity == null);
+    }
+
+    [Fact]
+    public void Every_control_stands_above_the_banner_strip_and_is_big_enough_to_tap()
+    {
+        var host = Load();
+        host.RunGameSeconds(4);
+        var controls = EngineObject.FindObjectsOfType<Button>().Where(b => b.name != "BGSpaceBtn" && b.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var b in controls)
+        {
+            var rt = (RectTransform)b.transform;
+            var corners = rt.GetWorldCorners();
+            float w = (corners.Max(c => c.x) - corners.Min(c => c.x)) * 100, h = (corners.Max(c => c.y) - corners.Min(c => c.y)) * 100;
+            if (b.GetComponentInParent<VictoryView>() != null) continue;
+            Assert.True(Bottom(rt) >= BannerTop || IsClipped(b), $"{b.name} reaches down to {Bottom(rt)}");
+            Assert.True(MathF.Min(w, h) >= 90, $"{b.name} is {w} × {h}");
+        }
+    }
+
+    /// <summary>A cell scrolled partly out of its grid's view is cut off by the view, whose bottom is above the strip.</summary>
+    static bool IsClipped(Button b)
+    {
+        var mask = b.GetComponentInParent<RectMask2D>();
+        return mask != null && Bottom((RectTransform)mask.transform) >= BannerTop;
+    }
+}

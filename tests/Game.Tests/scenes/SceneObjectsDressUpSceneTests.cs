@@ -1,0 +1,112 @@
+using Hangar.Engine;
+using Hangar.Scenes;
+using Xunit;
+
+namespace Hangar.Game.Tests;
+
+public class SceneObjectsDressUpSceneTests
+{
+    static HeadlessHost Load(RuntimeOptions? options = null)
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost(options);
+        SceneSetup.RegisterAll();
+        host.LoadScene(SceneObjectsDressUpScene.Name);
+        host.Step();
+        return host;
+    }
+
+    static DressUpSystemCreate2 DressUp => EngineObject.FindObjectOfType<DressUpSystemCreate2>()!;
+
+    static Button Category(string type) => GameObject.Find("Class1_" + type)!.GetComponent<Button>()!;
+
+    static Button LookButton(string type, string item) => GameObject.Find(type + "_" + item)!.GetComponent<Button>()!;
+
+    /// <summary>The looks worn (active and, for paint, rubbed in whole), as "type|item".</summary>
+    static List<string> Worn() => DressUp.entityDataList.Where(g => g.GetComponent<DressUpEntityCtrl>()!.IsShowing && g.itemName != "Clear")
+        .Select(g => g.typeName + "|" + g.itemName).ToList();
+
+    /// <summary>Drags the spray can in rows over the jet's body until <paramref name="paint"/> is rubbed in whole.</summary>
+    static void SprayOver(HeadlessHost host, ImageChange paint)
+    {
+        var can = GameObject.Find("SprayCan_Paint")!;
+        var nozzle = can.transform.Find("Nozzle")!;
+        var grip = HeadlessHost.ScreenOf(can) - HeadlessHost.ScreenOf(nozzle);
+        var body = (RectTransform)paint.transform;
+        var corners = body.GetWorldCorners();
+        var low = HeadlessHost.WorldToScreen(corners[0]);
+        var high = HeadlessHost.WorldToScreen(corners[2]);
+        host.Press(HeadlessHost.ScreenOf(can));
+        for (float y = low.y + 10; y <= high.y; y += 30)
+        {
+            host.MoveAlong(Line(Input.Raw.mousePosition, new Vector2(low.x, y) + grip));
+            host.MoveAlong(Line(Input.Raw.mousePosition, new Vector2(high.x, y) + grip));
+        }
+        host.Release();
+        host.RunUntil(() => paint.isFinish, 5);
+    }
+
+    static IEnumerable<Vector2> Line(Vector2 from, Vector2 to)
+    {
+        int n = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 12));
+        for (int i = 1; i <= n; i++) yield return Vector2.Lerp(from, to, i / (float)n);
+    }
+
+    [Fact]
+    public void A_child_decorates_the_jet_finishes_and_finds_it_decorated_at_the_next_start()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hangar-level4-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var host = Load(new RuntimeOptions { DataFolder = folder });
+            var finish = GameObject.Find("FinishBtn")!.GetComponent<ViewItemDisplay>()!;
+            Assert.True(host.RunUntil(() => DressUp.Class1View.isShowing, 2));
+            host.RunGameSeconds(1);
+
+            // Paint: the can hops when red is picked, and red is sprayed on over the blue.
+            var can = GameObject.Find("SprayCan_Paint")!;
+            host.Tap(HeadlessHost.ScreenOf(Category("Paint")));
+            host.RunGameSeconds(0.6f);
+            var canAt = can.transform.localPosition;
+            host.Tap(HeadlessHost.ScreenOf(LookButton("Paint", "Red")));
+            host.Step();
+            Assert.NotEqual(canAt, can.transform.localPosition);
+            host.RunGameSeconds(0.6f);
+            var red = GameObject.Find("_Paint")!.transform.Find("Red")!.GetComponent<ImageChange>()!;
+            Assert.True(red.gameObject.activeSelf);
+            SprayOver(host, red);
+            Assert.True(red.isFinish);
+            Assert.Equal(new[] { "Paint|Red" }, Worn());
+
+            // A stripe and a sticker: three kinds, and the finish button comes.
+            host.Tap(HeadlessHost.ScreenOf(Category("Stripe")));
+            host.RunGameSeconds(0.6f);
+            host.Tap(HeadlessHost.ScreenOf(LookButton("Stripe", "Yellow")));
+            Assert.False(finish.isShowing);
+            host.Tap(HeadlessHost.ScreenOf(Category("Propeller")));
+            host.RunGameSeconds(0.6f);
+            host.Tap(HeadlessHost.ScreenOf(LookButton("Propeller", "Red")));
+            Assert.True(finish.isShowing);
+
+            // Boosters exclude the propeller: it fades out, and it is not part of the stored outfit.
+            host.Tap(HeadlessHost.ScreenOf(Category("Booster")));
+            host.RunGameSeconds(0.6f);
+            host.Tap(HeadlessHost.ScreenOf(LookButton("Booster", "Fire")));
+            Assert.Equal(0, GameObject.Find("_Propeller")!.GetComponent<CanvasGroup>()!.alpha);
+            host.RunGameSeconds(0.6f);
+
+            host.Tap(HeadlessHost.ScreenOf(finish));
+            Assert.True(VictoryView.Instance!.mainView.GetComponent<ViewItemDisplay>()!.isShowing);
+            Assert.Equal("{Booster|Fire}&{Paint|Red}&{Stripe|Yellow}&{Sticker|Clear}&", PlayerPrefs.GetString("DressUpData"));
+            Assert.False(DressUp.GetComponent<CanvasGroup>()!.blocksRaycasts);
+            Assert.Equal("LevelMap", VictoryView.Instance.nextSceneName);
+
+            // The next start wears the stored outfit, the paint whole.
+            var host2 = Load(new RuntimeOptions { DataFolder = folder });
+            host2.Steps(3);
+            Assert.Equal(new[] { "Booster|Fire", "Paint|Red", "Stripe|Yellow" }, Worn());
+            Assert.Equal(1, GameObject.Find("_Booster")!.GetComponent<CanvasGroup>()!.alpha);
+        }
+        finally { if (Directory.Exists(folder)) Directory.Delete(folder, true); }
+    }
+}
