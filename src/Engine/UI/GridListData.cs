@@ -1,12 +1,5 @@
 namespace Hangar.Engine;
 
-/// <summary>What a grid's list data tells its grid.</summary>
-public interface IGridItemCount
-{
-    /// <summary>The list now holds <paramref name="count"/> items; the grid fills its cells anew.</summary>
-    void ResetItems(int count, bool keepVelocity);
-}
-
 /// <summary>
 /// The items of a recycling grid as a plain list. Every change of the list tells the grid the new count, so the
 /// cells in view are filled again; with <see cref="KeepVelocity"/> a glide under way goes on through the change.

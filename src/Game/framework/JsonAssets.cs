@@ -5,12 +5,6 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>A data asset kept as a JSON file: it mends what the file left out once it is read.</summary>
-public interface IJsonAsset
-{
-    void OnLoaded();
-}
-
 /// <summary>
 /// Data assets kept as JSON files under the game's resources folder, one file per resource path
 /// ("BaseData/DressTypeCorrespondenceBase" is "Resources/BaseData/DressTypeCorrespondenceBase.json").
