@@ -19,8 +19,8 @@ public static class LevelMapScene
     {
         new("lv_icon_powerbox", "修电箱", "Power Box", new Vector2(0, 170)),
         new("lv_icon_build", "自由拼装", "Free Build", new Vector2(0, 160)),
-        new("lv_icon_sticker", "给飞行员换装", "Dress the Pilot", new Vector2(0, 170)),
-        new("lv_icon_paint", "装饰飞机", "Decorate the Jet", new Vector2(-60, 160)),
+        new("lv_icon_sticker", "飞行员换装", "Dress Up", new Vector2(0, 170)),
+        new("lv_icon_paint", "装饰飞机", "Decorate", new Vector2(-60, 160)),
     };
 
     /// <summary>The road of the map picture as cubic legs between its stops, in picture pixels (y down).</summary>
@@ -51,7 +51,7 @@ public static class LevelMapScene
     {
         Ui.MainCamera(Color.Hex("#9fd8a8"));
         // A map, like "Map": the banner stays away.
-        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>();
+        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>().sceneNameList_NoBanner.Add(Name.ToLowerInvariant());
         var root = Ui.Canvas("Canvas").transform;
         var mapRt = Ui.Fill("LevelMap", root);
         Ui.FillImage("MapBG", mapRt, Ui.Art("map")).raycastTarget = false;
