@@ -204,8 +204,12 @@ public static class StartScene
         card.type = Image.Type.Sliced;
         Localised(Ui.Text("Title", card.transform, "选择语言", 64, new Vector2(0, 150), new Vector2(800, 100), Ink), "选择语言", "Language");
 
-        LanguageButton(card.transform, "ChineseBtn", "button_red", new Vector2(-200, -60), "中文", MyLanguageType.Chinese);
-        LanguageButton(card.transform, "EnglishBtn", "button_blue", new Vector2(200, -60), "English", MyLanguageType.English);
+        var chinese = LanguageButton(card.transform, "ChineseBtn", "button_red", new Vector2(-200, -60), "中文", MyLanguageType.Chinese);
+        var english = LanguageButton(card.transform, "EnglishBtn", "button_blue", new Vector2(200, -60), "English", MyLanguageType.English);
+        // The language in use wears a tick.
+        var inUse = card.gameObject.AddComponent<MyLocalizationGOItem>();
+        inUse.chineseGO = InUseTick(chinese);
+        inUse.englishGO = InUseTick(english);
 
         var close = Ui.Button("CloseBtn", card.transform, Ui.Art("close"), new Vector2(410, 220), new Vector2(120, 120));
         close.gameObject.AddComponent<MyButtonSound>();
@@ -217,13 +221,21 @@ public static class StartScene
         select.closeBtn = close;
     }
 
-    static void LanguageButton(Transform parent, string name, string art, Vector2 pos, string label, MyLanguageType language)
+    static GameObject InUseTick(Button button)
+    {
+        var tick = Ui.Image("InUse", button.transform, Ui.Art("check_on"), new Vector2(150, 55), new Vector2(90, 90));
+        tick.raycastTarget = false;
+        return tick.gameObject;
+    }
+
+    static Button LanguageButton(Transform parent, string name, string art, Vector2 pos, string label, MyLanguageType language)
     {
         var btn = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(320, 128));
         btn.GetComponent<Image>().type = Image.Type.Sliced;
         Ui.Text("Label", btn.transform, label, 52, new Vector2(0, 6), new Vector2(300, 100));
         btn.gameObject.AddComponent<MyButtonSound>();
         btn.gameObject.AddComponent<MyChangeLanguageButton>().languageType = language;
+        return btn;
     }
 
     static void Localised(Text text, string chinese, string english)

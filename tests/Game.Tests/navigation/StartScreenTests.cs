@@ -43,6 +43,7 @@ public class StartScreenTests
 
         host.Tap("Canvas/DetailView/group_scale/LanguageBtn");
         Assert.True(Nav.Find("Canvas/LanguageSelectPack/View").activeSelf);
+        AssertInUse(english: true);
         host.Tap("Canvas/LanguageSelectPack/View/Card/ChineseBtn");
         Assert.True(MyAppLanguage.Instance.IsChinese);
         Assert.True(host.RunUntil(() => !MySceneLoader.SceneLoaderInstance.Loading, 30));
@@ -51,10 +52,18 @@ public class StartScreenTests
         Assert.Equal("更多游戏", Nav.Find("Canvas/DetailView/group_scale/MoreBtn/Label").GetComponent<Text>().text);
 
         host.Tap("Canvas/DetailView/group_scale/LanguageBtn");
+        AssertInUse(english: false);
         host.Tap("Canvas/LanguageSelectPack/View/Card/EnglishBtn");
         Assert.True(host.RunUntil(() => !MySceneLoader.SceneLoaderInstance.Loading, 30));
         host.RunGameSeconds(1);
         Assert.Equal("Hangar", Nav.Find("Canvas/Title/Words").GetComponent<Text>().text);
+    }
+
+    /// <summary>The language panel's tick is on the language in use, and only there.</summary>
+    static void AssertInUse(bool english)
+    {
+        Assert.Equal(english, Nav.Find("Canvas/LanguageSelectPack/View/Card/EnglishBtn").transform.Find("InUse").gameObject.activeInHierarchy);
+        Assert.Equal(!english, Nav.Find("Canvas/LanguageSelectPack/View/Card/ChineseBtn").transform.Find("InUse").gameObject.activeInHierarchy);
     }
 
     [Fact]
