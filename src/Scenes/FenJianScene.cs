@@ -86,18 +86,21 @@ public static class FenJianScene
             }
         }
 
-        // The tutorial: one screw, shown into the shared hardware bin, which is its only target. A missed drop
-        // snaps the screw home to where the belt held it when time stopped, so the child can try again.
+        // The tutorial: one screw, shown into the shared hardware bin. Its only target is a bin of its own over the
+        // red one, which swallows the screw the same way but keeps no bar, so no counter stands alone on the floor
+        // before the game and the game's bins all start empty. A missed drop snaps the screw home to where the belt
+        // held it when time stopped, so the child can try again.
+        var teachBin = TeachBin(hardware);
         var teachHome = Ui.Rect("TeachHome", main, new Vector2(-660, BeltY + PartLift), Vector2.zero);
         var teach = new GameObject("FenJianTeach").AddComponent<FenJianTeach>();
         teach.transform.SetParent(manager.transform, false);
         teach.chuanSongDaiCtrl = belt;
         AddParts(teach.itemPrefabList, teach.itemCountList, "screw", 1);
         teach.prefabParent = teachHome;
-        teach.tongList.Add(hardware.transform);
+        teach.tongList.Add(teachBin.transform);
         teach.chuanSongDaiItemSlotPack = belt.itemSlotParent;
         teach.guideEndPos = hardware.transform.Find("GuideEnd");
-        teach.fenJianTong = hardware;
+        teach.fenJianTong = teachBin;
         manager.teach = teach;
 
         var skip = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(-840, 440), new Vector2(140, 140));
@@ -180,6 +183,19 @@ public static class FenJianScene
         tong.pos1 = p1;
         tong.pos2 = p2;
         tong.progressBar = BinBar(root);
+        return tong;
+    }
+
+    /// <summary>The tutorial's drop target: the red bin's place, slot and drop path, with no count and no bar.</summary>
+    static FenJianTongAnim TeachBin(FenJianTongAnim hardware)
+    {
+        var root = Ui.Rect("TeachBin", hardware.transform, Vector2.zero, BinSize);
+        var tong = root.gameObject.AddComponent<FenJianTongAnim>();
+        tong.rightItemNameList.AddRange(hardware.rightItemNameList);
+        tong.wrongItemNameList.AddRange(hardware.wrongItemNameList);
+        tong.slot = hardware.slot;
+        tong.pos1 = hardware.pos1;
+        tong.pos2 = hardware.pos2;
         return tong;
     }
 

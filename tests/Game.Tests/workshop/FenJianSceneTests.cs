@@ -148,6 +148,25 @@ public class FenJianSceneTests
     }
 
     [Fact]
+    public void The_tutorial_screw_leaves_no_counter_behind_and_the_game_bins_start_empty()
+    {
+        var p = Load("ZhanDouJi");
+        PlayTutorial(p);
+        FenJianGame game = null;
+        Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        // Through the count-down and until a game part is sorted, no bin shows a counter.
+        for (int i = 0; i < 4 * 60; i++)
+        {
+            p.host.Step();
+            Assert.DoesNotContain(EngineObject.FindObjectsOfType<ProgressBar2>(), bar => bar.isShowing);
+        }
+        Assert.All(game.tongList, t => Assert.Equal(0, t.GetComponent<FenJianTongAnim>().rightCount));
+        // The screw went into the red bin and is gone.
+        Assert.Same(game.tongList[1], p.hardware.transform.parent);
+        Assert.True(p.teach.Items[0] == null);
+    }
+
+    [Fact]
     public void After_ten_minutes_of_play_the_hand_still_slides_to_the_bin_and_comes_back_every_two_seconds()
     {
         Debug.ToConsole = false;
