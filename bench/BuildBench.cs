@@ -36,20 +36,7 @@ static class BuildBench
         // Past the palette's entrance and the hint.
         for (int f = 0; f < 240; f++) host.Step(1f / 60f);
 
-        double total = 0, worst = 0;
-        long allocated = 0;
-        for (int f = 0; f < frames; f++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step(1f / 60f);
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            total += ms;
-            worst = Math.Max(worst, ms);
-        }
-        if (!print) return;
-        string name = $"Level2+{pieces}" + (draw ? "" : " logic");
-        Console.WriteLine($"{name,-16} {loadMs,9:F2} {total / frames,9:F3} {worst,9:F3} {allocated / frames,12}");
+        if (!print) { for (int f = 0; f < frames; f++) host.Step(1f / 60f); return; }
+        FrameRow.Run($"Level2+{pieces}" + (draw ? "" : " logic"), loadMs, frames, host);
     }
 }

@@ -27,27 +27,9 @@ static class CatalogueBench
         for (int f = 0; f < 2 * 4 * 60 + 2; f++) { if (!grid.IsAnimating) Glide(); host.Step(1f / 60f); }
         double loadMs = sw.Elapsed.TotalMilliseconds;
 
-        Row("Level3 grid 300", loadMs, frames, host, () => { if (!grid.IsAnimating) Glide(); });
+        FrameRow.Run("Level3 grid 300", loadMs, frames, host, () => { if (!grid.IsAnimating) Glide(); });
         // The same grid standing still, for what gliding adds.
         grid.ScrollTo(0);
-        Row("Level3 grid still", 0, frames, host, () => { });
-    }
-
-    static void Row(string name, double loadMs, int frames, HeadlessHost host, Action beforeFrame)
-    {
-        double total = 0, worst = 0;
-        long allocated = 0;
-        for (int f = 0; f < frames; f++)
-        {
-            beforeFrame();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step(1f / 60f);
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            total += ms;
-            worst = Math.Max(worst, ms);
-        }
-        Console.WriteLine($"{name,-16} {loadMs,9:F2} {total / frames,9:F3} {worst,9:F3} {allocated / frames,12}");
+        FrameRow.Run("Level3 grid still", 0, frames, host);
     }
 }
