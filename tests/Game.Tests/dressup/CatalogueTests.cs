@@ -64,16 +64,16 @@ public class CatalogueTests
         var c = Catalogue.Build();
         DressUpEvent.ChangeType(DressType.Coat);
         Assert.True(c.items.isShow);
-        Assert.True(c.items.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(c.items.Get<ViewItemDisplay>().isShowing);
         Assert.Equal(DressType.Coat, c.items.dressType);
         Assert.Equal(new[] { 1, 0 }, c.ShownIds());                        // 7 is not in the data; the second offer is ignored
         Assert.Equal(-1, c.grid.selectedIndex);
-        Assert.Equal(150, c.cellTemplate.GetComponent<LayoutElement>().preferredHeight);   // the first icon's height
+        Assert.Equal(150, c.cellTemplate.Get<LayoutElement>().preferredHeight);   // the first icon's height
         Assert.Equal(new Vector2(180, 150), c.grid.CellSize);
         var icon = c.Cell(0).iconEntity;
         Assert.Same(icon.transform.parent, c.Cell(0).transform.Find("slot"));
-        Assert.Equal(150, c.Cell(0).GetComponent<LayoutElement>().preferredHeight);
-        Assert.Equal(120, c.Cell(0).GetComponent<LayoutElement>().preferredWidth);
+        Assert.Equal(150, c.Cell(0).Get<LayoutElement>().preferredHeight);
+        Assert.Equal(120, c.Cell(0).Get<LayoutElement>().preferredWidth);
     }
 
     [Fact]
@@ -224,7 +224,7 @@ public class CatalogueTests
         var c = Catalogue.Build();
         var effect = Ui.Rect("Spark", null).gameObject;
         effect.SetActive(false);
-        c.cellTemplate.GetComponent<Class2GridAdapterItem>().effectPrefab = effect;
+        c.cellTemplate.Get<Class2GridAdapterItem>().effectPrefab = effect;
         DressUpEvent.ChangeType(DressType.Hair);
         c.host.RunRealSeconds(1.2f);
         var cell = c.Cell(1);

@@ -39,7 +39,7 @@ public class MyMessageTests
         go.SetActive(selfActive);
         parent.SetActive(parentActive);
 
-        Assert.True(new MyMessage(go, "Play", nameof(FwReceiver), null).SendMessage());
+        Assert.True(new MyMessage(go, "Play", nameof(FwReceiver), value: null!).SendMessage());
         MyMessage.SendMessageOneTime(r, "Take", "", parent);
 
         Assert.Equal(delivered ? new[] { "Play", "Take parent" } : Array.Empty<string>(), r.calls);
@@ -54,7 +54,7 @@ public class MyMessageTests
         var item = new GameObject("item");
 
         MyMessage.SendMessageOneTime(r, "Take", "", item);
-        Assert.True(new MyMessage(new GameObject("bare"), "Play", "", null).SendMessage());
+        Assert.True(new MyMessage(new GameObject("bare"), "Play", "", value: null!).SendMessage());
 
         Assert.Equal(new[] { "Take item" }, r.calls);
         Assert.Empty(Fw.Errors);
@@ -89,7 +89,7 @@ public class MyMessageTests
         var host = Fw.NewHost();
         var target = new GameObject("target").AddComponent<FwReceiver>();
         var starter = new GameObject("start").AddComponent<MyGameStart>();
-        starter.myMessage = new MyMessage(target.gameObject, "Play", "", null);
+        starter.myMessage = Msg.To(target.gameObject, "Play");
         starter.delayTime = 2;
 
         host.RunGameSeconds(1.9f);

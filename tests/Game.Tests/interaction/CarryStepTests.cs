@@ -69,7 +69,7 @@ public class CarryStepTests
             b.recipe.Hand = stepsGo.transform;
             b.recipe.GoodsParent = b.goodsParent;
             b.recipe.Inventory = b.inventory;
-            b.recipe.finMsg = new MyMessage(b.finish.gameObject, nameof(CarryRecorder.Done), "", null);
+            b.recipe.finMsg = Msg.To(b.finish.gameObject, nameof(CarryRecorder.Done));
             return b;
         });
         host.Step();
@@ -91,7 +91,7 @@ public class CarryStepTests
         Assert.Same(b.hand.transform, tool.transform.parent);
         Assert.Equal(new[] { "PickUp" }, tool.calls);
         Assert.Equal(2, b.carry.currentStep);
-        Assert.True(b.inventory.GetComponent<ViewItemDisplay>().isShowing);   // the toolbox comes out
+        Assert.True(b.inventory.Get<ViewItemDisplay>().isShowing);   // the toolbox comes out
 
         GlideTo(host, 0, 1);
         host.Release();
@@ -152,7 +152,7 @@ public class CarryStepTests
         Assert.Equal(2, finished.Count);
         Assert.InRange(finished[1] - entered, 0.45f, 0.55f);                   // 0.1 to the mouth, 0.1 inside, 0.3 more
         Assert.True(second == null);
-        Assert.False(b.inventory.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(b.inventory.Get<ViewItemDisplay>().isShowing);
     }
 
     sealed class Workbench
@@ -221,7 +221,7 @@ public class CarryStepTests
         Assert.Equal(2, w.trigger.currentStep);
         host.MoveAlong(new[] { S(-1, 1) });                                    // the finger goes on; the tool stays
         Assert.True(Near(new Vector3(0.5f, 0, 0), w.tool.position));
-        Assert.Equal("AnimPlay", w.tool.GetComponent<CarryRecorder>().calls[^1]);
+        Assert.Equal("AnimPlay", w.tool.Get<CarryRecorder>().calls[^1]);
         Assert.Empty(bolt.calls);
 
         host.RunGameSeconds(0.25f);
@@ -244,9 +244,9 @@ public class CarryStepTests
             recipe = new GameObject("Recipe").AddComponent<ItemDrag2Trigger>();
             recipe.Hand = w.steps.transform;
             recipe.GoodsArray = w.bolts.Select(g => g.gameObject).ToArray();
-            recipe.finMsg = new MyMessage(w.finish.gameObject, nameof(CarryRecorder.Done), "", null);
+            recipe.finMsg = Msg.To(w.finish.gameObject, nameof(CarryRecorder.Done));
             recipe.CompletionChangeEvent.AddListener(shares.Add);
-            w.trigger.finishCheckMsg = new MyMessage(recipe.gameObject, nameof(ItemDrag2Trigger.FinishCheck), "", null);
+            w.trigger.finishCheckMsg = Msg.To(recipe.gameObject, nameof(ItemDrag2Trigger.FinishCheck));
         });
         var host = w.host;
         host.Press(S(-4, 0));
@@ -281,8 +281,8 @@ public class CarryStepTests
             var recipe = new GameObject("Recipe").AddComponent<ItemDrag2Nothing>();
             recipe.Hand = w.steps.transform;
             recipe.GoodsParent = w.goodsParent;
-            recipe.finMsg = new MyMessage(w.finish.gameObject, nameof(CarryRecorder.Done), "", null);
-            w.trigger.finishCheckMsg = new MyMessage(recipe.gameObject, nameof(ItemDrag2Nothing.FinishCheck), "", null);
+            recipe.finMsg = Msg.To(w.finish.gameObject, nameof(CarryRecorder.Done));
+            w.trigger.finishCheckMsg = Msg.To(recipe.gameObject, nameof(ItemDrag2Nothing.FinishCheck));
         });
         var host = w.host;
         host.Press(S(-4, 0));

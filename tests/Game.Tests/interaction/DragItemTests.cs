@@ -60,8 +60,8 @@ public class DragItemTests
         }
         s.trigger.msgTargetGOs.Add(s.recorder.gameObject);
         s.trigger.triggerEvent.AddListener(t => s.recorder.log.Add("triggerEvent " + t.name));
-        s.trigger.finMsg = new MyMessage(s.recorder.gameObject, "TriggerDone", "", null);
-        s.item.finMsg = new MyMessage(s.recorder.gameObject, "ItemDone", "", null);
+        s.trigger.finMsg = Msg.To(s.recorder.gameObject, "TriggerDone");
+        s.item.finMsg = Msg.To(s.recorder.gameObject, "ItemDone");
         s.item.finEvent.AddListener(() => s.recorder.log.Add("item finEvent"));
         setup?.Invoke(s);
         s.host.Step();

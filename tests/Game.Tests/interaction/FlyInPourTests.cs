@@ -53,7 +53,7 @@ public class FlyInPourTests
             c.item.ItemAutoPlay = autoPlay;
             c.receiver = c.main.gameObject.AddComponent<FollowReceiver>();
             c.notes = new GameObject("Notes").AddComponent<CarryRecorder>();
-            c.item.finishMessage = new MyMessage(c.notes.gameObject, nameof(CarryRecorder.Done), "", null);
+            c.item.finishMessage = Msg.To(c.notes.gameObject, nameof(CarryRecorder.Done));
             pour(c);
             return c;
         });
@@ -93,9 +93,9 @@ public class FlyInPourTests
             milk.waterOutsideImage = stream;
             milk.pourTotalTime = 0.5f;
             milk.EditorInit();
-            milk.startMsg = new MyMessage(c.notes.gameObject, nameof(CarryRecorder.AnimPlay), "", null);
-            milk.finMsg = new MyMessage(c.notes.gameObject, nameof(CarryRecorder.Done), "", null);
-            c.item.finishMessage = new MyMessage(c.notes.gameObject, nameof(CarryRecorder.AnimStop), "", null);
+            milk.startMsg = Msg.To(c.notes.gameObject, nameof(CarryRecorder.AnimPlay));
+            milk.finMsg = Msg.To(c.notes.gameObject, nameof(CarryRecorder.Done));
+            c.item.finishMessage = Msg.To(c.notes.gameObject, nameof(CarryRecorder.AnimStop));
         });
         var host = c.host;
         Assert.Equal(0.5f, c.item.PlayingTime);
@@ -137,7 +137,7 @@ public class FlyInPourTests
             powder.InsideIdleImage = powder.InsidePouringImage = sack;
             powder.OutsideParticle = dust;
             powder.AlphaChange = 0.75f;
-            powder.startMsg = new MyMessage(c.notes.gameObject, nameof(CarryRecorder.AnimPlay), "", null);
+            powder.startMsg = Msg.To(c.notes.gameObject, nameof(CarryRecorder.AnimPlay));
         });
         var host = c.host;
         Assert.Equal(2, c.item.PlayingTime);
@@ -258,11 +258,11 @@ public class FlyInPourTests
             b.export = Ui.Rect("Spout", b.transform);
             b.movePos = Ui.Rect("Bin", canvas.transform);
             b.prefsbParent = Ui.Rect("NoPieces", b.transform);
-            b.startMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.AnimPlay), "", null);
+            b.startMsg = Msg.To(notes.gameObject, nameof(CarryRecorder.AnimPlay));
             var t = Ui.Rect("EmptyTray", canvas.transform).gameObject.AddComponent<DaoGuTi2>();
             t.moveItemParent = Ui.Rect("NoBalls", t.transform);
             t.moveTargetParent = Ui.Rect("Basket", canvas.transform);
-            t.startMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.AnimPlay), "", null);
+            t.startMsg = Msg.To(notes.gameObject, nameof(CarryRecorder.AnimPlay));
             return (b, t);
         });
         host.Step();
@@ -308,7 +308,7 @@ public class FlyInPourTests
             var b = Box("Bubble", parent, 0, 0, 150).gameObject.AddComponent<ClickBoom>();
             b.effectPrefab = fx.gameObject;
             b.soundName = "气球爆";
-            b.finMessage = new MyMessage(notes.gameObject, nameof(CarryRecorder.Done), "", null);
+            b.finMessage = Msg.To(notes.gameObject, nameof(CarryRecorder.Done));
             return (b, parent);
         });
         host.Step();
@@ -344,7 +344,7 @@ public class FlyInPourTests
             var c = crate.gameObject.AddComponent<CutOpen>();
             c.left = l;
             c.right = r;
-            c.finishMessage = new MyMessage(notes.gameObject, nameof(CarryRecorder.Done), "", null);
+            c.finishMessage = Msg.To(notes.gameObject, nameof(CarryRecorder.Done));
             return (c, a, whole, snipped);
         });
         host.Step();
@@ -354,7 +354,7 @@ public class FlyInPourTests
         float t0 = Time.time;
         area.Activation(area.gameObject);
         area.Activation(area.gameObject);
-        Assert.False(area.GetComponent<BoxCollider2D>().enabled);
+        Assert.False(area.Get<BoxCollider2D>().enabled);
         Assert.Equal((0f, 1f), (Alpha(before), Alpha(after)));
         host.RunGameSeconds(1.45f);
         Assert.Equal(0, cut.left.eulerAngles.z, 2);

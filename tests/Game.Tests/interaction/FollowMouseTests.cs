@@ -73,7 +73,7 @@ public class FollowMouseTests
         step.SetEnable(true);
         host.MoveAlong(new[] { S(-0.5f, 0), S(0, 0), S(0.5f, 0), S(1.5f, 0) });
         Assert.Same(near.gameObject, step.targetPosGO);
-        Assert.Equal(0f, step.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0f, step.Get<CanvasGroup>().alpha);
         Assert.Equal(1, step.nextSteps);
         host.RunGameSeconds(1);
         Assert.Equal(1, step.nextSteps);                          // the glide that follows ends nothing
@@ -158,7 +158,7 @@ public class FollowMouseTests
         Assert.Equal(1, receiver.Count("Cancelled"));
         Assert.False(step.enabled);
         Assert.False(step.isDraging);
-        Assert.False(step.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(step.Get<CanvasGroup>().blocksRaycasts);
         Assert.Equal(0, step.nextSteps);
     }
 

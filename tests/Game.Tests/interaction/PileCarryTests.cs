@@ -71,7 +71,7 @@ public class PileCarryTests
             recipe.StartInvs = new[] { s.tray.transform, s.empty.transform };
             recipe.EndInvs = new[] { s.jar.transform, s.fullJar.transform };
             recipe.Hand = s.hand;
-            recipe.finishMessage = new MyMessage(s.finish.gameObject, nameof(CarryRecorder.Done), "", null);
+            recipe.finishMessage = Msg.To(s.finish.gameObject, nameof(CarryRecorder.Done));
             recipe.EditorInit();
             s.carry = s.hand.GetComponent<ItemCarry2>();
             return s;

@@ -91,7 +91,7 @@ public class ScrollListDragTests
         Assert.True(Near(appeared, copy.transform.position, 0.02f));
         host.RunGameSeconds(0.1f);
         Assert.True(copy != null);
-        Assert.InRange(copy.GetComponent<CanvasGroup>().alpha, 0.01f, 0.99f);
+        Assert.InRange(copy.Get<CanvasGroup>().alpha, 0.01f, 0.99f);
         host.RunGameSeconds(0.15f);
         Assert.True(EngineObject.FindObjectOfType<DragBtn>() == null);
         Assert.DoesNotContain(copy, DragBtn.ActiveDragBtns);
@@ -209,18 +209,18 @@ public class ScrollListDragTests
         Assert.True(step.isClicked);
         Assert.True(sequence.isPlaying);
         host.Step();
-        Assert.Equal(0f, button.GetComponent<CanvasGroup>().alpha);     // hidden while its sequence plays
+        Assert.Equal(0f, button.Get<CanvasGroup>().alpha);     // hidden while its sequence plays
         host.Release();
         Assert.False(step.isClicked);
         sequence.Finish();
         host.Steps(2);
-        Assert.Equal(1f, button.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1f, button.Get<CanvasGroup>().alpha);
 
         step.SetEnable(false);
         host.Press(S(-6, 2));
         host.MoveAlong(Enumerable.Range(1, 10).Select(i => S(-6, 2) + new Vector2(3 * i, 0)));
         host.Release();
         Assert.Equal(1, receiver.Count("Play"));
-        if (inList) Assert.Equal(0, button.GetComponent<DragDirectionCheckBtn>().HorizontalEventCount);
+        if (inList) Assert.Equal(0, button.Get<DragDirectionCheckBtn>().HorizontalEventCount);
     }
 }

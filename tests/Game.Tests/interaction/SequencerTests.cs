@@ -62,9 +62,9 @@ public class SequencerTests
     {
         var s = Build(m => { m.effectWhenFinish = true; m.AutoPlayFirst = false; },
             Add<UIItemSound>(x => x.soundName = "click_btn"),
-            Add<SendMessageOneTime>((x, sc) => x.myMessage = new MyMessage(sc.recorder.gameObject, "Play", "", null)),
+            Add<SendMessageOneTime>((x, sc) => x.myMessage = Msg.To(sc.recorder.gameObject, "Play")),
             Add<DelayOneTime>(x => x.delayTime = 1),
-            Add<CallExternalMethod>((x, sc) => x.messageInfo = new MyMessage(sc.recorder.gameObject, "Begin", "", null)),
+            Add<CallExternalMethod>((x, sc) => x.messageInfo = Msg.To(sc.recorder.gameObject, "Begin")),
             Add<SendEventOneTime>());
         var rec = s.recorder;
         Assert.Equal(-1, s.manager.currentIndex);

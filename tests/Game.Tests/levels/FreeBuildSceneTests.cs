@@ -31,7 +31,7 @@ public class FreeBuildSceneTests
         var b = new Board { p = p ?? new BuildPlayer(FreeBuildScene.Name) };
         b.ctrl = PuzzleCtrl.Instance;
         b.arm = b.ctrl.operatingArmCtrl;
-        b.p.Until(() => b.ctrl.classBtn.GetComponent<ViewItemDisplay>().isShowing, "the palette");
+        b.p.Until(() => b.ctrl.classBtn.Get<ViewItemDisplay>().isShowing, "the palette");
         b.host.RunGameSeconds(1);
         return b;
     }

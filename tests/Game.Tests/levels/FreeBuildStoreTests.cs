@@ -26,7 +26,7 @@ public class FreeBuildStoreTests
         {
             var p = new BuildPlayer(FreeBuildScene.Name, options: new RuntimeOptions { DataFolder = data });
             var ctrl = PuzzleCtrl.Instance;
-            p.Until(() => ctrl.classBtn.GetComponent<ViewItemDisplay>().isShowing, "the palette");
+            p.Until(() => ctrl.classBtn.Get<ViewItemDisplay>().isShowing, "the palette");
             p.host.RunGameSeconds(1);
             foreach (var key in new[] { "Body1", "Wing1", "Tail1", "Propeller1", "Cockpit1", "Wheel1" })
             {
@@ -49,13 +49,13 @@ public class FreeBuildStoreTests
             var built = Layout();
             Assert.Equal(7, built.Length);
 
-            Assert.True(ctrl.nextBtn.GetComponent<ViewItemDisplay>().isShowing);
+            Assert.True(ctrl.nextBtn.Get<ViewItemDisplay>().isShowing);
             p.host.RunGameSeconds(0.8f);
             p.Tap(ctrl.nextBtn.transform);
             var text = PlayerPrefs.GetString(PuzzleCtrl.StoreKey);
             Assert.Equal(7, text.Split('|', StringSplitOptions.RemoveEmptyEntries).Length);
             Assert.StartsWith("{\"key\":\"Body1\",\"position\":{\"x\":", text);
-            p.Until(() => VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>().isShowing, "the level-clear view");
+            p.Until(() => VictoryView.Instance.mainView.Get<ViewItemDisplay>().isShowing, "the level-clear view");
 
             // A new start of the game, on the same data folder.
             var again = new BuildPlayer(FreeBuildScene.Name, options: new RuntimeOptions { DataFolder = data });
@@ -149,7 +149,7 @@ public class FreeBuildStoreTests
         host.Step();
         var p = new BuildPlayer(host);
         var ctrl = PuzzleCtrl.Instance;
-        p.Until(() => ctrl.classBtn.GetComponent<ViewItemDisplay>().isShowing, "the palette");
+        p.Until(() => ctrl.classBtn.Get<ViewItemDisplay>().isShowing, "the palette");
         host.RunGameSeconds(1);
         var body = ctrl.classBtn.GetComponentsInChildren<PuzzleItemCreater>()[0];
         var from = S(body.transform);

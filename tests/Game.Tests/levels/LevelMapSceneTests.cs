@@ -44,7 +44,7 @@ public class LevelMapSceneTests
         host.Steps(2);
         var loads = Nav.RecordLoads();
         var map = Map;
-        var locks = map.buttons.Select(b => b.GetComponent<LevelLock>().lockMark.activeSelf).ToArray();
+        var locks = map.buttons.Select(b => b.Get<LevelLock>().lockMark.activeSelf).ToArray();
         Assert.Equal(new[] { false, false, false, false }, locks);
 
         host.Tap(HeadlessHost.ScreenOf(map.buttons[2]));

@@ -32,7 +32,7 @@ static class LevelPlayer
     /// <summary>Takes the screwdriver to each screw in turn and turns it there until its spot hides.</summary>
     public static void Screws(BuildPlayer p, DragItem tool)
     {
-        p.Until(() => tool.isActive && tool.GetComponent<ViewItemDisplay>().isShowing && Ws.Alpha(tool) > 0.99f, tool.name + " to come");
+        p.Until(() => tool.isActive && tool.Get<ViewItemDisplay>().isShowing && Ws.Alpha(tool) > 0.99f, tool.name + " to come");
         p.Wait(30);
         var trigger = tool.GetComponent<ItemActionTrigger>();
         var spots = trigger.targetTrans.ToList();
@@ -55,7 +55,7 @@ static class LevelPlayer
     /// <summary>Presses on the chain's first arrow and slides over the others in order.</summary>
     public static void Trace(BuildPlayer p, ArrowOrbitBtn chain)
     {
-        p.Until(() => Ws.Alpha(chain) > 0.99f && chain.GetComponent<CanvasGroup>().blocksRaycasts, "the arrows");
+        p.Until(() => Ws.Alpha(chain) > 0.99f && chain.Get<CanvasGroup>().blocksRaycasts, "the arrows");
         p.host.Press(S(chain.btns[0].transform));
         foreach (var arrow in chain.btns.Skip(1)) Glide(p.host, S(arrow.transform));
         p.host.Release();

@@ -85,7 +85,7 @@ public class PowerBoxPartsTests
         s.host.RunGameSeconds(0.3f);
         Assert.Same(s.screw.slot, s.tool.transform.parent);
         Assert.Equal(1f, Ws.Alpha(s.screw.luoSiDao));
-        Assert.True(s.screw.rotatingTouchControl.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.True(s.screw.rotatingTouchControl.Get<CanvasGroup>().blocksRaycasts);
 
         // A report every 0.1 s from 0 to 1.2 s: turns at 0, 0.6 and 1.2 s (each more than 0.5 s after the last).
         for (int i = 0; i < 13; i++)
@@ -103,7 +103,7 @@ public class PowerBoxPartsTests
         Assert.Equal(1, Ws.Count("daojuchuxian"));
         Assert.Equal(1f, Ws.Alpha(s.tool));
         Assert.NotSame(s.screw.slot, s.tool.transform.parent);
-        Assert.False(s.screw.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(s.screw.Get<ViewItemDisplay>().isShowing);
         s.host.RunGameSeconds(0.6f);
         Assert.Equal(0f, Ws.Alpha(s.screw.luoSiFuShi), 2);
         Assert.Equal(1f, Ws.Alpha(s.screw.luoSiCeShi), 2);

@@ -30,11 +30,11 @@ public class PowerBoxSceneTests
         p.Until(() => !g.dianZhaOld.isShowing, "the old switch out");
 
         var wires = g.dianXianGame;
-        p.Until(() => wires.GetComponent<CanvasGroup>().blocksRaycasts, "the wires");
+        p.Until(() => wires.Get<CanvasGroup>().blocksRaycasts, "the wires");
         foreach (var plug in wires.dragItems)
         {
             var post = wires.GetComponentsInChildren<Lv2JieXianZhuAnim>().Single(j => j.name == plug.name);
-            Carry(p, plug, post.transform, plug.GetComponent<ItemActionTrigger>().checkPoint);
+            Carry(p, plug, post.transform, plug.Get<ItemActionTrigger>().checkPoint);
             Assert.True(plug.isFinish, plug.name + " not connected");
             Assert.True(post.isFinish);
             p.host.RunGameSeconds(0.6f);
@@ -42,10 +42,10 @@ public class PowerBoxSceneTests
         }
 
         var part = g.dianZhaDrag.GetComponent<DragItem>();
-        p.Until(() => part.isActive && part.GetComponent<ViewItemDisplay>().isShowing, "the new switch");
+        p.Until(() => part.isActive && part.Get<ViewItemDisplay>().isShowing, "the new switch");
         p.Wait(40);
         Carry(p, part, g.dianZhaDrag.triggerPos);
-        p.Until(() => g.dianZhaNew.GetComponent<CanvasGroup>().alpha > 0.99f, "the new switch in place");
+        p.Until(() => g.dianZhaNew.Get<CanvasGroup>().alpha > 0.99f, "the new switch in place");
         Assert.True(part.isFinish);
 
         p.Until(() => g.gaiZi2View.isShowing, "the new lid");
@@ -63,7 +63,7 @@ public class PowerBoxSceneTests
     {
         var p = new BuildPlayer(PowerBoxScene.Name);
         var wires = Game.dianXianGame;
-        p.Until(() => Game.GetComponent<ViewItemDisplay>().isShowing, "the box");
+        p.Until(() => Game.Get<ViewItemDisplay>().isShowing, "the box");
         p.host.RunGameSeconds(1);
         Game.gaiZiView.HideImmediately();
         wires.Play();
@@ -71,7 +71,7 @@ public class PowerBoxSceneTests
         var red = wires.dragItems.Single(d => d.name == "Red");
         var yellowPost = wires.GetComponentsInChildren<Lv2JieXianZhuAnim>().Single(j => j.name == "Yellow");
         var home = S(red.transform);
-        Carry(p, red, yellowPost.transform, red.GetComponent<ItemActionTrigger>().checkPoint);
+        Carry(p, red, yellowPost.transform, red.Get<ItemActionTrigger>().checkPoint);
         Assert.Equal(1, Ws.Count("错误音"));
         Assert.False(yellowPost.isFinish);
         Assert.False(red.isFinish);

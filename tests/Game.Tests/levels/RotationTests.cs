@@ -66,7 +66,7 @@ public class RotationTests
             r.area.rotateItem = r.item;
             r.area.durationTime = durationTime;
             var receiver = new GameObject("Receiver").AddComponent<FxReceiver>();
-            r.area.finMsg = new MyMessage(receiver.gameObject, "Done", "", null);
+            r.area.finMsg = Msg.To(receiver.gameObject, "Done");
             r.area.ValueChangeEvent.AddListener(r.reports.Add);
             r.area.ValueChangeEvent.AddListener(_ => r.finished = receiver.times.Count);
             return 0;
@@ -104,7 +104,7 @@ public class RotationTests
         r.host.Release();
         r.host.RunGameSeconds(0.6f);
         Assert.InRange(360 - r.item.eulerAngles.z, 10f * r.reports.Count / 2, 10f * r.reports.Count);
-        Assert.False(r.area.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(r.area.Get<CanvasGroup>().blocksRaycasts);
         Assert.Equal(r.reports.Count, Fx.Count("咔"));
     }
 

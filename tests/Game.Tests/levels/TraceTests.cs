@@ -191,7 +191,7 @@ public class TraceTests
         c.host.Release();
         Assert.Equal(-1, c.chain.currentIndex);
         Assert.True(c.chain.isFlicker);
-        Assert.All(c.chain.btns.Skip(1), a => Assert.False(a.GetComponent<PointerEnter>().enabled));
+        Assert.All(c.chain.btns.Skip(1), a => Assert.False(a.Get<PointerEnter>().enabled));
         c.host.RunGameSeconds(0.2f);
         Assert.Equal(0f, c.Alpha(1));
         Assert.Equal(0f, c.Alpha(2));
@@ -215,7 +215,7 @@ public class TraceTests
         Assert.True(c.chain != null);
         Assert.Equal(-1, c.chain.currentIndex);
         Assert.Equal(0f, Fx.Alpha(c.chain));
-        Assert.False(c.chain.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(c.chain.Get<CanvasGroup>().blocksRaycasts);
     }
 
     [Fact]
@@ -242,7 +242,7 @@ public class TraceTests
         chain.Play();
         host.RunGameSeconds(0.6f);
         Assert.Equal(1f, Fx.Alpha(chain));
-        Assert.Equal(ArrowOrbitBtn.SortingOrder, chain.GetComponent<Canvas>().sortingOrder);
+        Assert.Equal(ArrowOrbitBtn.SortingOrder, chain.Get<Canvas>().sortingOrder);
     }
 
     [Fact]

@@ -37,14 +37,14 @@ public class BlackViewTransitionTests
 
         host.RunGameSeconds(0.45f);
         Assert.True(oldView.activeSelf);
-        Assert.InRange(cover.GetComponent<CanvasGroup>().alpha, 0.8f, 1f);
+        Assert.InRange(cover.Get<CanvasGroup>().alpha, 0.8f, 1f);
         Assert.Empty(marks);
 
         host.RunGameSeconds(0.1f);
         Assert.False(oldView.activeSelf);
         Assert.True(newView.activeSelf);
-        Assert.False(oldView.GetComponent<CanvasGroup>().blocksRaycasts);
-        Assert.Equal(1f, newView.GetComponent<CanvasGroup>().alpha);
+        Assert.False(oldView.Get<CanvasGroup>().blocksRaycasts);
+        Assert.Equal(1f, newView.Get<CanvasGroup>().alpha);
         Assert.False(sparks.isEmitting);
         Assert.Equal(new[] { "Before" }, receiver.calls);
         Assert.Equal(new[] { "center" }, marks);

@@ -57,7 +57,7 @@ public class BannerLayoutTests
         Assert.True(banner.IsBannerShowing);
         Assert.Equal(0, banner.GetBannerWithOtherHeight());
         Assert.Equal(new Vector2(1600, 900), rt.sizeDelta);
-        Assert.Equal(0f, strip.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0f, strip.Get<CanvasGroup>().alpha);
 
         banner.SetBannerHeight(100);
         banner.SetBannerHeight(300); // only the first height counts
@@ -65,7 +65,7 @@ public class BannerLayoutTests
         Assert.Equal(new Vector2(1600, height), rt.sizeDelta);
         Assert.Equal(new Vector2(0, y), rt.anchoredPosition);
         // The strip on the banner's inner edge, its backdrop over the banner.
-        Assert.Equal(1f, strip.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1f, strip.Get<CanvasGroup>().alpha);
         Assert.Equal(new Vector2(0, 107), ((RectTransform)strip.transform).anchoredPosition);
         Assert.Equal(100, strip.BGImg.rect.height);
         Assert.Equal(new Vector2(0, -57.5f), strip.BGImg.anchoredPosition);
@@ -74,7 +74,7 @@ public class BannerLayoutTests
         MyADEvent.UpdateHeight();
         Assert.Equal(new Vector2(1600, 900), rt.sizeDelta);
         Assert.Equal(Vector2.zero, rt.anchoredPosition);
-        Assert.Equal(0f, strip.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0f, strip.Get<CanvasGroup>().alpha);
     }
 
     static (ViewFitWithADBanner fit, RectTransform root, RectTransform button) GamePanel() => Nav.Build(() =>

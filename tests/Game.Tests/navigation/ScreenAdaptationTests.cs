@@ -48,7 +48,7 @@ public class ScreenAdaptationTests
         });
         host.Step();
         var rt = (RectTransform)view.transform;
-        Assert.Equal(alpha, view.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(alpha, view.Get<CanvasGroup>().alpha);
         Assert.Equal(new Vector2(0, 1), rt.anchorMin);
         Assert.Equal(new Vector2(0, -7 - bar), rt.anchoredPosition);
         Assert.Equal(bar, bg.rect.height);

@@ -48,15 +48,15 @@ public class StartScreenTests
         Assert.True(MyAppLanguage.Instance.IsChinese);
         Assert.True(host.RunUntil(() => !MySceneLoader.SceneLoaderInstance.Loading, 30));
         host.RunGameSeconds(3);
-        Assert.Equal("飞机工坊", Nav.Find("Canvas/Title/Words").GetComponent<Text>().text);
-        Assert.Equal("更多游戏", Nav.Find("Canvas/DetailView/group_scale/MoreBtn/Label").GetComponent<Text>().text);
+        Assert.Equal("飞机工坊", Nav.Find("Canvas/Title/Words").Get<Text>().text);
+        Assert.Equal("更多游戏", Nav.Find("Canvas/DetailView/group_scale/MoreBtn/Label").Get<Text>().text);
 
         host.Tap("Canvas/DetailView/group_scale/LanguageBtn");
         AssertInUse(english: false);
         host.Tap("Canvas/LanguageSelectPack/View/Card/EnglishBtn");
         Assert.True(host.RunUntil(() => !MySceneLoader.SceneLoaderInstance.Loading, 30));
         host.RunGameSeconds(1);
-        Assert.Equal("Hangar", Nav.Find("Canvas/Title/Words").GetComponent<Text>().text);
+        Assert.Equal("Hangar", Nav.Find("Canvas/Title/Words").Get<Text>().text);
     }
 
     /// <summary>The language panel's tick is on the language in use, and only there.</summary>

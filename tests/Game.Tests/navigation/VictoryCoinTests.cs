@@ -25,7 +25,7 @@ public class VictoryViewTests
         host.RunGameSeconds(1.5f);
         Assert.Contains(VictoryView.VictorySound, Audio.StartedSounds);
         Assert.Single(view.particles, p => p.activeSelf);
-        Assert.True(view.mainView.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(view.mainView.Get<ViewItemDisplay>().isShowing);
 
         host.Tap(HeadlessHost.ScreenOf(view.nextBtn));
         Assert.Equal(new[] { expected }, loads);
@@ -43,7 +43,7 @@ public class VictoryViewTests
         Assert.True(Assert.Single(view.particles).activeSelf);
         view.Stop();
         host.RunGameSeconds(1);
-        Assert.False(view.mainView.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(view.mainView.Get<ViewItemDisplay>().isShowing);
         Assert.False(view.particles[0].activeSelf);
     }
 

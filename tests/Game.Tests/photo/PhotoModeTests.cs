@@ -59,7 +59,7 @@ public class PhotoModeTests : IDisposable
 
         host.Tap(HeadlessHost.ScreenOf(view.mainView.transform.Find("PhotoBtn")));
         host.RunGameSeconds(1);
-        Assert.True(kit.photo.GetComponent<ViewDisplay>().isShowing);
+        Assert.True(kit.photo.Get<ViewDisplay>().isShowing);
         Assert.False(aside.isShowing);
 
         // Dragging up zooms the scene; closing puts it back at its own size.
@@ -67,7 +67,7 @@ public class PhotoModeTests : IDisposable
         Assert.Equal(1.25f, kit.mainPanel.localScale.x, 3);
         host.Tap(HeadlessHost.ScreenOf(Nav.Find(PanelPath("group_buttons/CloseBtn"))));
         host.RunGameSeconds(2.5f);
-        Assert.False(kit.photo.GetComponent<ViewDisplay>().isShowing);
+        Assert.False(kit.photo.Get<ViewDisplay>().isShowing);
         Assert.True(aside.isShowing);
         Assert.Equal(1, kit.mainPanel.localScale.x, 3);
         Assert.Equal(new[] { ScreenShotEvent.OpenName, ScreenShotEvent.CloseName }, events);
@@ -82,14 +82,14 @@ public class PhotoModeTests : IDisposable
         kit.photo.Show();
         preview.Capture();
         host.RunGameSeconds(1);
-        Assert.True(preview.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(preview.Get<ViewItemDisplay>().isShowing);
         Assert.Same(kit.photo.screenshotTaker.LastCapture, preview.m_Texture.texture);
 
         host.Tap(HeadlessHost.ScreenOf(preview.saveBtn));
         host.RunGameSeconds(1);
         var file = Assert.Single(Directory.GetFiles(UserFolders.AppPictures));
         Assert.Contains(file, preview.note.text);
-        Assert.False(preview.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(preview.Get<ViewItemDisplay>().isShowing);
         var img = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1920, 1080), (img.Width, img.Height));
         Assert.Equal(new byte[] { 255, 128, 0, 255 }, img.Data[..4]);
@@ -121,7 +121,7 @@ public class PhotoModeTests : IDisposable
         host.Step();
 
         Assert.Contains("Nothing was saved", preview.note.text);
-        Assert.True(preview.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(preview.Get<ViewItemDisplay>().isShowing);
         Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error);
         Assert.DoesNotContain(Debug.Lines, l => l.Text.Contains("saved to") || l.Text.Contains("Photo saved"));
     }

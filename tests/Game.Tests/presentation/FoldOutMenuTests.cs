@@ -41,7 +41,7 @@ public class FoldOutMenuTests
         return (host, menu, across, down);
     }
 
-    static float Alpha(Component c) => c.GetComponent<CanvasGroup>().alpha;
+    static float Alpha(Component c) => c.Get<CanvasGroup>().alpha;
 
     [Fact]
     public void The_entries_fold_out_to_their_slots_and_back_the_hidden_ones_fading_only_after_the_tilt()
@@ -67,7 +67,7 @@ public class FoldOutMenuTests
         Assert.Equal(1, Alpha(across));                               // the rotation back is not
         host.Steps(3);
         Assert.Equal(0, Alpha(across));
-        Assert.False(across.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(across.Get<CanvasGroup>().blocksRaycasts);
     }
 
     [Fact]
@@ -86,23 +86,23 @@ public class FoldOutMenuTests
         host.Tap(HeadlessHost.ScreenOf(menu.settingBtn));
         var mask = Nav.Find("Canvas/" + ButtonPackage.MaskName);
         Assert.Equal(0, mask.transform.GetSiblingIndex());
-        Assert.True(mask.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.True(mask.Get<CanvasGroup>().blocksRaycasts);
         host.RunRealSeconds(1);
 
         host.Tap(HeadlessHost.ScreenOf(menu.cancelBtn));
         Assert.False(menu.isOpen);
-        Assert.False(mask.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(mask.Get<CanvasGroup>().blocksRaycasts);
         Assert.Equal(0, menuFinished);   // no photo-mode panel in this scene
 
         // A touch on an empty spot now reaches nothing; a second opening makes the mask catch again.
         host.Tap(new Vector2(300, 300));
         Assert.False(menu.isOpen);
         menu.DisplayType1();
-        Assert.True(mask.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.True(mask.Get<CanvasGroup>().blocksRaycasts);
         host.RunRealSeconds(1);
         host.Tap(new Vector2(300, 300));
         Assert.False(menu.isOpen);
-        Assert.False(mask.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(mask.Get<CanvasGroup>().blocksRaycasts);
     }
 
     [Fact]
@@ -163,13 +163,13 @@ public class FoldOutMenuTests
         host.RunRealSeconds(1);
         host.Tap(HeadlessHost.ScreenOf(kit.menu.transform.Find("PhotoBtn")));
         host.RunGameSeconds(2);
-        Assert.True(kit.photo.GetComponent<ViewDisplay>().isShowing);
+        Assert.True(kit.photo.Get<ViewDisplay>().isShowing);
         Assert.False(kit.menu.isOpen);
         Assert.False(shown.isShowing);
 
         kit.photo.Hide();
         host.RunGameSeconds(2.5f);
         Assert.True(shown.isShowing);
-        Assert.True(kit.menu.settingBtn.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.True(kit.menu.settingBtn.Get<CanvasGroup>().blocksRaycasts);
     }
 }

@@ -284,7 +284,7 @@ public class GuideTests
         host.Steps(17, step);                // 2.875: rings at 0.125, 0.75, 1.375, 2.0, 2.625
         Assert.Equal(5, go.transform.childCount);
         Assert.Equal(2f, first.localScale.x, 3);
-        Assert.Equal(0f, first.GetComponent<CanvasGroup>().alpha, 3);
+        Assert.Equal(0f, first.Get<CanvasGroup>().alpha, 3);
         host.Steps(2, step);                 // 3.125: the first is gone
         Assert.Equal(4, go.transform.childCount);
         Assert.True(first == null);

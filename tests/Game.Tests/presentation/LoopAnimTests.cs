@@ -150,7 +150,7 @@ public class LoopAnimTests
             "fadeAnimPlay" => go.AddComponent<UIFadeAnim>().AnimPlay,
             "jump" => go.AddComponent<UIJumpAnim>().Play,
             "cloud" => go.AddComponent<Cloud2DMoveAnim>().Play,
-            "punch" => () => go.GetComponent<UIPunchRotationAnim>().Punch(0),
+            "punch" => () => go.Get<UIPunchRotationAnim>().Punch(0),
             "scale" => go.AddComponent<UIScaleAnim>().Play,
             "swing" => Swing(go).Play,
             "move" => Sway(go).Play,
@@ -252,7 +252,7 @@ public class LoopAnimTests
         var e = NewElement(out var host, children: 3);
         var flip = e.gameObject.AddComponent<LoopDisplayItem>();
         flip.time = 0.125f;
-        float Alpha(int i) => e.GetChild(i).GetComponent<CanvasGroup>().alpha;
+        float Alpha(int i) => e.GetChild(i).Get<CanvasGroup>().alpha;
         const float step = 0.0625f;
 
         host.Step(step);                     // the first frame is replaced at once

@@ -85,14 +85,14 @@ public class MyTamselTests
         Assert.True(MyTamsel.IsDisplay(e));      // a new group has alpha 1
         MyTamsel.Fade(e, 0, 1);
         MyTamsel.FadeImmediate(e.gameObject, 0.4f);
-        Assert.Equal(0.4f, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0.4f, e.Get<CanvasGroup>().alpha);
         Assert.True(Tweens.IsTweening(e.GetComponent<CanvasGroup>())); // the running fade goes on
         Assert.False(MyTamsel.IsDisplay(e));
         MyTamsel.Ray(e, false, 3);
-        Assert.False(e.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(e.Get<CanvasGroup>().blocksRaycasts);
         MyTamsel.DisplayTran(e, true);
-        Assert.Equal(1, e.GetComponent<CanvasGroup>().alpha);
-        Assert.True(e.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.Equal(1, e.Get<CanvasGroup>().alpha);
+        Assert.True(e.Get<CanvasGroup>().blocksRaycasts);
     }
 
     [Fact]
@@ -103,15 +103,15 @@ public class MyTamselTests
         var b = Element("b");
         MyTamsel.ToTop(a);
         MyTamsel.ToTop2(b);
-        Assert.True(a.GetComponent<Canvas>().overrideSorting);
-        Assert.Equal(88, a.GetComponent<Canvas>().sortingOrder);
-        Assert.True(b.GetComponent<Canvas>().sortingOrder > a.GetComponent<Canvas>().sortingOrder);
+        Assert.True(a.Get<Canvas>().overrideSorting);
+        Assert.Equal(88, a.Get<Canvas>().sortingOrder);
+        Assert.True(b.Get<Canvas>().sortingOrder > a.Get<Canvas>().sortingOrder);
         MyTamsel.ToNormal(b, false);
-        Assert.False(b.GetComponent<Canvas>().overrideSorting);
-        Assert.Equal(0, b.GetComponent<Canvas>().sortingOrder);
+        Assert.False(b.Get<Canvas>().overrideSorting);
+        Assert.Equal(0, b.Get<Canvas>().sortingOrder);
         Assert.Null(b.GetComponent<GraphicRaycaster>());
         MyTamsel.ToNormal(a, true);
-        Assert.Equal(0, a.GetComponent<Canvas>().sortingOrder);
+        Assert.Equal(0, a.Get<Canvas>().sortingOrder);
         Assert.NotNull(a.GetComponent<GraphicRaycaster>());
     }
 
@@ -139,7 +139,7 @@ public class MyTamselTests
         MyTamsel.AnchorMoveToWithDisplay(e, new Vector2(-300, 0), 1, true);
         Assert.Equal(new Vector2(400, 50), e.anchoredPosition);
         Run(host, 0.25f);
-        Assert.Equal(1, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1, e.Get<CanvasGroup>().alpha);
         Run(host, 0.75f);
         Assert.Equal(new Vector2(100, 50), e.anchoredPosition);
     }
@@ -246,15 +246,15 @@ public class MyTamselTests
         MyTamsel.FadeImmediate(e, 0);
         MyTamsel.ScaleAndFade(e, true, 0.5f, Ease.OutBack);
         Assert.Equal(new Vector3(0.1f, 0.1f, 0.1f), e.localScale);
-        Assert.Equal(1, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1, e.Get<CanvasGroup>().alpha);
         Run(host, 0.5f);
         Near(Vector3.one, e.localScale);
         MyTamsel.ScaleAndFade(e, false, 0.5f, Ease.OutBack);
         Run(host, 0.25f);
-        Assert.Equal(1, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1, e.Get<CanvasGroup>().alpha);
         Run(host, 0.25f);
         Assert.Equal(0.1f, e.localScale.x, 4);
-        Assert.Equal(0, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0, e.Get<CanvasGroup>().alpha);
     }
 
     [Fact]
@@ -271,13 +271,13 @@ public class MyTamselTests
         Assert.Equal(1.3f, peak, 2);
         Run(host, 0.5f);
         Near(Vector3.one, e.localScale);
-        Assert.Equal(1, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1, e.Get<CanvasGroup>().alpha);
         Assert.Equal(0, Tweens.ActiveCount);
 
         MyTamsel.ScaleFadeWithSpring(e, false);
         Run(host, 1.25f);
         Assert.Equal(0.1f, e.localScale.x, 4);
-        Assert.Equal(0, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0, e.Get<CanvasGroup>().alpha);
     }
 
     [Fact]
@@ -286,10 +286,10 @@ public class MyTamselTests
         var host = NewHost();
         var e = Element();
         MyTamsel.ShowItem(e, 0.5f, 1);
-        Assert.Equal(0, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0, e.Get<CanvasGroup>().alpha);
         Assert.Equal(0.5f, e.localScale.x);
         Run(host, 1);
-        Assert.Equal(1, e.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1, e.Get<CanvasGroup>().alpha);
         Near(Vector3.one, e.localScale);
     }
 

@@ -135,7 +135,7 @@ public class OrderTests
         var host = Fx.NewHost(out var canvas);
         var pop = Fx.Build(host, () => Ui.Image("part", canvas.transform, null).gameObject.AddComponent<ItemDisplayAnim3>());
         Assert.Equal(0f, Fx.Alpha(pop));
-        Assert.False(pop.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(pop.Get<CanvasGroup>().blocksRaycasts);
 
         pop.gameObject.SendMessage("AnimPlay");
         var c = pop.GetComponent<Canvas>();

@@ -51,8 +51,8 @@ public class ParticleTests
 
         var effect = m.Show(Vector3.zero, "burst_short");
         Assert.True(effect.activeSelf);
-        Assert.True(effect.GetComponent<ParticleSystem>().isPlaying);
-        Assert.Equal(10f, effect.GetComponent<DestroyByTime>().time);
+        Assert.True(effect.Get<ParticleSystem>().isPlaying);
+        Assert.Equal(10f, effect.Get<DestroyByTime>().time);
         Fx.RunTo(host, 9.9f);
         Assert.True(effect != null);
         Fx.RunTo(host, 10.1f);
@@ -73,7 +73,7 @@ public class ParticleTests
 
         var go = m.Show(Vector3.one, 0);
         Assert.False(go.activeSelf);
-        Assert.Equal(10f, go.GetComponent<DestroyByTime>().time);
+        Assert.Equal(10f, go.Get<DestroyByTime>().time);
 
         Assert.Null(m.Show(Vector3.one, 1));
         Assert.Contains("OutOfRange", Fx.Errors);
@@ -151,7 +151,7 @@ public class ParticleTests
         var bg = ItemSelectEffectBG.instance;
         Assert.Same(a, bg.transform.parent);
         Assert.Equal(0, bg.transform.GetSiblingIndex());
-        Assert.False(bg.GetComponent<Image>().raycastTarget);
+        Assert.False(bg.Get<Image>().raycastTarget);
         Assert.Equal(1, Fx.Count("click_btn"));
         Assert.Equal(0, Sparkles());
         host.RunGameSeconds(0.15f);
@@ -181,7 +181,7 @@ public class ParticleTests
         var d = new GameObject("Smoky").AddComponent<DisplayWithSmoke>();
         d.targetTran = target;
         d.smokeParticle = smoke;
-        d.finMsg = new MyMessage(receiver.gameObject, "Done", "", null);
+        d.finMsg = Msg.To(receiver.gameObject, "Done");
         host.Step();
         Time.timeScale = 1;
         float t0 = Time.time;
@@ -211,7 +211,7 @@ public class ParticleTests
         var auto = fx.AddComponent<ParticleAutoStart>();
         host.Step();
         Assert.Equal(5, auto.layerIndex);
-        Assert.Equal(5, fx.GetComponent<ParticleSystemRenderer>().sortingOrder);
+        Assert.Equal(5, fx.Get<ParticleSystemRenderer>().sortingOrder);
         Assert.Equal(5, inner.sortingOrder);
 
         canvas.sortingOrder = 9;

@@ -24,7 +24,7 @@ public class PathTests
             path.posArray = new List<Transform> { Point(0, 0), Point(1, 0), Point(1, 1), Point(0, 1) };
             path.timeArray = new List<float> { 1, 1, 1, 1 };
             path.loopRound = loopRound;
-            path.finMsg = new MyMessage(done.gameObject, "Done", "", null);
+            path.finMsg = Msg.To(done.gameObject, "Done");
             return (path, done);
         });
     }

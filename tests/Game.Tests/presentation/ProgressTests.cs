@@ -135,7 +135,7 @@ public class ProgressTests
             foreach (var n in new[] { "3", "2", "1" }) Ui.Image(n, root, null);
             var c = root.gameObject.AddComponent<CountDown>();
             c.itemDisplayInOrder.displayTranParent = root;
-            c.finishMessage = new MyMessage(receiver.gameObject, "Done", "", null);
+            c.finishMessage = Msg.To(receiver.gameObject, "Done");
             return c;
         });
         var pictures = countDown.itemDisplayInOrder.displayArray;

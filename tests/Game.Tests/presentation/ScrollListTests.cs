@@ -59,13 +59,13 @@ public class ScrollListTests
         view.dataParent = data;
         view.btnWidth = 180;
         view.btnHeight = 120;
-        Assert.Equal(0f, list.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0f, list.Get<CanvasGroup>().alpha);
         Assert.Same(content, view.content);
 
         host.Step();
-        Assert.Equal(0f, list.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(0f, list.Get<CanvasGroup>().alpha);
         host.RunGameSeconds(0.05f);
-        Assert.Equal(1f, list.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1f, list.Get<CanvasGroup>().alpha);
         var rows = content.GetAllChild();
         Assert.Equal(new[] { "ButtonPack", "ButtonPack", "ButtonPack" }, rows.Select(r => r.name));
         Assert.All(rows, r => Assert.Equal(new Vector2(180, 120), ((RectTransform)r).sizeDelta));
@@ -240,10 +240,10 @@ public class ScrollListTests
         Assert.False(template.gameObject.activeSelf);
         Assert.NotNull(template.GetComponent<DragBtn>());
         Assert.Null(template.GetComponent<DragBtnCreater>());
-        Assert.Same(template.gameObject, item.GetComponent<DragBtnCreater>().prafeb);
+        Assert.Same(template.gameObject, item.Get<DragBtnCreater>().prafeb);
 
         host.RunGameSeconds(0.1f);
-        Assert.Equal(1f, list.GetComponent<CanvasGroup>().alpha);
+        Assert.Equal(1f, list.Get<CanvasGroup>().alpha);
         var from = HeadlessHost.WorldToScreen(item.position);
         host.Drag(from, from + new Vector2(40, 0), 10, release: false);
         Assert.Single(EngineObject.FindObjectsOfType<DragBtn>());

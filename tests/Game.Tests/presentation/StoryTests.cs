@@ -23,7 +23,7 @@ public class StoryTests
             var d = panel.gameObject.AddComponent<PlotDialogueDisplayCreater>();
             d.bgDisplay = false;
             d.EditorInit();
-            d.finMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.Done), "", null);
+            d.finMsg = Msg.To(notes.gameObject, nameof(CarryRecorder.Done));
             return d;
         });
         host.Step();
@@ -43,8 +43,8 @@ public class StoryTests
         Assert.Equal(new[] { "BG_Hangar" }, d.bgs.Select(c => c.name));
         Assert.Equal(d.transform.childCount - 1, d.nextBtn.transform.GetSiblingIndex());
         Assert.All(d.characters, c => Assert.Equal(DisplayAnimType.Move, c.displayAnimType));
-        Assert.Equal(DisplayAnimType.FadeFast, d.nextBtn.GetComponent<ViewItemDisplay>().displayAnimType);
-        Assert.False(d.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.Equal(DisplayAnimType.FadeFast, d.nextBtn.Get<ViewItemDisplay>().displayAnimType);
+        Assert.False(d.Get<CanvasGroup>().blocksRaycasts);
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public class StoryTests
         var (host, d, notes) = Dialogue(withBackground);
         float t0 = Time.time;
         d.Play();
-        Assert.True(d.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.True(d.Get<CanvasGroup>().blocksRaycasts);
         Assert.All(d.characters, c => Assert.True(c.isShowing));
         host.RunGameSeconds(0.95f);
         Assert.Equal(new[] { false, false, false }, Showing(d.texts));
@@ -87,7 +87,7 @@ public class StoryTests
         Assert.Equal(0, notes.Count("Done"));
         host.RunGameSeconds(0.1f);
         Assert.Equal(1, notes.Count("Done"));
-        Assert.False(d.GetComponent<CanvasGroup>().blocksRaycasts);
+        Assert.False(d.Get<CanvasGroup>().blocksRaycasts);
         Assert.True(Time.time - t0 > 6);
     }
 
@@ -143,12 +143,12 @@ public class StoryTests
             var c = page.gameObject.AddComponent<ComicShow>();
             c.wenZiView = caption;
             c.EditorInit();
-            c.finMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.Done), "", null);
+            c.finMsg = Msg.To(notes.gameObject, nameof(CarryRecorder.Done));
             return c;
         });
         host.RunGameSeconds(1);
         comic.Play();
-        Assert.True(comic.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(comic.Get<ViewItemDisplay>().isShowing);
         host.RunGameSeconds(0.45f);
         Assert.False(comic.wenZiView.isShowing);
         host.RunGameSeconds(0.1f);
@@ -164,7 +164,7 @@ public class StoryTests
         Assert.Equal(0, notes.Count("Done"));
         host.RunGameSeconds(0.1f);
         Assert.Equal(1, notes.Count("Done"));
-        Assert.False(comic.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(comic.Get<ViewItemDisplay>().isShowing);
         host.RunGameSeconds(2);
         Assert.Equal(1, notes.Count("Done"));
     }
@@ -205,7 +205,7 @@ public class StoryTests
             s.messageTxt = caption;
             s.texts = new List<string> { "Wings on!", "Up we go!" };
             s.durationTimes = new List<int> { 3, 2 };
-            s.finMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.Done), "", null);
+            s.finMsg = Msg.To(notes.gameObject, nameof(CarryRecorder.Done));
             return s;
         });
         host.Step();
@@ -219,7 +219,7 @@ public class StoryTests
         Assert.Equal(new[] { 1920f, 3840f }, show.items.Select(i => ((RectTransform)i).anchoredPosition.x));
         var typewriter = show.messageTxt.GetComponent<TypewriterText>();
         show.Play();
-        Assert.True(show.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(show.Get<ViewItemDisplay>().isShowing);
         host.RunGameSeconds(1.02f);
         Assert.Equal(0, show.currentIndex);                                     // 1 s after Play
         Assert.Equal(1, Count(SlideProjector.ProjectorSound));
@@ -240,7 +240,7 @@ public class StoryTests
         host.RunGameSeconds(second + 3.05f - Time.time);
         Assert.Equal(1, notes.Count("Done"));
         Assert.False(show.IsRunning);
-        Assert.False(show.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(show.Get<ViewItemDisplay>().isShowing);
     }
 
     [Fact]
@@ -253,7 +253,7 @@ public class StoryTests
             var view = Ui.Rect("Projector", canvas.transform);
             var s = view.gameObject.AddComponent<SlideProjector>();
             s.content = Ui.Rect("Strip", view);
-            s.finMsg = new MyMessage(notes.gameObject, nameof(CarryRecorder.Done), "", null);
+            s.finMsg = Msg.To(notes.gameObject, nameof(CarryRecorder.Done));
             return s;
         });
         host.Step();

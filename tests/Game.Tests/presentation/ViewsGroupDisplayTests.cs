@@ -256,8 +256,8 @@ public class ViewsGroupDisplayTests
         var q = Build(host, "Screen", new[] { ("group_a", 1) }, d =>
         {
             var ctrl = d.gameObject.AddComponent<MyScreenShowCtrl>();
-            ctrl.BeforeShowMsg = new MyMessage(probe.gameObject, "Ping", "", null);
-            ctrl.AfterHideMsg = new MyMessage(probe.gameObject, "Ping", "", null);
+            ctrl.BeforeShowMsg = Msg.To(probe.gameObject, "Ping");
+            ctrl.AfterHideMsg = Msg.To(probe.gameObject, "Ping");
         });
         var screen = q.display.GetComponent<MyScreenShowCtrl>()!;
         screen.Play();

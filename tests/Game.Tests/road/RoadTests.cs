@@ -79,7 +79,7 @@ public class RoadTests
         FenJianSceneTests.SortUntilDone(p, game, oneDecoy);
 
         var view = VictoryView.Instance;
-        Assert.True(road.host.RunUntil(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, 5));
+        Assert.True(road.host.RunUntil(() => view.mainView.Get<ViewItemDisplay>().isShowing, 5));
         Assert.Equal(!oneDecoy, PlayerSaveData.GetBool(FenJianGame.ResultKey));
         road.host.RunRealSeconds(1.5f);
         road.host.Tap(HeadlessHost.ScreenOf(view.nextBtn));
@@ -225,7 +225,7 @@ public class RoadTests
         var followers = targets.Select(t => t.Association).Where(a => a != null).ToHashSet();
 
         var view = VictoryView.Instance;
-        Assert.True(road.host.RunUntil(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, 10, Dt));
+        Assert.True(road.host.RunUntil(() => view.mainView.Get<ViewItemDisplay>().isShowing, 10, Dt));
         road.host.RunRealSeconds(1.5f, Dt);
         road.host.Tap(HeadlessHost.ScreenOf(view.nextBtn));
         return targets.Where(t => !followers.Contains(t)).Select(t => t.name).ToArray();

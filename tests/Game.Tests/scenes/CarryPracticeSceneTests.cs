@@ -66,7 +66,7 @@ public class CarryPracticeSceneTests
         foreach (var name in new[] { "Wrench", "Hammer", "Screwdriver" }) Drag(host, glove, At("Toolbox", "Tools/" + name), toolbox);
         host.RunGameSeconds(1);
         Assert.Equal(0, At("Toolbox", "Tools").childCount);
-        Assert.True(At("Toolbox", "Board").GetComponent<UIInteractiveManager>().isFinish);
+        Assert.True(At("Toolbox", "Board").Get<UIInteractiveManager>().isFinish);
         Assert.Contains("hecai", Audio.StartedSounds);
         Assert.Contains("铁器掉落", Audio.StartedSounds);
 
@@ -79,11 +79,11 @@ public class CarryPracticeSceneTests
         var hand = At("Sort", "GloveHome/Glove");
         foreach (var (tray, bin) in new[] { ("TrayTop", "BinBlue"), ("TrayTop", "BinBlue"), ("TrayTop", "BinBlue"), ("TrayBottom", "BinGreen"), ("TrayBottom", "BinGreen"), ("TrayBottom", "BinGreen") })
             Drag(host, hand, At("Sort", tray), At("Sort", bin));
-        Assert.Equal(3, At("Sort", "BinBlue").GetComponent<ItemInventory>().itemCount);
-        Assert.Equal(3, At("Sort", "BinGreen").GetComponent<ItemInventory>().itemCount);
-        Assert.Equal(0, At("Sort", "TrayTop").GetComponent<ItemInventory>().itemCount);
+        Assert.Equal(3, At("Sort", "BinBlue").Get<ItemInventory>().itemCount);
+        Assert.Equal(3, At("Sort", "BinGreen").Get<ItemInventory>().itemCount);
+        Assert.Equal(0, At("Sort", "TrayTop").Get<ItemInventory>().itemCount);
         Assert.Contains("小成功", Audio.StartedSounds);
-        Assert.True(At("Sort", "Board").GetComponent<UIInteractiveManager>().isFinish);
+        Assert.True(At("Sort", "Board").Get<UIInteractiveManager>().isFinish);
 
         // The oil: the can flies in, is dragged onto the filler cap, pours, and the gauge swings to full.
         Next(host, "Sort");
@@ -114,7 +114,7 @@ public class CarryPracticeSceneTests
         Assert.True(host.RunUntil(() => bubbles.isShowing, 4));
         host.RunGameSeconds(1);
         host.Tap(ScreenOf(At("Crate", "Bubbles/Bubble1/Bubble")));
-        Assert.True(At("Crate", "Bubbles/Bubble1/Bubble").GetComponent<ClickBoom>().isTrigger);
+        Assert.True(At("Crate", "Bubbles/Bubble1/Bubble").Get<ClickBoom>().isTrigger);
         Assert.Contains("气球爆", Audio.StartedSounds);
 
         // The stories: a talk skipped after its first bubble, the comic closed, the slides skipped.
@@ -134,7 +134,7 @@ public class CarryPracticeSceneTests
         host.Tap(ScreenOf(At("Stories", "ComicBtn")));
         host.RunGameSeconds(1.2f);
         Assert.False(comic.IsOpen);
-        Assert.False(comic.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(comic.Get<ViewItemDisplay>().isShowing);
 
         var slides = At("Stories", "SlideShow").GetComponent<SlideProjector>();
         host.Tap(ScreenOf(At("Stories", "SlidesBtn")));
@@ -168,6 +168,6 @@ public class CarryPracticeSceneTests
 
         host.LoadScene("Map");
         host.RunGameSeconds(3);
-        Assert.Equal(DialogueState.Idle, GameObject.Find("Canvas/Greeting")!.GetComponent<PlotDialogueDisplayCreater>().State);
+        Assert.Equal(DialogueState.Idle, GameObject.Find("Canvas/Greeting")!.Get<PlotDialogueDisplayCreater>().State);
     }
 }

@@ -44,7 +44,7 @@ public class WorkshopPracticeSceneTests
         // Decorate: a red stripe pulled out of the list and dropped on the jet.
         var jet = Find<ChangeDisplayManager>("Decorate", "DressJet");
         var picker = Find<ScrollViewWithDressUpBtn>("Decorate", "LookList");
-        Assert.True(host.RunUntil(() => picker.GetComponent<ViewItemDisplay>().isShowing, 2));
+        Assert.True(host.RunUntil(() => picker.Get<ViewItemDisplay>().isShowing, 2));
         host.RunGameSeconds(1.5f);                                 // the list sweeps down and back
         var stripe = picker.transform.Find("Viewport/Content/Row_RedStripe/RedStripe")!;
         DragFromTo(host, HeadlessHost.ScreenOf(stripe), HeadlessHost.ScreenOf(jet));
@@ -61,7 +61,7 @@ public class WorkshopPracticeSceneTests
         var plate = Find<ImageChange>("Polish", "Plate/Clean");
         var sponge = Find<Image>("Polish", "SpongeDish/Sponge");
         var polishNext = Find<ViewItemDisplay>("Polish", "Next");
-        Assert.True(Station("Polish").GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(Station("Polish").Get<ViewItemDisplay>().isShowing);
         host.RunGameSeconds(1);
         host.Press(HeadlessHost.ScreenOf(sponge));
         var centre = HeadlessHost.ScreenOf(plate);
@@ -135,7 +135,7 @@ public class WorkshopPracticeSceneTests
         var driver = Find<DragItem>("Weld", "DriverTray/Screwdriver");
         bool welded = false;
         weld.finEvent.AddListener(() => welded = true);
-        Assert.True(Station("Weld").GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(Station("Weld").Get<ViewItemDisplay>().isShowing);
         host.RunGameSeconds(1);
         Assert.True(torch.isActive);
         Assert.False(driver.isActive);

@@ -50,7 +50,7 @@ public class NativeADLoadAnimTests
         var (host, plugin, bar) = Bar(ADType.Honor, m => m.IsAutoPassLoading = false);
         int finished = 0;
         bar.Play(() => finished++);
-        var hint = bar.jiXuBtn.GetComponent<NativeContinueBtn>().image;
+        var hint = bar.jiXuBtn.Get<NativeContinueBtn>().image;
 
         host.RunGameSeconds(4.1f);
         Assert.False(bar.displayPack.gameObject.activeSelf);

@@ -67,9 +67,9 @@ public class RewardVideoTests
 
         MyADManager.StaticShowRewardVideo(null, null);
         var miss = MissRewardView.Instance;
-        Assert.True(miss.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(miss.Get<ViewItemDisplay>().isShowing);
         miss.GetComponentInChildren<Button>()!.onClick.Invoke();
-        Assert.False(miss.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(miss.Get<ViewItemDisplay>().isShowing);
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public class RewardVideoTests
         MyADManager.StaticShowRewardVideo(null, null);
 
         Assert.Equal("IsRewardVideoReady", Ads.Calls(plugin));
-        Assert.True(MissRewardView.Instance.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(MissRewardView.Instance.Get<ViewItemDisplay>().isShowing);
         Ads.Answer(host, ADPluginCallbacks.RewardClose);
         Assert.False(MyADManager.IsRewardVideoShowing);
     }

@@ -33,7 +33,7 @@ public class BuildChainTests
         int bucketEnds = 0;
         m.youQiTongGame.finEvent.AddListener(() => bucketEnds++);
         m.Part2Start();
-        p.Until(() => m.nextBtn.GetComponent<ViewItemDisplay>().isShowing && m.youQiTongGame.isPlaying, "the bucket");
+        p.Until(() => m.nextBtn.Get<ViewItemDisplay>().isShowing && m.youQiTongGame.isPlaying, "the bucket");
         p.host.RunGameSeconds(1);
 
         p.Tap(m.nextBtn);

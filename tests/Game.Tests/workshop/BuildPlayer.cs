@@ -69,7 +69,7 @@ sealed class BuildPlayer
     /// </summary>
     public void FitParts(RepeatedlyDragItemToChange step, Vector2 grab = default)
     {
-        Until(() => step.DragItemParent.GetComponent<CanvasGroup>().blocksRaycasts && step.GetComponent<ViewItemDisplay>().isShowing, step.name + " to open");
+        Until(() => step.DragItemParent.Get<CanvasGroup>().blocksRaycasts && step.Get<ViewItemDisplay>().isShowing, step.name + " to open");
         Wait(50);
         foreach (Transform slot in step.DragItemParent)
         {
@@ -81,7 +81,7 @@ sealed class BuildPlayer
             Glide(from, S(spot));
             host.MoveAlong(new[] { S(spot) + new Vector2(25, 0), S(spot) - new Vector2(25, 0), S(spot) });
             host.Release();
-            Assert.True(spot.GetComponent<ItemFinish>().isFinish, item.name + " did not fit");
+            Assert.True(spot.Get<ItemFinish>().isFinish, item.name + " did not fit");
             Wait(20);
         }
     }
@@ -110,10 +110,10 @@ sealed class BuildPlayer
     /// <summary>Drags look <paramref name="index"/> out of a picker's list onto its target, then presses the finish button.</summary>
     public void Decorate(ScrollViewWithDressUpBtn picker, int index = 0)
     {
-        Until(() => picker.GetComponent<ViewItemDisplay>().isShowing, picker.name + " to open");
+        Until(() => picker.Get<ViewItemDisplay>().isShowing, picker.name + " to open");
         host.RunGameSeconds(1.5f, Dt);
         var target = picker.triggerGameObject.GetComponent<ChangeDisplayManager>();
-        var item = picker.GetComponent<ScrollViewWithDragCreateBtn>().items[index].transform;
+        var item = picker.Get<ScrollViewWithDragCreateBtn>().items[index].transform;
         var from = S(item);
         host.Press(from);
         // Across the list first, so it is judged a pull and not a scroll.
@@ -122,8 +122,8 @@ sealed class BuildPlayer
         Wait(3);
         host.Release();
         Wait(5);
-        Assert.Equal(1f, target.content.Find(item.name).GetComponent<CanvasGroup>().alpha);
-        Until(() => picker.finishBtn.GetComponent<ViewItemDisplay>().isShowing, picker.name + " finish button");
+        Assert.Equal(1f, target.content.Find(item.name).Get<CanvasGroup>().alpha);
+        Until(() => picker.finishBtn.Get<ViewItemDisplay>().isShowing, picker.name + " finish button");
         host.RunGameSeconds(0.8f, Dt);
         host.Tap(S(picker.finishBtn.transform));
         Assert.True(picker.viewIsHide, picker.name + " did not close");
@@ -135,7 +135,7 @@ sealed class BuildPlayer
     public string NextScene()
     {
         var view = VictoryView.Instance;
-        Until(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, "the level-clear view");
+        Until(() => view.mainView.Get<ViewItemDisplay>().isShowing, "the level-clear view");
         host.RunGameSeconds(1.5f, Dt);
         var loads = Nav.RecordLoads();
         host.Tap(S(view.nextBtn.transform));

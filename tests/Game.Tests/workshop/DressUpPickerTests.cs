@@ -33,7 +33,7 @@ public class DressUpPickerTests
         p.finishView = Ws.Image("finish", canvas.transform, new Vector2(700, -350)).gameObject.AddComponent<ViewItemDisplay>();
         p.picker.finishBtn = p.finishView.gameObject;
         p.receiver = Ws.Rect("controller", canvas.transform).gameObject.AddComponent<WsReceiver>();
-        p.picker.finMsg = new MyMessage(p.receiver.gameObject, "Done", "", null);
+        p.picker.finMsg = Msg.To(p.receiver.gameObject, "Done");
         return p;
     });
 

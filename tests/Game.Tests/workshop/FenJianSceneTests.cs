@@ -64,7 +64,7 @@ public class FenJianSceneTests
         Assert.Equal(1, p.hardware.rightCount);
     }
 
-    static string NameOf(Transform part) => part.GetComponent<GameObjectInfo>().valueName;
+    static string NameOf(Transform part) => part.Get<GameObjectInfo>().valueName;
 
     /// <summary>A part riding the belt well inside the screen, and the bin of this game it belongs in, when that bin still needs parts.</summary>
     static (Transform part, FenJianTongAnim bin) NextSortable(Play p, FenJianGame game, bool wantDecoy = false)
@@ -95,7 +95,7 @@ public class FenJianSceneTests
         bool decoyDone = !oneDecoy;
         for (int drops = 0; drops < 40; drops++)
         {
-            if (game.tongList.TrueForAll(t => t.GetComponent<FenJianTongAnim>().IsComplete)) return;
+            if (game.tongList.TrueForAll(t => t.Get<FenJianTongAnim>().IsComplete)) return;
             (Transform part, FenJianTongAnim bin) next = (null, null);
             Assert.True(p.host.RunUntil(() => (next = NextSortable(p, game, !decoyDone)).part != null, 40), "no part to sort came by");
             int before = next.bin.rightCount + next.bin.wrongCount;
@@ -122,7 +122,7 @@ public class FenJianSceneTests
         SortUntilDone(p, game, oneDecoy: false);
 
         var view = VictoryView.Instance;
-        Assert.True(p.host.RunUntil(() => view.mainView.GetComponent<ViewItemDisplay>().isShowing, 5));
+        Assert.True(p.host.RunUntil(() => view.mainView.Get<ViewItemDisplay>().isShowing, 5));
         Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
         Assert.Equal(gameName, view.nextSceneName);
 
@@ -143,7 +143,7 @@ public class FenJianSceneTests
         PlayerPrefs.SetInt("allItemIsEnough", 1);
         SortUntilDone(p, game, oneDecoy: true);
         Assert.True(Debug.Contains("AddWrongItem"));
-        Assert.True(p.host.RunUntil(() => VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>().isShowing, 5));
+        Assert.True(p.host.RunUntil(() => VictoryView.Instance.mainView.Get<ViewItemDisplay>().isShowing, 5));
         Assert.False(PlayerSaveData.GetBool("allItemIsEnough"));
     }
 
@@ -160,7 +160,7 @@ public class FenJianSceneTests
             p.host.Step();
             Assert.DoesNotContain(EngineObject.FindObjectsOfType<ProgressBar2>(), bar => bar.isShowing);
         }
-        Assert.All(game.tongList, t => Assert.Equal(0, t.GetComponent<FenJianTongAnim>().rightCount));
+        Assert.All(game.tongList, t => Assert.Equal(0, t.Get<FenJianTongAnim>().rightCount));
         // The screw went into the red bin and is gone.
         Assert.Same(game.tongList[1], p.hardware.transform.parent);
         Assert.True(p.teach.Items[0] == null);
@@ -205,6 +205,6 @@ public class FenJianSceneTests
         Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
         Assert.Equal(new[] { "KeJi" }, loads);
         Assert.Equal(0, LoopExec.Instance.actions.Count(a => a.key == FenJianTeach.GuideKey));
-        Assert.False(VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.False(VictoryView.Instance.mainView.Get<ViewItemDisplay>().isShowing);
     }
 }

@@ -215,7 +215,7 @@ public class FenJianTests
         Assert.Equal(0, ends);
         p.host.RunGameSeconds(0.2f);
         Assert.Equal(1, ends);
-        Assert.True(VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>().isShowing);
+        Assert.True(VictoryView.Instance.mainView.Get<ViewItemDisplay>().isShowing);
         Assert.Equal("ZhanDouJi", VictoryView.Instance.nextSceneName);
 
         bins[0].AnimPlay(Thing(bins[0].rightItemNameList[0]));

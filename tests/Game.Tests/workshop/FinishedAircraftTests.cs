@@ -148,7 +148,7 @@ public class FinishedAircraftTests
         var m = Cockpit(p);
         m.FangXiangPanXiuLiGameStart();
         var game = m.dianXianGame.dianXianGame;
-        p.Until(() => game.GetComponent<CanvasGroup>().blocksRaycasts, "the wires");
+        p.Until(() => game.Get<CanvasGroup>().blocksRaycasts, "the wires");
         p.Wait(40);
 
         var wires = game.GetComponentsInChildren<DragLine>();
@@ -160,7 +160,7 @@ public class FinishedAircraftTests
         var first = game.dragItems[0];
         var wire = WireOf(first);
         var from = HeadlessHost.ScreenOf(first);
-        var socket = HeadlessHost.ScreenOf(first.GetComponent<ItemActionTrigger>().targetTrans[0]);
+        var socket = HeadlessHost.ScreenOf(first.Get<ItemActionTrigger>().targetTrans[0]);
         var halfway = Vector2.Lerp(from, socket, 0.5f) + new Vector2(0, 60);
         p.host.Press(from);
         p.host.MoveAlong(Enumerable.Range(1, 20).Select(i => Vector2.Lerp(from, halfway, i / 20f)));
@@ -181,7 +181,7 @@ public class FinishedAircraftTests
         // The last plug in, the board closes; all the while every wire runs from its port into its socket.
         var last = game.dragItems[2];
         var board = m.dianXianGame.GetComponent<ViewItemDisplay>();
-        var lastSocket = last.GetComponent<ItemActionTrigger>().targetTrans[0];
+        var lastSocket = last.Get<ItemActionTrigger>().targetTrans[0];
         p.host.Press(HeadlessHost.ScreenOf(last));
         p.host.MoveAlong(Enumerable.Range(1, 30).Select(i => Vector2.Lerp(HeadlessHost.ScreenOf(last), HeadlessHost.ScreenOf(lastSocket) - new Vector2(80, 0), i / 30f)));
         p.host.Release();
@@ -206,7 +206,7 @@ public class FinishedAircraftTests
         Assert.Equal(3, roof.Count);
         Assert.All(roof, at => Assert.Equal("toggle_up", TopPictureAt(at)));
 
-        p.Until(() => m.dingBuAnNiuGame.GetComponent<ViewItemDisplay>().isShowing, "the switch board");
+        p.Until(() => m.dingBuAnNiuGame.Get<ViewItemDisplay>().isShowing, "the switch board");
         p.host.RunGameSeconds(1, p.Dt);
         foreach (var sw in m.dingBuAnNiuGame.btnArray) p.Tap(sw.btn);
         Assert.All(m.dingBuAnNiuGame.btnArray, sw => Assert.True(sw.lvDeng.gameObject.activeSelf && !sw.hongDeng.gameObject.activeSelf));
@@ -242,7 +242,7 @@ public class FinishedAircraftTests
         // The other aircraft's points are not there at all.
         foreach (var other in new[] { "ZhanDouJi", "KeJi", "ZhiShengJi" }.Where(a => a != aircraft))
             Assert.False(PointsOf(game, other).activeInHierarchy);
-        Assert.All(points, pt => Assert.Equal("check_off", pt.GetComponent<Image>().sprite!.name));
+        Assert.All(points, pt => Assert.Equal("check_off", pt.Get<Image>().sprite!.name));
 
         var tow = game.jieSuoBtn.GetComponent<ViewItemDisplay>();
         Assert.True(host.RunUntil(() => tow.isShowing && Seen(tow.transform) > 0.99f, 10));

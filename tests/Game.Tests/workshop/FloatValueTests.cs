@@ -26,7 +26,7 @@ public class FloatValueTests
         {
             var s = Ws.Rect("step", canvas.transform).gameObject.AddComponent<DragWithFloatValue>();
             s.targetItem = Ws.Image("dirt", canvas.transform).transform;
-            s.finMsg = new MyMessage(receiver.gameObject, "Done", "", null);
+            s.finMsg = Msg.To(receiver.gameObject, "Done");
             s.UI = Ws.Rect("sequence", canvas.transform);
             s.UI.gameObject.AddComponent<UIInteractiveManager>().ShakeWhenDisable2 = false;
             for (int i = 0; i < 3; i++) Ws.Rect("wait" + i, s.UI).gameObject.AddComponent<UIInteractiveItem>();

@@ -34,7 +34,7 @@ public class KeJiSceneTests
         p.UseTool(m.tiePiDianHanDragItem, 2.3f);
 
         // Pack 2 comes zoomed in over pack 1; its first picker opens 1.8 + 0.8 + 1 s after the last weld.
-        p.Until(() => m.diBan.GetComponent<ViewItemDisplay>().isShowing, "the first cabin picker");
+        p.Until(() => m.diBan.Get<ViewItemDisplay>().isShowing, "the first cabin picker");
         Assert.Equal(3.6f, p.Now - p.TimeOf("welded"), 1);
         Assert.True(m.part1Pack.activeSelf && m.part2Pack.activeSelf && !m.part3Pack.activeSelf);
         var cabin = new[] { m.diBan, m.yiZi, m.qiangMian, m.tianHuaBan, m.xingLiXiang, m.dingDeng };

@@ -25,7 +25,7 @@ public partial class RepeatedDragTests
         var guide = GuideTemplate.Build(canvas.transform);
         var s = Build(host, canvas, 3, twin, guideWhen: true, fit: FollowToSpot);
         var receiver = Ws.Rect("controller", canvas.transform).gameObject.AddComponent<WsReceiver>();
-        s.game.finMsg = new MyMessage(receiver.gameObject, "Done", "", null);
+        s.game.finMsg = Msg.To(receiver.gameObject, "Done");
         var ends = new List<float>();
         s.game.GetFinEvent().AddListener(() => ends.Add(Time.time));
         int checks = 0;

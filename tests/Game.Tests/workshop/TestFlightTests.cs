@@ -263,7 +263,7 @@ public class TestFlightTests
         var drawn = host.Runtime.DrawList.Commands;
         for (int n = 0; n < 4; n++)
         {
-            var face = drawn.Single(c => c.kind == DrawKind.Quad && c.texture == buttons[n].GetComponent<Image>().sprite.texture && ScreenBox(c).Overlaps(ScreenBox(buttons[n])));
+            var face = drawn.Single(c => c.kind == DrawKind.Quad && c.texture == buttons[n].Get<Image>().sprite.texture && ScreenBox(c).Overlaps(ScreenBox(buttons[n])));
             var number = drawn.Single(c => c.kind == DrawKind.Text && c.text == (n + 1).ToString());
             Assert.InRange(face.color.a, 0.2f, 0.8f);
             Assert.Equal(face.color.a, number.color.a, 3);

@@ -123,7 +123,7 @@ public class ThinPartGrabTests
             var drag = part.GetComponent<DragItem>();
             float x = HeadlessHost.WorldToScreen(part.position).x;
             if (drag != null && drag.isActive && !drag.isBackHomeAniming && x > 300 && x < 1500
-                && part.GetComponent<GameObjectInfo>().valueName == name) return part;
+                && part.Get<GameObjectInfo>().valueName == name) return part;
         }
         return null;
     }

@@ -47,12 +47,12 @@ public class ZhanDouJiSceneTests
         p.Decorate(m.fangXiangPan, 0);
 
         var wires = m.dianXianGame.dianXianGame;
-        p.Until(() => wires.GetComponent<CanvasGroup>().blocksRaycasts, "the wires");
+        p.Until(() => wires.Get<CanvasGroup>().blocksRaycasts, "the wires");
         foreach (var plug in wires.dragItems) p.UseTool(plug, 1.2f);
         p.Until(() => m.fangXiangPanDisplay.localEulerAngles.z < 0.5f || m.fangXiangPanDisplay.localEulerAngles.z > 359.5f, "the yoke upright");
 
         p.FitParts(m.dingBuAnNiu);
-        p.Until(() => m.dingBuAnNiuGame.GetComponent<ViewItemDisplay>().isShowing, "the switch board");
+        p.Until(() => m.dingBuAnNiuGame.Get<ViewItemDisplay>().isShowing, "the switch board");
         p.host.RunGameSeconds(1, p.Dt);
         foreach (var sw in m.dingBuAnNiuGame.btnArray) p.Tap(sw.btn);
         Assert.Equal(3, m.dingBuAnNiuGame.btnArray.Count);
@@ -60,6 +60,6 @@ public class ZhanDouJiSceneTests
 
         p.Until(() => p.log.Any(l => l.what == "finished"), "the level-clear view");
         Assert.Equal(4.5f, p.TimeOf("finished") - p.TimeOf("switches done"), 1);
-        Assert.True(m.yiBiaoPanRotateSlot.GetComponent<UILoopRotateAnim>().tweener != null);
+        Assert.True(m.yiBiaoPanRotateSlot.Get<UILoopRotateAnim>().tweener != null);
     }
 }

@@ -43,7 +43,7 @@ public class ZhiShengJiSceneTests
         p.FitParts(m.kuangJiaGame);
         p.UseTool(m.kuangJiaDianHanGame.dragItem, 2.3f);
         // The weld's end opens the skin at once.
-        p.Until(() => m.tiePiGame.GetComponent<ViewItemDisplay>().isShowing, "the skin");
+        p.Until(() => m.tiePiGame.Get<ViewItemDisplay>().isShowing, "the skin");
         Assert.Equal(0f, p.Now - p.TimeOf("welded"), 1);
         p.FitParts(m.tiePiGame);
         // The hammer comes 1.5 + 1 s after the skin, and shows itself half a second after that.
@@ -64,7 +64,7 @@ public class ZhiShengJiSceneTests
         // The bucket: a hint taps a paint pot; pick a colour (it is marked, and the hint moves to a part) and hold it on the rotor.
         var bucket = m.youQiTongGame;
         var guide = Guide.Instance;
-        p.Until(() => bucket.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the bucket");
+        p.Until(() => bucket.isPlaying && m.nextBtn.Get<ViewItemDisplay>().isShowing, "the bucket");
         Assert.True(HintAt(bucket.ColorSelectBtns[0].transform), "no hint at the paint pots");
         p.host.RunGameSeconds(1, p.Dt);
         p.Tap(bucket.ColorSelectBtns[4].transform);
@@ -81,7 +81,7 @@ public class ZhiShengJiSceneTests
 
         // The brush: pick a colour and paint a stroke across the body.
         var brush = m.huaBiGame;
-        p.Until(() => brush.isPlaying && m.nextBtn.GetComponent<ViewItemDisplay>().isShowing, "the brush");
+        p.Until(() => brush.isPlaying && m.nextBtn.Get<ViewItemDisplay>().isShowing, "the brush");
         Assert.True(HintAt(brush.ColorSelectBtns[0].transform), "no hint at the brush's paint pots");
         p.host.RunGameSeconds(1, p.Dt);
         p.Tap(brush.ColorSelectBtns[0].transform);
@@ -90,7 +90,7 @@ public class ZhiShengJiSceneTests
         Assert.True(guide.isLineGuide && guide.hand.activeSelf, "no stroke hint on the body");
         var canvas = brush.huaBuGO.GetComponent<HuaBuItem>();
         foreach (var end in new[] { brush.useGuide.dragItemTran, brush.useGuide.dragTargetTran })
-            Assert.True(canvas.GetComponent<BoxCollider2D>().OverlapPoint(end.position), end.name + " is off the body");
+            Assert.True(canvas.Get<BoxCollider2D>().OverlapPoint(end.position), end.name + " is off the body");
         var centre = HeadlessHost.ScreenOf(canvas);
         p.host.Drag(centre - new Vector2(150, 0), centre + new Vector2(150, 0), 10);
         p.host.Step();

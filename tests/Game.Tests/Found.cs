@@ -1,0 +1,42 @@
+using Hangar.Engine;
+using Xunit.Sdk;
+
+namespace Hangar.Game.Tests;
+
+/// <summary>
+/// Look-ups for what a test needs to be there: each hands back the thing or fails the test naming what is
+/// missing, where the engine's own look-ups hand back null.
+/// </summary>
+static class Found
+{
+    /// <summary>The active object at <paramref name="path"/>.</summary>
+    public static GameObject Object(string path) => GameObject.Find(path) ?? throw Missing("no object " + path);
+
+    /// <summary>The <typeparamref name="T"/> on the active object at <paramref name="path"/>.</summary>
+    public static T Object<T>(string path) where T : class => Object(path).Get<T>();
+
+    /// <summary>The first live <typeparamref name="T"/> in the world.</summary>
+    public static T Any<T>() where T : class => EngineObject.FindObjectOfType<T>() ?? throw Missing("no " + typeof(T).Name);
+
+    /// <summary>Steps <paramref name="host"/> until a <typeparamref name="T"/> is live, at most <paramref name="seconds"/>.</summary>
+    public static T Appears<T>(this HeadlessHost host, float seconds) where T : class
+    {
+        T? found = null;
+        if (!host.RunUntil(() => (found = EngineObject.FindObjectOfType<T>()) != null, seconds))
+            throw Missing($"no {typeof(T).Name} within {seconds} s");
+        return found!;
+    }
+
+    /// <summary>The <typeparamref name="T"/> on <paramref name="go"/>.</summary>
+    public static T Get<T>(this GameObject go) where T : class =>
+        go.GetComponent<T>() ?? throw Missing($"{go.name} has no {typeof(T).Name}");
+
+    /// <summary>The <typeparamref name="T"/> on <paramref name="c"/>'s object.</summary>
+    public static T Get<T>(this Component c) where T : class => c.gameObject.Get<T>();
+
+    /// <summary>The descendant of <paramref name="c"/> at <paramref name="path"/>.</summary>
+    public static Transform Child(this Component c, string path) =>
+        c.transform.Find(path) ?? throw Missing($"{c.name} has no {path}");
+
+    static XunitException Missing(string what) => new(what);
+}
