@@ -38,5 +38,8 @@ static class Found
     public static Transform Child(this Component c, string path) =>
         c.transform.Find(path) ?? throw Missing($"{c.name} has no {path}");
 
+    /// <summary>The descendant of <paramref name="go"/> at <paramref name="path"/>.</summary>
+    public static Transform Child(this GameObject go, string path) => go.transform.Child(path);
+
     static XunitException Missing(string what) => new(what);
 }

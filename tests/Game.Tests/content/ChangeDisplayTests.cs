@@ -51,7 +51,7 @@ public class ChangeDisplayTests
         target.changeDisplayEvent.AddListener(() => changes++);
         host.Step();
 
-        target.GetComponent<TriggerActivation>()!.Activation(Vector3.zero, PartNamed(part));
+        target.Get<TriggerActivation>().Activation(Vector3.zero, PartNamed(part));
 
         Assert.Equal(1, changes);
         Assert.Equal(firstActive, target.GetActiveName());
@@ -91,8 +91,8 @@ public class ChangeDisplayTests
 
         first.ChangeDisplay(PartNamed("wingB"));
         Assert.Equal("wingA", second.GetActiveName());
-        Assert.Equal(1, Alpha(second.content.Find("wingB")!));
-        Assert.Equal(0, Alpha(second.content.Find("wingA")!));
+        Assert.Equal(1, Alpha(second.content.Child("wingB")));
+        Assert.Equal(0, Alpha(second.content.Child("wingA")));
         Assert.Equal(1, Played("换装小件"));                     // the effect and its sound on the first only
 
         first.ChangeDisplayWithName("wingC", false);
@@ -118,7 +118,7 @@ public class ChangeDisplayTests
         b.ChangeDisplay(PartNamed("wingB"));
 
         Assert.Equal((1, 1), (changesA, changesB));
-        Assert.Equal(1, Alpha(a.content.Find("wingB")!));
+        Assert.Equal(1, Alpha(a.content.Child("wingB")));
         Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning);
     }
 
@@ -134,7 +134,7 @@ public class ChangeDisplayTests
         var host = NewHost();
         var canvas = Ui.Canvas("Canvas").transform;
         var target = Target("slot", canvas);
-        var look = target.content.Find("wingB")!;
+        var look = target.content.Child("wingB");
         look.localPosition = new Vector3(120, 40, 0);
         var template = new GameObject("Sparkle").AddComponent<RecordingEffect>();
         template.gameObject.SetActive(false);
@@ -143,7 +143,7 @@ public class ChangeDisplayTests
 
         target.ChangeDisplay(PartNamed("wingB"));
 
-        var copy = canvas.Find("Sparkle")!.GetComponent<RecordingEffect>()!;
+        var copy = canvas.Child("Sparkle").Get<RecordingEffect>();
         Assert.Same(look.gameObject, copy.played);
         Assert.Equal(look.position.x, copy.transform.position.x, 4);
         Assert.Equal(look.position.y, copy.transform.position.y, 4);

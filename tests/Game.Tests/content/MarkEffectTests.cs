@@ -81,7 +81,7 @@ public class MarkEffectTests
         Assert.True(mark.localPosition.magnitude > 1);
         host.RunGameSeconds(0.8f, Dt);       // 2.35: arrived
         Assert.True(mark.localPosition.magnitude < 1e-3f);
-        var group = mark.GetComponent<CanvasGroup>();
+        var group = mark.Get<CanvasGroup>();
         Assert.True(group.alpha > 0.8f);
         host.RunGameSeconds(0.5f, Dt);       // 2.85
         Assert.Equal(0, group.alpha, 3);

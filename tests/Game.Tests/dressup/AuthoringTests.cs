@@ -98,7 +98,7 @@ public class AuthoringTests
         NewHost();
         var layout = DressUpAuthoring.PlaneLayout();
         Assert.Equal("Paint", DressUpAuthoring.PlaneData(layout).categories[0].typeName);
-        layout.transform.Find("Class2_Paint")!.GetChild(0).name = "Red&Blue";
+        layout.Child("Class2_Paint").GetChild(0).name = "Red&Blue";
         var e = Assert.Throws<InvalidDataException>(() => DressUpAuthoring.PlaneData(layout));
         Assert.Contains("'Red&Blue'", e.Message);
     }
@@ -145,7 +145,7 @@ public class AuthoringTests
         var tool = Tool("Class1_头发", "Class2_头发/0", "Class2_头发/1", "Entity1_头发/0", "Entity1_头发/1", "Class2_鞋", "Entity1_鞋/0");
         foreach (var slot in new[] { "Entity1_头发", "Entity1_鞋" })
         {
-            var t = tool.transform.Find(slot)!;
+            var t = tool.Child(slot);
             for (int i = 0; i < t.childCount; i++)
             {
                 t.GetChild(i).gameObject.AddComponent<DataInt>().TypeId = i;
@@ -155,16 +155,16 @@ public class AuthoringTests
         tool.SetFilePath();
         tool.CreateData();
         tool.AddUI();
-        var model = tool.GetComponent<DressModelManager>()!;
+        var model = tool.Get<DressModelManager>();
         Assert.Equal(new[] { DressType.Hair, DressType.Shoe }, model.entityPaths.Select(p => p.dressType));
-        Assert.NotNull(tool.transform.Find("Class1_头发")!.GetComponent<Class1Btn>());
+        Assert.NotNull(tool.Child("Class1_头发").GetComponent<Class1Btn>());
         Assert.Contains("不存在的prefab", Debug.Lines.Select(l => l.Text));       // no list templates in the game
 
         tool.SetDefaultModel();
-        var hair = tool.transform.Find("Entity1_头发")!;
+        var hair = tool.Child("Entity1_头发");
         Assert.True(hair.GetChild(0).gameObject.activeSelf);
         Assert.False(hair.GetChild(1).gameObject.activeSelf);
-        Assert.True(tool.transform.Find("Entity1_鞋")!.GetChild(0).gameObject.activeSelf);   // no garments: left as it was
+        Assert.True(tool.Child("Entity1_鞋").GetChild(0).gameObject.activeSelf);   // no garments: left as it was
     }
 
     [Fact]

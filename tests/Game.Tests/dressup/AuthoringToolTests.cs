@@ -70,10 +70,10 @@ public class AuthoringToolTests
         var pictures = Ui.Image("Pictures", shown.transform, sprite);
         host.Step();
         Assert.False(editorStep.activeSelf);
-        Assert.Equal(0, shown.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal(0, shown.Get<CanvasGroup>().alpha);
 
         pictures.gameObject.AddComponent<Image2SpriteRenderer>().Exec();
         Assert.Null(pictures.GetComponent<Image>());
-        Assert.Same(sprite, pictures.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(sprite, pictures.Get<SpriteRenderer>().sprite);
     }
 }

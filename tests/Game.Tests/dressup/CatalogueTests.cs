@@ -162,7 +162,7 @@ public class CatalogueTests
         var c = Catalogue.Build();
         c.model.ChangeDressUpItem(DressType.Hair, 2);
         Assert.Equal(new[] { "Hair2" }, Catalogue.Worn(c.hairSlot));
-        Assert.True(c.hairSlot.Find("Untagged")!.gameObject.activeSelf);          // untagged children are left alone
+        Assert.True(c.hairSlot.Child("Untagged").gameObject.activeSelf);          // untagged children are left alone
 
         var started = Rub(c, 10, active: true, reveal: true, completion: 0.4f);     // half rubbed in
         var untouched = Rub(c, 11, active: true, reveal: false, completion: 0);     // shown whole, not rubbed away
@@ -229,13 +229,13 @@ public class CatalogueTests
         c.host.RunRealSeconds(1.2f);
         var cell = c.Cell(1);
         cell.BtnClick();
-        var spark = c.gridRoot.parent.Find("Spark(Clone)")!;                    // cell, content, viewport, grid, its parent
+        var spark = c.gridRoot.parent.Child("Spark(Clone)");                    // cell, content, viewport, grid, its parent
         Assert.True(spark.gameObject.activeSelf);
         Assert.Equal(cell.transform.position, spark.position);
 
         var loose = Ui.Rect("Loose", null).gameObject.AddComponent<Class2GridAdapterItem>();
         Ui.Rect("Inner", loose.transform).gameObject.AddComponent<Class2GridAdapterItem>().effectPrefab = effect;
-        loose.transform.Find("Inner")!.GetComponent<Class2GridAdapterItem>()!.BtnClick();
+        loose.Child("Inner").Get<Class2GridAdapterItem>().BtnClick();
         Assert.NotNull(loose.transform.Find("Spark(Clone)"));
     }
 

@@ -96,7 +96,7 @@ public class SceneObjectDressUpTests
 
         public List<string> Worn() => garments.Values.Where(g => g.gameObject.activeSelf).Select(g => g.typeName + g.itemName).OrderBy(n => n).ToList();
 
-        public float Alpha(string parent) => dressUp.entityParentList.Single(p => p.name == "_" + parent).GetComponent<CanvasGroup>()!.alpha;
+        public float Alpha(string parent) => dressUp.entityParentList.Single(p => p.name == "_" + parent).Get<CanvasGroup>().alpha;
     }
 
     [Theory]
@@ -229,7 +229,7 @@ public class SceneObjectDressUpTests
         r.dressUp.HideClass2();
         r.Click("Cape");
         r.host.RunGameSeconds(1.2f);
-        Assert.True(r.dressUp.class2View.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.True(r.dressUp.class2View.Get<ViewItemDisplay>().isShowing);
         Assert.Equal(Vector3.one, r.zoom.transform.localScale);
         Assert.True(r.buttons["CapeGreen"].gameObject.activeSelf);
         Assert.False(r.buttons["HatRed"].gameObject.activeSelf);
@@ -264,9 +264,9 @@ public class SceneObjectDressUpTests
             var every = d.gameObject.AddComponent<DressUpFinishCheck2>();
             every.targetTypeNames = new() { "Hat" };
         });
-        var button = r.dressUp.finishBtn.GetComponent<DressUpFinishBtn>()!;
-        var once = r.dressUp.GetComponent<DressUpFinishCheck>()!;
-        var every = r.dressUp.GetComponent<DressUpFinishCheck2>()!;
+        var button = r.dressUp.finishBtn.Get<DressUpFinishBtn>();
+        var once = r.dressUp.Get<DressUpFinishCheck>();
+        var every = r.dressUp.Get<DressUpFinishCheck2>();
         foreach (var look in new[] { "HatRed", "HatBlue", "HatRed", "CapeGreen", "HatBlue" })
             r.dressUp.ChangeItem(r.buttons[look], false);
         Assert.Equal(5, button.count);

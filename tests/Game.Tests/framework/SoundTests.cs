@@ -32,7 +32,7 @@ public class SoundTests
         return script;
     }
 
-    static Sprite? Shown(MusicBtnScript s) => s.btn.GetComponent<Image>()!.sprite;
+    static Sprite? Shown(MusicBtnScript s) => s.btn.Get<Image>().sprite;
     static void Tap(MusicBtnScript s) => s.btn.onClick.Invoke();
     static StartedSound Last(string name) => Audio.Started.Last(x => x.Name == name);
 

@@ -106,10 +106,10 @@ public class DragItemTests
         Carry(s, new Vector2(0, 200));
 
         Assert.Same(s.canvas.transform, s.item.transform.parent);
-        var own = s.item.GetComponent<Canvas>()!;
+        var own = s.item.Get<Canvas>();
         Assert.True(own.overrideSorting);
         Assert.Equal(88, own.sortingOrder);
-        Assert.False(s.item.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.False(s.item.Get<CanvasGroup>().blocksRaycasts);
 
         s.host.Release();
         Assert.True(s.item.isBackHomeAniming);
@@ -166,7 +166,7 @@ public class DragItemTests
             sc.item.MarkWhenFinish = true;
         });
         Assert.Equal("Mark", s.item.mark.name);
-        var group = s.item.mark.GetComponent<CanvasGroup>()!;
+        var group = s.item.mark.Get<CanvasGroup>();
         Assert.Equal(0, group.alpha);
 
         s.item.Play();
@@ -194,7 +194,7 @@ public class DragItemTests
         s.item.Play();                                 // a level controller reuses the item while it flies home
         s.host.RunGameSeconds(0.3f);
 
-        var relay = s.item.GetComponent<PointerDown>()!;
+        var relay = s.item.Get<PointerDown>();
         Assert.Equal(1, relay.trigger.RuntimeListenerCount);
         s.host.Press(s.ItemScreen);
         Assert.Equal(2, pickUps);                      // one for each press

@@ -68,7 +68,7 @@ public class ImageChangeTests
         Assert.Equal(pic.checkPointsCount, pic.checkPoints.Count);
         Assert.Equal(visibleAlpha, Alpha(pic, 20, 5));
         Assert.Equal(10, Alpha(pic, 3, 5));                     // 0.04 is at or below 0.05: copied as it is
-        Assert.Same(pic.map, pic.GetComponent<Image>()!.sprite!.texture);
+        Assert.Same(pic.map, pic.Get<Image>().sprite!.texture);
         Assert.Equal(0, pic.completion);
     }
 

@@ -113,7 +113,7 @@ public class PileCarryTests
     {
         var s = Build();
         var host = s.host;
-        var bolt = s.hand.Find("Bolt")!;
+        var bolt = s.hand.Child("Bolt");
         host.Press(S(-5, 0));
         GlideTo(host, -3, 1);
         host.RunGameSeconds(0.6f);

@@ -39,7 +39,7 @@ public class ScrollListDragTests
         var (list, content, item) = VerticalList(canvas);
         var creater = item.gameObject.AddComponent<DragBtnCreater>();
         host.Steps(2);
-        var judge = item.GetComponent<DragDirectionCheckBtn>();
+        var judge = item.Get<DragDirectionCheckBtn>();
         Assert.False(creater.isVerticalListener);
         Assert.True(creater.isHorizontalListener);
         Assert.Equal((1, 0), (judge.HorizontalEventCount, judge.VerticalEventCount));

@@ -137,7 +137,7 @@ public class SequencerTests
         }
         s.host.Step();
         Assert.Equal(how == Interruption.Finish ? 1 : 0, s.StarCount);
-        Assert.Equal(how == Interruption.Restart ? 1 : 0, s.manager.GetComponent<CanvasGroup>()!.alpha); // the fade was completed
+        Assert.Equal(how == Interruption.Restart ? 1 : 0, s.manager.Get<CanvasGroup>().alpha); // the fade was completed
     }
 
     [Fact]
@@ -155,12 +155,12 @@ public class SequencerTests
     {
         var s = Build(m => m.HideWhenStart = true, Add<UIInteractiveTriggerItem>(), (go, _) => { go.AddComponent<UIItemSound>(); go.SetActive(false); });
         Assert.Single(s.manager.items);
-        var group = s.manager.GetComponent<CanvasGroup>()!;
+        var group = s.manager.Get<CanvasGroup>();
         Assert.Equal(1, group.alpha);
         Assert.True(group.blocksRaycasts);
 
         var hidden = Build(m => { m.HideWhenStart = true; m.AutoPlayFirst = false; }, Add<UIInteractiveTriggerItem>());
-        Assert.Equal(0, hidden.manager.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal(0, hidden.manager.Get<CanvasGroup>().alpha);
         Assert.Equal(-1, hidden.manager.currentIndex);
     }
 

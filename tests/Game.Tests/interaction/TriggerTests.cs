@@ -93,7 +93,7 @@ public class TriggerTests
         Assert.Equal("listed", probe.ins[^1].area);
 
         probe.check.targetTriggers = new[] { other };
-        other.GetComponent<BoxCollider2D>()!.enabled = false;
+        other.Get<BoxCollider2D>().enabled = false;
         probe.MoveTo(0.5f, 0.5f);
         Assert.Equal(1, probe.outs);                    // "other" is switched off and "listed" is no longer listed
     }
@@ -115,9 +115,9 @@ public class TriggerTests
 
         Assert.Same(point, check.checkPoint);
         Assert.NotNull(ui.GetComponent<TriggerActivation>());
-        Assert.Equal(new Vector2(300, 50), ui.GetComponent<BoxCollider2D>()!.size);
-        Assert.Equal(new Vector2(100, 100), plain.GetComponent<BoxCollider2D>()!.size);
-        Assert.Equal(new Vector2(4, 4), keep.GetComponent<BoxCollider2D>()!.size);
+        Assert.Equal(new Vector2(300, 50), ui.Get<BoxCollider2D>().size);
+        Assert.Equal(new Vector2(100, 100), plain.Get<BoxCollider2D>().size);
+        Assert.Equal(new Vector2(4, 4), keep.Get<BoxCollider2D>().size);
         Assert.Single(keep.GetComponents<TriggerActivation>());
     }
 
@@ -126,7 +126,7 @@ public class TriggerTests
     {
         var host = NewHost();
         var area = Area("area", Vector3.zero);
-        var activation = area.GetComponent<TriggerActivation>()!;
+        var activation = area.Get<TriggerActivation>();
         activation.oneTime = true;
         var mover = new GameObject("mover");
         var raised = new List<(Vector3, GameObject)>();
@@ -152,9 +152,9 @@ public class TriggerTests
     {
         var host = NewHost();
         var area = Area("area", Vector3.zero);
-        area.GetComponent<TriggerActivation>()!.oneTime = true;
+        area.Get<TriggerActivation>().oneTime = true;
         var actor = new GameObject("actor").AddComponent<ActivateAndCast>();
-        actor.area = area.GetComponent<TriggerActivation>()!;
+        actor.area = area.Get<TriggerActivation>();
         host.Step();
         Assert.Equal(new[] { true, false }, actor.found);
     }
@@ -183,7 +183,7 @@ public class TriggerTests
     public void Scene_bound_listeners_get_both_event_arguments_or_their_own()
     {
         NewHost();
-        var area = Area("area", Vector3.zero).GetComponent<TriggerActivation>()!;
+        var area = Area("area", Vector3.zero).Get<TriggerActivation>();
         var r = new GameObject("r").AddComponent<Receiver>();
         area.OnTrigger.AddPersistent(r, nameof(Receiver.Got));
         area.OnTrigger.AddPersistent(r, nameof(Receiver.Named), "fixed");
@@ -289,7 +289,7 @@ public class TriggerTests
             go.transform.localPosition = new Vector3(0, 1, 0);
             go.AddComponent<TargetPos>().Auto2Root = true;
         });
-        var auto = GameObject.Find("auto")!.transform;
+        var auto = Found.Object("auto").transform;
         Assert.Same(root, auto.parent);
         Assert.Equal(new Vector3(3, 2, 0), auto.position);
 

@@ -14,7 +14,7 @@ public class FreeBuildSceneTests
 
     /// <summary>A point of the game panel, on screen wherever the panel stands (fitted above the banner, say).</summary>
     static Vector2 Screen(Vector2 ui) =>
-        HeadlessHost.WorldToScreen(GameObject.Find("Canvas/Layout").transform.TransformPoint(new Vector3(ui.x, ui.y, 0)));
+        HeadlessHost.WorldToScreen(Found.Object("Canvas/Layout").transform.TransformPoint(new Vector3(ui.x, ui.y, 0)));
 
     sealed class Board
     {
@@ -96,7 +96,7 @@ public class FreeBuildSceneTests
         Assert.True(piece.gameObject.activeSelf && piece.isFirm);
         Assert.Equal(1f, Ws.Alpha(piece));
         Assert.True(Vector3.Distance(held.transform.position, piece.transform.position) < 1e-4f, "the piece is not where it was held");
-        float matX = GameObject.Find("Canvas/Layout").transform.TransformPoint(new Vector3(OnMat.x, OnMat.y, 0)).x;
+        float matX = Found.Object("Canvas/Layout").transform.TransformPoint(new Vector3(OnMat.x, OnMat.y, 0)).x;
         Assert.InRange(piece.transform.position.x, matX - 0.1f, matX + 0.1f);
         Assert.Empty(BuildPlayer.Complaints());
     }
@@ -105,7 +105,7 @@ public class FreeBuildSceneTests
     public void A_click_on_the_palette_flies_a_firm_piece_to_the_middle_and_the_sixth_shows_the_next_button()
     {
         var b = Open();
-        var next = b.ctrl.nextBtn.GetComponent<ViewItemDisplay>();
+        var next = b.ctrl.nextBtn.Get<ViewItemDisplay>();
         string[] keys = { "Body1", "Wing1", "Wing2", "Tail1", "Propeller1" };
         foreach (var key in keys) Fly(b, key);
         Assert.Equal(5, b.Placed.Count);
@@ -175,7 +175,7 @@ public class FreeBuildSceneTests
         var kept = b.Placed.Single();
         Assert.Same(kept.gameObject, b.ctrl.pickUpGO);
 
-        var can = EngineObject.FindObjectOfType<TrashCan>();
+        var can = Found.Any<TrashCan>();
         Pull(b, "Wing1", new Vector2(-710, -300)); // over the trash can
         Assert.True(can.isOpen);
         b.host.Release();
@@ -198,7 +198,7 @@ public class FreeBuildSceneTests
         var p = new BuildPlayer(FreeBuildScene.Name, () => PlayerPrefs.SetString(PuzzleCtrl.StoreKey, on + "|"));
         var b = Open(p);
         var lying = b.Placed.Single();
-        Assert.True(EngineObject.FindObjectOfType<TrashCan>().isOpen);
+        Assert.True(Found.Any<TrashCan>().isOpen);
 
         Place(b, "Body1", OnMat);
         PutDown(b);

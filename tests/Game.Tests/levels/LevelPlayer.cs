@@ -34,14 +34,14 @@ static class LevelPlayer
     {
         p.Until(() => tool.isActive && tool.Get<ViewItemDisplay>().isShowing && Ws.Alpha(tool) > 0.99f, tool.name + " to come");
         p.Wait(30);
-        var trigger = tool.GetComponent<ItemActionTrigger>();
+        var trigger = tool.Get<ItemActionTrigger>();
         var spots = trigger.targetTrans.ToList();
         p.host.Press(S(tool.transform));
         foreach (var spot in spots)
         {
             var offset = S(trigger.checkPoint) - S(tool.transform);
             Glide(p.host, S(spot) - offset);
-            var view = spot.GetComponent<ViewItemDisplay>();
+            var view = spot.Get<ViewItemDisplay>();
             p.Until(() => tool.isInAction, tool.name + " on " + spot.name);
             p.host.RunGameSeconds(0.8f);
             Rub(p.host, S(spot), () => !view.isShowing);

@@ -41,7 +41,7 @@ public class PowerBoxSceneTests
             Assert.Equal(1f, Ws.Alpha(post.xian));
         }
 
-        var part = g.dianZhaDrag.GetComponent<DragItem>();
+        var part = g.dianZhaDrag.Get<DragItem>();
         p.Until(() => part.isActive && part.Get<ViewItemDisplay>().isShowing, "the new switch");
         p.Wait(40);
         Carry(p, part, g.dianZhaDrag.triggerPos);

@@ -271,7 +271,7 @@ public class LocalisationTests
         Assert.Equal("加载中...", words.text);
         Assert.False(loader.tongYong.activeSelf);
 
-        EngineObject.FindObjectOfType<MyChangeLanguageButton>()!.Play(); // English, and the scene reloads
+        Found.Any<MyChangeLanguageButton>().Play(); // English, and the scene reloads
         Ldr.Finish(host, loader);
         MySceneLoader.LoadScene("LdrA");
         host.Step();
@@ -287,7 +287,7 @@ public class LocalisationTests
         var items = new Items();
         host.Step();
         items.text.gameObject.SetActive(false);
-        var picture = items.image.GetComponent<MyLocalizationImageItem>();
+        var picture = items.image.Get<MyLocalizationImageItem>();
         picture.enabled = false;
         int before = EventBus.ListenerCount<MyLanguageEvent>();
 

@@ -14,7 +14,7 @@ public class MapTests
         host.Steps(2);
         var loads = Nav.RecordLoads();
         Assert.Equal("bgm_map", MusicManager.Instance?.currentClip?.name);
-        Assert.Equal(MapScene.GameNames, EngineObject.FindObjectOfType<MapManager>().sceneNameArray);
+        Assert.Equal(MapScene.GameNames, Found.Any<MapManager>().sceneNameArray);
 
         host.Tap("Canvas/Aircraft/ZhanDouJiStand/ZhanDouJi");
         Assert.Equal("ZhanDouJi", PlayerPrefs.GetString(PlayerSaveDataEx.GameNameKey));

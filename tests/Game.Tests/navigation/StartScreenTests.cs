@@ -38,7 +38,7 @@ public class StartScreenTests
         var host = Nav.NewHost();
         host.LoadScene("Start");
         host.RunGameSeconds(3);
-        var words = Nav.Find("Canvas/Title/Words").GetComponent<Text>();
+        var words = Nav.Find("Canvas/Title/Words").Get<Text>();
         Assert.Equal("Hangar", words.text);
 
         host.Tap("Canvas/DetailView/group_scale/LanguageBtn");
@@ -72,8 +72,8 @@ public class StartScreenTests
         var host = Nav.NewHost();
         host.LoadScene("Start");
         host.Steps(2);
-        var ribbon = Nav.Find("Canvas/Title/TitleImage").GetComponent<Image>();
-        var panel = Nav.Find("Canvas/DetailView").GetComponent<ViewDisplay>();
+        var ribbon = Nav.Find("Canvas/Title/TitleImage").Get<Image>();
+        var panel = Nav.Find("Canvas/DetailView").Get<ViewDisplay>();
         Assert.Equal("bgm_start", MusicManager.Instance?.currentClip?.name);
 
         host.RunGameSeconds(1.3f);
@@ -83,7 +83,7 @@ public class StartScreenTests
         Assert.Equal(1f, ribbon.fillAmount);
         Assert.True(panel.isShowing);
 
-        var pulse = Nav.Find("Canvas/StartBtn").GetComponent<UIScaleAnim>();
+        var pulse = Nav.Find("Canvas/StartBtn").Get<UIScaleAnim>();
         Assert.Equal(new Vector3(1.2f, 1.2f, 0), pulse.scaleMax);
         Assert.True(Tweens.IsTweening(pulse.transform));
     }
@@ -93,7 +93,7 @@ public class StartScreenTests
     {
         var host = Nav.NewHost();
         host.LoadScene("Start");
-        var startAnim = EngineObject.FindObjectOfType<StartAnim>();
+        var startAnim = Found.Any<StartAnim>();
         var anims = startAnim.anims;
         Assert.Equal(3, anims.Length);
         Assert.All(anims, a => Assert.False(a.gameObject.activeSelf));

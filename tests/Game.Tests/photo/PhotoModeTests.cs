@@ -28,7 +28,7 @@ public class PhotoModeTests : IDisposable
         var (host, kit) = NewScene();
         int captures = 0;
         kit.photo.screenshotTaker.CaptureEnded += () => captures++;
-        var shutter = Nav.Find(PanelPath("group_buttons/ShutterBtn")).GetComponent<Button>();
+        var shutter = Nav.Find(PanelPath("group_buttons/ShutterBtn")).Get<Button>();
         Audio.Clear();
 
         shutter.onClick.Invoke();
@@ -53,7 +53,7 @@ public class PhotoModeTests : IDisposable
         var events = new List<string>();
         EventBus.Add<ScreenShotEvent>(e => events.Add(e.EventName));
         var view = kit.victoryView;
-        var aside = view.GetComponent<ViewItemDisplay>();
+        var aside = view.Get<ViewItemDisplay>();
         view.Victory();
         host.RunGameSeconds(2);
 

@@ -22,7 +22,7 @@ public class ButtonClickTests
         int clicks = 0;
         anim.onClick.AddListener(() => clicks++);
         host.RunGameSeconds(0.2f);                          // hooked 0.1 s after it starts
-        var btn = anim.GetComponent<Button>()!;
+        var btn = anim.Get<Button>();
         var at = BtnFx.ScreenOf(anim);
 
         host.Tap(at);

@@ -51,10 +51,10 @@ public class EffectMotionTests
         var made = tail.tailItemList.Concat(tail.tailItemUsingList).ToList();
         Assert.InRange(made.Count, 8, 11);                  // one per 0.05 s at most, each fading for 0.5 s
         Assert.InRange(tail.tailItemUsingList.Count, 8, 10);
-        var first = made[0].GetComponent<Image>()!;
+        var first = made[0].Get<Image>();
         Assert.Same(sprite, first.sprite);
         Assert.Equal(new Vector2(80, 60), ((RectTransform)first.transform).sizeDelta);
-        Assert.False(first.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.False(first.Get<CanvasGroup>().blocksRaycasts);
         Assert.Equal(0, made[^1].transform.GetSiblingIndex());   // the newest is drawn behind
 
         Move(1);

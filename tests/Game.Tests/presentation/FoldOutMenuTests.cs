@@ -157,7 +157,7 @@ public class FoldOutMenuTests
         var host = Nav.NewHost();
         var kit = Nav.Build(() => GameCanvasKit.Build());
         host.Step();
-        var shown = kit.menu.GetComponent<ViewItemDisplay>();
+        var shown = kit.menu.Get<ViewItemDisplay>();
 
         host.Tap(HeadlessHost.ScreenOf(kit.menu.settingBtn));
         host.RunRealSeconds(1);

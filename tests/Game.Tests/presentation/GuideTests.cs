@@ -162,7 +162,7 @@ public class GuideTests
     public void A_second_arrow_cancels_the_rest_of_the_first_ones_fade_out()
     {
         var g = NewGuide(out var host);
-        var group = g.arrow.GetComponent<CanvasGroup>();
+        var group = g.arrow.Get<CanvasGroup>();
         g.CreateArrowAt(Spot);
         Assert.True(g.isPointGuide && g.arrow.activeSelf);
         host.RunGameSeconds(2.9f, Dt);

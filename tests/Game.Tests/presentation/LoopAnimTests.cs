@@ -213,7 +213,7 @@ public class LoopAnimTests
         var e = NewElement(out var host);
         var fade = e.gameObject.AddComponent<UIFadeAnim>();
         host.Step(Dt);
-        var group = e.GetComponent<CanvasGroup>();
+        var group = e.Get<CanvasGroup>();
         host.RunGameSeconds(0.5f, Dt);
         fade.Show();                         // the fade to 0 jumps to its end first
         Assert.Equal(0, group.alpha, 3);

@@ -48,7 +48,7 @@ public class MyTamselTests
         var first = MyTamsel.Fade(e, 0.2f, 1);
         Assert.NotNull(e.GetComponent<CanvasGroup>());
         Run(host, 0.5f);
-        var group = e.GetComponent<CanvasGroup>();
+        var group = e.Get<CanvasGroup>();
         Assert.True(group.alpha < 1 && group.alpha > 0.2f);
         MyTamsel.Fade(e.gameObject, 0.8f, 1).SetEase(Ease.Linear);
         Assert.False(first.IsActive());
@@ -72,7 +72,7 @@ public class MyTamselTests
         var e = Element();
         var t = MyTamsel.FadeWithRay(e, value, duration);
         Assert.Equal(returnsNone, t == null);
-        var group = e.GetComponent<CanvasGroup>();
+        var group = e.Get<CanvasGroup>();
         Assert.Equal(blocks, group.blocksRaycasts);
         Assert.Equal(alphaNow, group.alpha, 4);
     }
@@ -151,7 +151,7 @@ public class MyTamselTests
         var e = Element();
         MyTamsel.AnchorMoveToWithFade(e, new Vector2(70, 0), 1);
         Run(host, 0.75f);
-        var group = e.GetComponent<CanvasGroup>();
+        var group = e.Get<CanvasGroup>();
         Assert.Equal(1, group.alpha);
         Run(host, 0.5f);
         Assert.Equal(0, group.alpha);

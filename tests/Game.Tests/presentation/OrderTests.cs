@@ -138,7 +138,7 @@ public class OrderTests
         Assert.False(pop.Get<CanvasGroup>().blocksRaycasts);
 
         pop.gameObject.SendMessage("AnimPlay");
-        var c = pop.GetComponent<Canvas>();
+        var c = pop.Get<Canvas>();
         Assert.True(c.overrideSorting);
         Assert.Equal(88, c.sortingOrder);
         Assert.Equal(1f, Fx.Alpha(pop));

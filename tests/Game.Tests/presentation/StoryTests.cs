@@ -217,7 +217,7 @@ public class StoryTests
     {
         var (host, show, notes) = Slides();
         Assert.Equal(new[] { 1920f, 3840f }, show.items.Select(i => ((RectTransform)i).anchoredPosition.x));
-        var typewriter = show.messageTxt.GetComponent<TypewriterText>();
+        var typewriter = show.messageTxt.Get<TypewriterText>();
         show.Play();
         Assert.True(show.Get<ViewItemDisplay>().isShowing);
         host.RunGameSeconds(1.02f);

@@ -250,7 +250,7 @@ public class ViewsGroupDisplayTests
         host.RunGameSeconds(0.8f);
         Assert.Equal(2, p.finishes);
         p.display.SendMessage("Play");
-        Assert.True(p.display.GetComponent<CanvasGroup>()!.alpha > 0.9f);
+        Assert.True(p.display.Get<CanvasGroup>().alpha > 0.9f);
 
         var probe = new GameObject("probe").AddComponent<MsgProbe>();
         var q = Build(host, "Screen", new[] { ("group_a", 1) }, d =>
@@ -259,7 +259,7 @@ public class ViewsGroupDisplayTests
             ctrl.BeforeShowMsg = Msg.To(probe.gameObject, "Ping");
             ctrl.AfterHideMsg = Msg.To(probe.gameObject, "Ping");
         });
-        var screen = q.display.GetComponent<MyScreenShowCtrl>()!;
+        var screen = q.display.Get<MyScreenShowCtrl>();
         screen.Play();
         screen.Play();                                  // already showing: nothing
         Assert.Equal(1, probe.pings);

@@ -44,7 +44,7 @@ public class HouseInterstitialTests
         // The panel arrives in half a second of real time.
         p.Host.RunRealSeconds(0.6f);
         Assert.Equal(Vector3.zero, house.moveItem.position);
-        Assert.True(house.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.True(house.Get<CanvasGroup>().blocksRaycasts);
         p.Settle();
         Assert.Single(p.Fake.To("/v1/api/Advert"));
         Assert.Single(p.Fake.To("/v1/api/AdvertSuccess"));
@@ -53,7 +53,7 @@ public class HouseInterstitialTests
         house.Close();
         Assert.Equal(before, Time.timeScale);
         p.Host.RunRealSeconds(0.6f);
-        Assert.False(house.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.False(house.Get<CanvasGroup>().blocksRaycasts);
     }
 
     [Fact]

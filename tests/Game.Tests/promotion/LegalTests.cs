@@ -160,7 +160,7 @@ public class LegalTests
         p.Host.Step();
         p.Host.RunGameSeconds(0.6f);
         Assert.Equal(after, PlayerPrefs.GetInt(RateUsCtrl.CountKey));
-        Assert.Equal(shows ? 1f : 0f, rate.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal(shows ? 1f : 0f, rate.Get<CanvasGroup>().alpha);
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public class LegalTests
         rate.CommitClick();
         Assert.Equal("RateUs", Ads.Calls(p.Plugin));
         p.Host.RunGameSeconds(1.6f);
-        Assert.Equal(0f, rate.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal(0f, rate.Get<CanvasGroup>().alpha);
         p.Settle();
         Assert.Single(p.Fake.To("/v1/api/CommentClick"));
 

@@ -41,7 +41,7 @@ public class PromotionSceneTests
     }
 
     static List<RecommendedGameDisplayItem> BlockTiles() =>
-        GameObject.Find("MoreGameBtnAnim")!.GetComponentsInChildren<RecommendedGameDisplayItem>().ToList();
+        Found.Object("MoreGameBtnAnim").GetComponentsInChildren<RecommendedGameDisplayItem>().ToList();
 
     static bool Shown(RecommendedGameDisplayItem tile) => tile.imagePack.activeSelf && tile.image.sprite != null;
 
@@ -100,7 +100,7 @@ public class PromotionSceneTests
             w.Host.LoadScene("Map");
             w.Host.Steps(2);
             w.Host.RunGameSeconds(0.6f);
-            shown.Add(EngineObject.FindObjectOfType<RateUsCtrl>()!.GetComponent<CanvasGroup>()!.alpha > 0.9f);
+            shown.Add(Found.Any<RateUsCtrl>().Get<CanvasGroup>().alpha > 0.9f);
         }
         Assert.Equal(new[] { false, false, false, true }, shown);
     }

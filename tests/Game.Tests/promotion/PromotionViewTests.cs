@@ -52,10 +52,10 @@ public class PromotionViewTests
         else tile.SetData(JsonItem.Parse("{\"app_name\":\"A\",\"app_image\":\"" + app + "\",\"app_url\":\"https://s.example/x?id=a.b\",\"tag_name\":\"" + tileFlag + "\"}"));
         Assert.Equal(domestic && tileFlag == "1" ? "2" : tileFlag, tile.ios_id);
         // Untouchable until its icon has come.
-        Assert.False(tile.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.False(tile.Get<CanvasGroup>().blocksRaycasts);
         tile.ShowImageWithAnim();
         Assert.True(p.Until(() => tile.imagePack.activeSelf));
-        Assert.True(tile.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.True(tile.Get<CanvasGroup>().blocksRaycasts);
         Assert.Equal((256, 256), (tile.image.sprite.texture.width, tile.image.sprite.texture.height));
 
         p.Plugin.Clear();

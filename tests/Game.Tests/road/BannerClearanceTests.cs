@@ -36,7 +36,7 @@ public class BannerClearanceTests
         host.RunGameSeconds(3);
 
         float stripTop = ads.Settings.BannerHeight * Screen.height / 1080f;
-        var adView = EngineObject.FindObjectOfType<DesktopADView>()!.transform;
+        var adView = Found.Any<DesktopADView>().transform;
         var under = EngineObject.FindObjectsOfType<MonoBehaviour>()
             .Where(c => c is IPointerDownHandler or IPointerClickHandler or IBeginDragHandler or IDragHandler)
             .Where(c => c.transform is RectTransform && !c.transform.IsChildOf(adView) && Reachable(c.transform))

@@ -49,7 +49,7 @@ static class DesktopBanner
     public static void AssertShowing(HeadlessHost host, DesktopADPlugin plugin, string where, float dt = HeadlessHost.DefaultDt)
     {
         Assert.True(plugin.BannerVisible, where + ": no banner");
-        var strip = EngineObject.FindObjectOfType<DesktopADView>()!.banner;
+        var strip = Found.Any<DesktopADView>().banner;
         Assert.True(host.RunUntil(() => strip.gameObject.activeInHierarchy, 0.2f, dt), where + ": the banner strip is not drawn");
         var panel = EngineObject.FindObjectOfType<ViewFitWithADBanner>();
         Assert.True(panel != null, where + ": no main panel fits itself above the banner");

@@ -56,14 +56,14 @@ public class RoadTests
 
     static void TapStart(Road road)
     {
-        road.host.Tap(HeadlessHost.ScreenOf(GameObject.Find("StartBtn")!));
+        road.host.Tap(HeadlessHost.ScreenOf(Found.Object("StartBtn")));
         Arrive(road, "Map");
     }
 
     static void ChooseAircraft(Road road, string gameName)
     {
         road.host.RunRealSeconds(0.5f, Dt);
-        road.host.Tap(HeadlessHost.ScreenOf(GameObject.Find($"Canvas/Aircraft/{gameName}Stand/{gameName}")!));
+        road.host.Tap(HeadlessHost.ScreenOf(Found.Object($"Canvas/Aircraft/{gameName}Stand/{gameName}")));
         Assert.Equal(gameName, PlayerPrefs.GetString(PlayerSaveDataEx.GameNameKey));
         Arrive(road, "FenJian");
     }
@@ -90,8 +90,8 @@ public class RoadTests
     /// <summary>Waits for the convoy and taps the tow button; the scan runs.</summary>
     static void ReleaseTow(Road road)
     {
-        var tow = Inspection.jieSuoBtn.GetComponent<ViewItemDisplay>()!;
-        Assert.True(road.host.RunUntil(() => tow.isShowing && tow.GetComponent<CanvasGroup>()!.alpha > 0.99f, 10, Dt));
+        var tow = Inspection.jieSuoBtn.Get<ViewItemDisplay>();
+        Assert.True(road.host.RunUntil(() => tow.isShowing && tow.Get<CanvasGroup>().alpha > 0.99f, 10, Dt));
         road.host.RunGameSeconds(0.5f, Dt);
         road.host.Tap(HeadlessHost.ScreenOf(Inspection.jieSuoBtn));
     }
@@ -217,8 +217,8 @@ public class RoadTests
         }
         var outside = gameName switch
         {
-            "KeJi" => EngineObject.FindObjectOfType<KeJiGameManager>()!.part3Pack,
-            "ZhiShengJi" => EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!.zhuangShiPack,
+            "KeJi" => Found.Any<KeJiGameManager>().part3Pack,
+            "ZhiShengJi" => Found.Any<ZhiShengJiGameManager>().zhuangShiPack,
             _ => null,
         };
         var targets = outside != null ? outside.GetComponentsInChildren<ChangeDisplayManager>(true) : Array.Empty<ChangeDisplayManager>();

@@ -127,7 +127,7 @@ public class SaveDataTests
         sl.Save();
         Assert.Equal("Wings&Wing2|", PlayerPrefs.GetString("k"));
 
-        w1.SetActive(true); f1.GetComponent<CanvasGroup>()!.alpha = 1;
+        w1.SetActive(true); f1.Get<CanvasGroup>().alpha = 1;
         sl.Load();
         Assert.False(w1.activeSelf); Assert.True(w2.activeSelf); Assert.False(f1.activeSelf);
 

@@ -6,9 +6,9 @@ namespace Hangar.Game.Tests;
 
 public class CarryPracticeSceneTests
 {
-    static Transform Station(string name) => GameObject.Find("Station_" + name)!.transform;
+    static Transform Station(string name) => Found.Object("Station_" + name).transform;
 
-    static Transform At(string station, string path) => Station(station).Find(path)!;
+    static Transform At(string station, string path) => Station(station).Child(path);
 
     static Vector2 ScreenOf(Transform t) => HeadlessHost.ScreenOf(t);
 
@@ -87,7 +87,7 @@ public class CarryPracticeSceneTests
 
         // The oil: the can flies in, is dragged onto the filler cap, pours, and the gauge swings to full.
         Next(host, "Sort");
-        var can = At("Oil", "OilCan").GetComponent<ItemFlyInOut>();
+        var can = At("Oil", "OilCan").Get<ItemFlyInOut>();
         Assert.Equal(FlyInOutState.WaitingForDrag, can.State);
         host.Press(ScreenOf(can.mainItem.transform));
         GlideTo(host, ScreenOf(can.standByPos.transform));
@@ -102,7 +102,7 @@ public class CarryPracticeSceneTests
         // The crate: the scissors rub over the tape, the front swings open, the bubbles come out and pop.
         Next(host, "Oil");
         Next(host, "Pour");
-        var cut = At("Crate", "Crate").GetComponent<CutOpen>();
+        var cut = At("Crate", "Crate").Get<CutOpen>();
         var tape = At("Crate", "Crate/Right/Tape");
         host.Press(ScreenOf(At("Crate", "ScissorsHome/Scissors")));
         GlideTo(host, ScreenOf(tape) + new Vector2(-60, 0));
@@ -110,7 +110,7 @@ public class CarryPracticeSceneTests
         host.Release();
         Assert.True(cut.IsCut);
         Assert.Equal(1, Alpha(At("Crate", "Crate/Right/Tape/Snipped")));
-        var bubbles = At("Crate", "Bubbles").GetComponent<ViewItemDisplay>();
+        var bubbles = At("Crate", "Bubbles").Get<ViewItemDisplay>();
         Assert.True(host.RunUntil(() => bubbles.isShowing, 4));
         host.RunGameSeconds(1);
         host.Tap(ScreenOf(At("Crate", "Bubbles/Bubble1/Bubble")));
@@ -119,7 +119,7 @@ public class CarryPracticeSceneTests
 
         // The stories: a talk skipped after its first bubble, the comic closed, the slides skipped.
         Next(host, "Crate");
-        var talk = At("Stories", "Dialogue").GetComponent<PlotDialogueDisplayCreater>();
+        var talk = At("Stories", "Dialogue").Get<PlotDialogueDisplayCreater>();
         host.Tap(ScreenOf(At("Stories", "TalkBtn")));
         host.RunGameSeconds(1.5f);
         Assert.True(talk.texts[0].isShowing);
@@ -127,7 +127,7 @@ public class CarryPracticeSceneTests
         Assert.True(host.RunUntil(() => talk.State == DialogueState.Finished, 4));
         Assert.All(talk.texts, t => Assert.False(t.isShowing));
 
-        var comic = At("Stories", "Comic").GetComponent<ComicShow>();
+        var comic = At("Stories", "Comic").Get<ComicShow>();
         host.Tap(ScreenOf(At("Stories", "ComicBtn")));
         host.RunGameSeconds(1.5f);
         Assert.True(comic.wenZiView.isShowing);
@@ -136,7 +136,7 @@ public class CarryPracticeSceneTests
         Assert.False(comic.IsOpen);
         Assert.False(comic.Get<ViewItemDisplay>().isShowing);
 
-        var slides = At("Stories", "SlideShow").GetComponent<SlideProjector>();
+        var slides = At("Stories", "SlideShow").Get<SlideProjector>();
         host.Tap(ScreenOf(At("Stories", "SlidesBtn")));
         host.RunGameSeconds(2);
         Assert.True(slides.IsRunning);
@@ -152,7 +152,7 @@ public class CarryPracticeSceneTests
     {
         var host = Nav.NewHost();
         host.LoadScene("Map");
-        var greeting = GameObject.Find("Canvas/Greeting")!.GetComponent<PlotDialogueDisplayCreater>();
+        var greeting = Found.Object<PlotDialogueDisplayCreater>("Canvas/Greeting");
         host.RunGameSeconds(3);                                                 // in at 0.8 s, the first bubble 1 s later
         Assert.Equal(DialogueState.Playing, greeting.State);
         Assert.True(greeting.texts[0].isShowing);
@@ -168,6 +168,6 @@ public class CarryPracticeSceneTests
 
         host.LoadScene("Map");
         host.RunGameSeconds(3);
-        Assert.Equal(DialogueState.Idle, GameObject.Find("Canvas/Greeting")!.Get<PlotDialogueDisplayCreater>().State);
+        Assert.Equal(DialogueState.Idle, Found.Object<PlotDialogueDisplayCreater>("Canvas/Greeting").State);
     }
 }

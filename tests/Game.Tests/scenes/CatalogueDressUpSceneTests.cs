@@ -19,7 +19,7 @@ public class CatalogueDressUpSceneTests
         return host;
     }
 
-    static DressModelManager Pilot => GameObject.Find("Pilot")!.GetComponent<DressModelManager>()!;
+    static DressModelManager Pilot => Found.Object<DressModelManager>("Pilot");
 
     static List<string> Worn() => Pilot.entityPaths.SelectMany(p => Enumerable.Range(0, p.transform1.childCount).Select(p.transform1.GetChild))
         .Where(t => t.gameObject.activeSelf).Select(t => t.name).ToList();
@@ -37,7 +37,7 @@ public class CatalogueDressUpSceneTests
         var items = EngineObject.FindObjectOfType<DressClass2Manager>()!;
         var bar = EngineObject.FindObjectOfType<List1GridAdapter>()!;
         var grid = items.gridAdapter;
-        var next = GameObject.Find("NextStep")!.GetComponent<ViewItemDisplay>()!;
+        var next = Found.Object<ViewItemDisplay>("NextStep");
 
         // The bar fills, and with no choice made the first category opens by itself.
         Assert.True(host.RunUntil(() => items.isShow, 6));
@@ -68,7 +68,7 @@ public class CatalogueDressUpSceneTests
 
         host.Tap(HeadlessHost.ScreenOf(next));
         var victory = VictoryView.Instance!;
-        Assert.True(victory.mainView.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.True(victory.mainView.Get<ViewItemDisplay>().isShowing);
         Assert.Equal("LevelMap", victory.nextSceneName);
     }
 
@@ -88,7 +88,7 @@ public class CatalogueDressUpSceneTests
         grid.ScrollTo(5);
         host.Step();
         var cell = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem;
-        var lockBtn = cell.iconEntity.GetComponent<RewardBtn>()!;
+        var lockBtn = cell.iconEntity.Get<RewardBtn>();
         Assert.NotNull(lockBtn.btnEntity);
         Assert.Null(grid.GetItemViewsHolderIfVisible(4)!.gridAdapterItem.iconEntity.GetComponent<RewardBtn>());
 
@@ -109,7 +109,7 @@ public class CatalogueDressUpSceneTests
         host.Step();
         grid.ScrollTo(7);
         host.Step();
-        var again = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem.iconEntity.GetComponent<RewardBtn>()!;
+        var again = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem.iconEntity.Get<RewardBtn>();
         Assert.Equal(opens, again.btnEntity == null);
     }
 

@@ -6,7 +6,7 @@ namespace Hangar.Game.Tests;
 
 public class PracticeSceneTests
 {
-    static T Find<T>(string name) where T : Component => GameObject.Find(name)!.GetComponent<T>()!;
+    static T Find<T>(string name) where T : Component => Found.Object<T>(name);
 
     [Fact]
     public void A_child_counts_down_fits_the_wheel_onto_the_jet_and_runs_the_step_button()

@@ -18,19 +18,19 @@ public class SceneObjectsDressUpSceneTests
 
     static DressUpSystemCreate2 DressUp => EngineObject.FindObjectOfType<DressUpSystemCreate2>()!;
 
-    static Button Category(string type) => GameObject.Find("Class1_" + type)!.GetComponent<Button>()!;
+    static Button Category(string type) => Found.Object<Button>("Class1_" + type);
 
-    static Button LookButton(string type, string item) => GameObject.Find(type + "_" + item)!.GetComponent<Button>()!;
+    static Button LookButton(string type, string item) => Found.Object<Button>(type + "_" + item);
 
     /// <summary>The looks worn (active and, for paint, rubbed in whole), as "type|item".</summary>
-    static List<string> Worn() => DressUp.entityDataList.Where(g => g.GetComponent<DressUpEntityCtrl>()!.IsShowing && g.itemName != "Clear")
+    static List<string> Worn() => DressUp.entityDataList.Where(g => g.Get<DressUpEntityCtrl>().IsShowing && g.itemName != "Clear")
         .Select(g => g.typeName + "|" + g.itemName).ToList();
 
     /// <summary>Drags the spray can in rows over the jet's body until <paramref name="paint"/> is rubbed in whole.</summary>
     static void SprayOver(HeadlessHost host, ImageChange paint)
     {
-        var can = GameObject.Find("SprayCan_Paint")!;
-        var nozzle = can.transform.Find("Nozzle")!;
+        var can = Found.Object("SprayCan_Paint");
+        var nozzle = can.Child("Nozzle");
         var grip = HeadlessHost.ScreenOf(can) - HeadlessHost.ScreenOf(nozzle);
         var body = (RectTransform)paint.transform;
         var corners = body.GetWorldCorners();
@@ -59,12 +59,12 @@ public class SceneObjectsDressUpSceneTests
         try
         {
             var host = Load(new RuntimeOptions { DataFolder = folder });
-            var finish = GameObject.Find("FinishBtn")!.GetComponent<ViewItemDisplay>()!;
+            var finish = Found.Object<ViewItemDisplay>("FinishBtn");
             Assert.True(host.RunUntil(() => DressUp.Class1View.isShowing, 2));
             host.RunGameSeconds(1);
 
             // Paint: the can hops when red is picked, and red is sprayed on over the blue.
-            var can = GameObject.Find("SprayCan_Paint")!;
+            var can = Found.Object("SprayCan_Paint");
             host.Tap(HeadlessHost.ScreenOf(Category("Paint")));
             host.RunGameSeconds(0.6f);
             var canAt = can.transform.localPosition;
@@ -72,7 +72,7 @@ public class SceneObjectsDressUpSceneTests
             host.Step();
             Assert.NotEqual(canAt, can.transform.localPosition);
             host.RunGameSeconds(0.6f);
-            var red = GameObject.Find("_Paint")!.transform.Find("Red")!.GetComponent<ImageChange>()!;
+            var red = Found.Object("_Paint").Child("Red").Get<ImageChange>();
             Assert.True(red.gameObject.activeSelf);
             SprayOver(host, red);
             Assert.True(red.isFinish);
@@ -92,20 +92,20 @@ public class SceneObjectsDressUpSceneTests
             host.Tap(HeadlessHost.ScreenOf(Category("Booster")));
             host.RunGameSeconds(0.6f);
             host.Tap(HeadlessHost.ScreenOf(LookButton("Booster", "Fire")));
-            Assert.Equal(0, GameObject.Find("_Propeller")!.GetComponent<CanvasGroup>()!.alpha);
+            Assert.Equal(0, Found.Object<CanvasGroup>("_Propeller").alpha);
             host.RunGameSeconds(0.6f);
 
             host.Tap(HeadlessHost.ScreenOf(finish));
-            Assert.True(VictoryView.Instance!.mainView.GetComponent<ViewItemDisplay>()!.isShowing);
+            Assert.True(VictoryView.Instance!.mainView.Get<ViewItemDisplay>().isShowing);
             Assert.Equal("{Booster|Fire}&{Paint|Red}&{Stripe|Yellow}&{Sticker|Clear}&", PlayerPrefs.GetString("DressUpData"));
-            Assert.False(DressUp.GetComponent<CanvasGroup>()!.blocksRaycasts);
+            Assert.False(DressUp.Get<CanvasGroup>().blocksRaycasts);
             Assert.Equal("LevelMap", VictoryView.Instance.nextSceneName);
 
             // The next start wears the stored outfit, the paint whole.
             var host2 = Load(new RuntimeOptions { DataFolder = folder });
             host2.Steps(3);
             Assert.Equal(new[] { "Booster|Fire", "Paint|Red", "Stripe|Yellow" }, Worn());
-            Assert.Equal(1, GameObject.Find("_Booster")!.GetComponent<CanvasGroup>()!.alpha);
+            Assert.Equal(1, Found.Object<CanvasGroup>("_Booster").alpha);
         }
         finally { if (Directory.Exists(folder)) Directory.Delete(folder, true); }
     }

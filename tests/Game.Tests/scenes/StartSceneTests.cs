@@ -14,7 +14,7 @@ public class StartSceneTests
         SceneSetup.RegisterAll();
         host.LoadScene("Start");
         host.Steps(5);
-        var start = GameObject.Find("StartBtn")!;
+        var start = Found.Object("StartBtn");
         Audio.Clear();
         host.Tap(HeadlessHost.ScreenOf(start));
         host.Steps(2);
@@ -31,7 +31,7 @@ public class StartSceneTests
         var plugin = RecordingPlugin.Install();
         host.LoadScene("Start");
         host.Steps(5);
-        host.Tap(HeadlessHost.ScreenOf(GameObject.Find("StartBtn")!));
+        host.Tap(HeadlessHost.ScreenOf(Found.Object("StartBtn")));
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map" && !SceneManager.IsLoading, 20));
         plugin.Clear();
         host.RunRealSeconds(8);
@@ -47,7 +47,7 @@ public class StartSceneTests
         DesktopADPlugin.Install();
         host.LoadScene("Start");
         host.RunRealSeconds(8);
-        host.Tap(HeadlessHost.ScreenOf(GameObject.Find("StartBtn")!));
+        host.Tap(HeadlessHost.ScreenOf(Found.Object("StartBtn")));
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map", 15));
     }
 }

@@ -6,11 +6,11 @@ namespace Hangar.Game.Tests;
 
 public class WorkshopPracticeSceneTests
 {
-    static GameObject Station(string name) => GameObject.Find("Station_" + name)!;
+    static GameObject Station(string name) => Found.Object("Station_" + name);
 
-    static T Find<T>(string station, string path) where T : Component => Station(station).transform.Find(path)!.GetComponent<T>()!;
+    static T Find<T>(string station, string path) where T : Component => Station(station).Child(path).Get<T>();
 
-    static T Find<T>(string name) where T : Component => GameObject.Find(name)!.GetComponent<T>()!;
+    static T Find<T>(string name) where T : Component => Found.Object<T>(name);
 
     static float Alpha(Component c) => c.GetComponent<CanvasGroup>()?.alpha ?? 1;
 
@@ -46,12 +46,12 @@ public class WorkshopPracticeSceneTests
         var picker = Find<ScrollViewWithDressUpBtn>("Decorate", "LookList");
         Assert.True(host.RunUntil(() => picker.Get<ViewItemDisplay>().isShowing, 2));
         host.RunGameSeconds(1.5f);                                 // the list sweeps down and back
-        var stripe = picker.transform.Find("Viewport/Content/Row_RedStripe/RedStripe")!;
+        var stripe = picker.Child("Viewport/Content/Row_RedStripe/RedStripe");
         DragFromTo(host, HeadlessHost.ScreenOf(stripe), HeadlessHost.ScreenOf(jet));
         Assert.Equal("RedStripe", jet.GetActiveName());
-        Assert.Equal(1, Alpha(jet.content.Find("RedStripe")!));
+        Assert.Equal(1, Alpha(jet.content.Child("RedStripe")));
         Assert.Empty(EngineObject.FindObjectsOfType<DragBtn>());
-        var decorateNext = picker.finishBtn.GetComponent<ViewItemDisplay>();
+        var decorateNext = picker.finishBtn.Get<ViewItemDisplay>();
         Assert.True(decorateNext.isShowing);
         host.RunGameSeconds(0.8f);
         host.Tap(HeadlessHost.ScreenOf(decorateNext));
@@ -82,7 +82,7 @@ public class WorkshopPracticeSceneTests
 
         // Paint: pink chosen, one stroke across the card.
         var brush = Find<HuaBiGame>("Station_Paint");
-        var card = brush.huaBuGO.GetComponent<HuaBuItem>();
+        var card = brush.huaBuGO.Get<HuaBuItem>();
         Assert.True(brush.isPlaying);
         host.RunGameSeconds(1);
         host.Tap(HeadlessHost.ScreenOf(brush.ColorSelectBtns[3]));
@@ -118,12 +118,12 @@ public class WorkshopPracticeSceneTests
         foreach (var spot in spots)
         {
             var name = spot.name.Substring("Spot".Length);
-            var piece = fit.DragItemParent.Find("Home" + name + "/" + name)!;
+            var piece = fit.DragItemParent.Child("Home" + name + "/" + name);
             DragFromTo(host, HeadlessHost.ScreenOf(piece), HeadlessHost.ScreenOf(spot));
             Assert.True(spot.isFinish, name + " did not fit");
         }
         Assert.True(host.RunUntil(() => fitted, 2));
-        Assert.All(spots, s => Assert.Equal(1, Alpha(s.transform.Find("new")!), 3));
+        Assert.All(spots, s => Assert.Equal(1, Alpha(s.Child("new")), 3));
         Assert.True(fitNext.isShowing);
         host.RunGameSeconds(0.8f);
         host.Tap(HeadlessHost.ScreenOf(fitNext));
@@ -156,7 +156,7 @@ public class WorkshopPracticeSceneTests
 
         // Screw: the screwdriver comes out and twists both screws in.
         var screws = Station("Weld").GetComponentsInChildren<KeJiLuoSiAnim>();
-        var victory = VictoryView.Instance.mainView.GetComponent<ViewItemDisplay>();
+        var victory = VictoryView.Instance.mainView.Get<ViewItemDisplay>();
         Assert.True(driver.isActive);
         Assert.False(victory.isShowing);
         host.RunGameSeconds(1);

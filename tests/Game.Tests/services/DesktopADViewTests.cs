@@ -15,7 +15,7 @@ public class DesktopADViewTests
         AdSetup.Channel = ADType.Google;
         SceneManager.Register("AdStart", () => { Ads.Camera(); AdSetup.AddTo(); });
         host.LoadScene("AdStart");
-        var view = EngineObject.FindObjectOfType<DesktopADView>();
+        var view = Found.Any<DesktopADView>();
 
         // Start-up: the open ad, then the banner strip at the bottom.
         host.Steps(3);
@@ -60,7 +60,7 @@ public class DesktopADViewTests
     {
         var (host, plugin) = Ads.NewHost();
         Ads.Manager(host, plugin, ADType.Google);
-        var view = EngineObject.FindObjectOfType<DesktopADView>();
+        var view = Found.Any<DesktopADView>();
         MyADManager.Instance.ShowBanner();
         host.Step();
         Assert.False(view.banner.gameObject.activeSelf);

@@ -96,7 +96,7 @@ public class NativeADLoadAnimTests
         var (host, plugin) = Ads.NewHost();
         Ads.InGame(host, plugin, ADType.Google, m => m.companyType = company);
         var view = MySceneLoader.Instance.yuanSheng;
-        var bar = view.GetComponent<NativeADLoadAnim>();
+        var bar = view.Get<NativeADLoadAnim>();
         var sceneSprite = new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
         bar.loading.sprite = sceneSprite;
         var sceneColor = new Color(0.1f, 0.2f, 0.3f, 1);

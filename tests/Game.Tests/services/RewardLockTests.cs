@@ -34,7 +34,7 @@ public class RewardLockTests
         return lockBtn;
     }
 
-    static T Find<T>(string name) where T : Component => GameObject.Find(name)!.GetComponent<T>()!;
+    static T Find<T>(string name) where T : Component => Found.Object<T>(name);
 
     /// <summary>A Google build with a rewarded video ready, then "LockScene" loaded with <paramref name="scene"/> in it.</summary>
     static (HeadlessHost, RecordingPlugin) Ready(Action scene, RuntimeOptions? options = null)
@@ -232,8 +232,8 @@ public class RewardLockTests
         Assert.Null(Find<RewardBtn>("ListedBuilds").btnEntity);
         var watch = Find<Button>("WatchBtn");
         Assert.False(watch.enabled);
-        Assert.Equal(0, watch.GetComponent<CanvasGroup>()!.alpha);
-        Assert.False(watch.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.Equal(0, watch.Get<CanvasGroup>().alpha);
+        Assert.False(watch.Get<CanvasGroup>().blocksRaycasts);
     }
 
     [Fact]
@@ -271,7 +271,7 @@ public class RewardLockTests
         });
         var watch = Find<Button>("WatchBtn");
         Assert.True(watch.enabled);
-        Assert.Equal(1, watch.GetComponent<CanvasGroup>()!.alpha);
-        Assert.True(GameObject.Find("Shown")!.activeSelf);
+        Assert.Equal(1, watch.Get<CanvasGroup>().alpha);
+        Assert.True(Found.Object("Shown").activeSelf);
     }
 }

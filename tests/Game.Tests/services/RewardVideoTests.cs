@@ -47,7 +47,7 @@ public class RewardVideoTests
 
         MyADManager.StaticShowRewardVideo(() => got.Add("second"), null);
         Assert.Equal("IsRewardVideoReady", Ads.Calls(plugin));
-        var miss = MissRewardView.Instance.GetComponent<ViewItemDisplay>();
+        var miss = MissRewardView.Instance.Get<ViewItemDisplay>();
         Assert.True(miss.isShowing);
 
         Ads.Answer(host, ADPluginCallbacks.RewardFinish);
@@ -59,7 +59,7 @@ public class RewardVideoTests
     public void The_miss_view_closes_with_its_button_and_the_wait_view_goes_after_2_s()
     {
         var (host, plugin, _) = ReadyGoogle();
-        var wait = WaitView.Instance.GetComponent<ViewItemDisplay>();
+        var wait = WaitView.Instance.Get<ViewItemDisplay>();
         MyADManager.StaticShowRewardVideo(null, null);
         Assert.True(wait.isShowing);
         host.RunGameSeconds(2.1f);
@@ -210,7 +210,7 @@ public class RewardVideoTests
             "lambda using only its object" => owner.OpenLambda(),
             "lambda using its object and a local" => owner.OpenTimes(2),
             "lambda capturing the lock" => () => owner.Open(),
-            "lambda capturing the lock's object" => () => go.GetComponent<ADTestLock>()!.Open(),
+            "lambda capturing the lock's object" => () => go.Get<ADTestLock>().Open(),
             "nested lambda using its object" => owner.OpenNested(),
             _ => throw new ArgumentException(form),
         };

@@ -158,7 +158,7 @@ public class SceneLoadHookTests
 
         MySceneLoader.LoadScene("AdMap");
         var loader = MySceneLoader.SceneLoaderInstance;
-        var bar = loader.yuanSheng.GetComponent<NativeADLoadAnim>();
+        var bar = loader.yuanSheng.Get<NativeADLoadAnim>();
 
         // The map is made under the view, but the load waits for the bar.
         Assert.True(host.RunUntil(() => Ldr.Active == "AdMap", 5));

@@ -91,7 +91,7 @@ sealed class BuildPlayer
     {
         Until(() => tool.isActive && tool.GetComponentInParent<ViewItemDisplay>().isShowing, tool.name + " to come");
         Wait(50);
-        var trigger = tool.GetComponent<ItemActionTrigger>();
+        var trigger = tool.Get<ItemActionTrigger>();
         var targets = trigger.targetTrans.ToList();
         var from = S(tool.transform);
         host.Press(from);
@@ -112,7 +112,7 @@ sealed class BuildPlayer
     {
         Until(() => picker.Get<ViewItemDisplay>().isShowing, picker.name + " to open");
         host.RunGameSeconds(1.5f, Dt);
-        var target = picker.triggerGameObject.GetComponent<ChangeDisplayManager>();
+        var target = picker.triggerGameObject.Get<ChangeDisplayManager>();
         var item = picker.Get<ScrollViewWithDragCreateBtn>().items[index].transform;
         var from = S(item);
         host.Press(from);

@@ -50,7 +50,7 @@ public class DressUpPickerTests
         p.picker.Play();
         p.picker.Play();                                              // reopening adds no second listener
         host.RunGameSeconds(0.6f);
-        Assert.True(p.picker.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.True(p.picker.Get<ViewItemDisplay>().isShowing);
         p.target.ChangeDisplay(p.picker.gameObject, false);          // a part dropped on the target
         p.finishView.finishDelegate.AddListener(() => finishShows++);
         p.target.changeDisplayEvent.Invoke();                         // a second drop soon after
@@ -63,7 +63,7 @@ public class DressUpPickerTests
         p.picker.finishBtnClick();
         Assert.Equal(1, ends);
         Assert.Equal(new[] { "Done" }, p.receiver.calls);
-        Assert.False(p.picker.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.False(p.picker.Get<ViewItemDisplay>().isShowing);
         Assert.False(p.finishView.isShowing);
 
         p.picker.Play();                                              // reopened: the button waits for a new change
@@ -84,9 +84,9 @@ public class DressUpPickerTests
         var other = Ws.Rect("other", canvas.transform, new Vector2(300, 300)).gameObject;
 
         p.picker.ChangeTriggerGameObject(other);
-        Assert.Same(other, p.picker.GetComponent<ScrollViewWithDragCreateBtn>()!.triggerGameObject);
+        Assert.Same(other, p.picker.Get<ScrollViewWithDragCreateBtn>().triggerGameObject);
         Assert.Same(other, p.picker.GetComponentInChildren<ButtonWithEvent>()!.clickMsg.TargetGO);
-        var copy = p.picker.GetComponentInChildren<DragBtnCreater>()!.prafeb.GetComponent<DragBtn>()!;
+        var copy = p.picker.GetComponentInChildren<DragBtnCreater>()!.prafeb.Get<DragBtn>();
         Assert.Equal(new[] { other }, copy.myTriggerCheck.targetTriggers);
         Assert.False(p.finishView.isShowing);
         Assert.False(p.picker.finishBtnShow);

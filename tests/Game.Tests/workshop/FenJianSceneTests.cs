@@ -81,7 +81,7 @@ public class FenJianSceneTests
             var name = NameOf(part);
             foreach (var t in game.tongList)
             {
-                var bin = t.GetComponent<FenJianTongAnim>();
+                var bin = t.Get<FenJianTongAnim>();
                 bool fits = wantDecoy ? bin.wrongItemNameList.Contains(name) : bin.rightItemNameList.Contains(name);
                 if (fits && !bin.IsComplete) return (part, bin);
             }

@@ -115,7 +115,7 @@ public class FenJianTests
         return p;
     }
 
-    static FenJianTongAnim Bin(string name) => GameObject.Find(name).GetComponent<FenJianTongAnim>();
+    static FenJianTongAnim Bin(string name) => Found.Object<FenJianTongAnim>(name);
 
     static GameObject Thing(string name)
     {
@@ -142,7 +142,7 @@ public class FenJianTests
     public void A_tutorial_part_turned_away_is_made_ready_again_by_the_tutorial_and_no_empty_game_appears()
     {
         var p = Scene();
-        var screw = p.teach.Items[0].GetComponent<DragItem>();
+        var screw = p.teach.Items[0].Get<DragItem>();
         Bin("ZhanDouJi_LeftBin").AnimPlay(screw.gameObject);
         screw.targetTrans.Clear();
         p.host.RunGameSeconds(0.2f);
@@ -160,7 +160,7 @@ public class FenJianTests
         FenJianGame game = null;
         Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
         p.host.Step();
-        var wing = game.Items.First(t => t.name == "jet_wing").GetComponent<DragItem>();
+        var wing = game.Items.First(t => t.name == "jet_wing").Get<DragItem>();
         Bin("HardwareBin").AnimPlay(wing.gameObject);
         wing.targetTrans.Clear();
         p.host.RunGameSeconds(0.2f);
@@ -200,7 +200,7 @@ public class FenJianTests
         int ends = 0;
         game.finEvent.AddListener(() => ends++);
         var bins = game.tongList.Select(t => t.GetComponent<FenJianTongAnim>()).ToList();
-        var group = p.manager.mainView.GetComponent<CanvasGroup>();
+        var group = p.manager.mainView.Get<CanvasGroup>();
 
         // Left and hardware full, the right bin one short: nothing ends.
         foreach (var bin in bins)

@@ -180,7 +180,7 @@ public class FinishedAircraftTests
 
         // The last plug in, the board closes; all the while every wire runs from its port into its socket.
         var last = game.dragItems[2];
-        var board = m.dianXianGame.GetComponent<ViewItemDisplay>();
+        var board = m.dianXianGame.Get<ViewItemDisplay>();
         var lastSocket = last.Get<ItemActionTrigger>().targetTrans[0];
         p.host.Press(HeadlessHost.ScreenOf(last));
         p.host.MoveAlong(Enumerable.Range(1, 30).Select(i => Vector2.Lerp(HeadlessHost.ScreenOf(last), HeadlessHost.ScreenOf(lastSocket) - new Vector2(80, 0), i / 30f)));
@@ -244,7 +244,7 @@ public class FinishedAircraftTests
             Assert.False(PointsOf(game, other).activeInHierarchy);
         Assert.All(points, pt => Assert.Equal("check_off", pt.Get<Image>().sprite!.name));
 
-        var tow = game.jieSuoBtn.GetComponent<ViewItemDisplay>();
+        var tow = game.jieSuoBtn.Get<ViewItemDisplay>();
         Assert.True(host.RunUntil(() => tow.isShowing && Seen(tow.transform) > 0.99f, 10));
         Assert.All(lit, l => Assert.False(l.isShowing));
         host.RunGameSeconds(0.5f);

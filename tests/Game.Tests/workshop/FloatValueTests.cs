@@ -50,7 +50,7 @@ public class FloatValueTests
         Assert.True(step.floatValue >= 1);                           // 1.0000001 in single precision
         Assert.Equal(10, values.Count);
         Assert.False(ProgressBar.Instance.isShowing);
-        var sequence = step.UI.GetComponent<UIInteractiveManager>()!;
+        var sequence = step.UI.Get<UIInteractiveManager>();
         Assert.Equal(0, sequence.currentIndex);
         host.RunGameSeconds(0.55f);
         Assert.Equal(1, Ws.Count("小成功"));

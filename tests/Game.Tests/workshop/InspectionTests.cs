@@ -8,12 +8,12 @@ public class InspectionTests
 {
     static ZhiJianGameManager Game => EngineObject.FindObjectOfType<ZhiJianGameManager>()!;
 
-    static float Alpha(Transform t) => t.GetComponent<CanvasGroup>()!.alpha;
+    static float Alpha(Transform t) => t.Get<CanvasGroup>().alpha;
 
     /// <summary>Waits for the convoy, taps the tow button and returns the game time of the tap.</summary>
     static float ReleaseTow(HeadlessHost host)
     {
-        var tow = Game.jieSuoBtn.GetComponent<ViewItemDisplay>()!;
+        var tow = Game.jieSuoBtn.Get<ViewItemDisplay>();
         Assert.False(tow.isShowing);
         Assert.True(host.RunUntil(() => tow.isShowing && Alpha(tow.transform) > 0.99f, 10));
         // The convoy has arrived.

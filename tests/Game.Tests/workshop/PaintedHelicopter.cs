@@ -16,7 +16,7 @@ static class PaintedHelicopter
     /// </summary>
     public static void AssertWholeAndPainted(HeadlessHost host, Transform aircraft, string where)
     {
-        var body = aircraft.Find("Body").GetComponent<Image>();
+        var body = aircraft.Find("Body").Get<Image>();
         var paint = aircraft.Find(AircraftKit.PaintLayerName)?.GetComponent<Image>();
         Assert.True(paint != null, where + ": no paint layer");
         var bodyTex = body.sprite.texture;
@@ -139,8 +139,8 @@ public class PaintedHelicopterTests
             host.RunGameSeconds(0.3f);
             // In the flight, the one on the runway (the one in the sky is looked at on the road).
             var heli = scene == "ZhiJian"
-                ? EngineObject.FindObjectOfType<ZhiJianGameManager>()!.zhiShengJi
-                : EngineObject.FindObjectOfType<Lv6ShiFeiGameManager>()!.zhiShengJi.transform;
+                ? Found.Any<ZhiJianGameManager>().zhiShengJi
+                : Found.Any<Lv6ShiFeiGameManager>().zhiShengJi.transform;
             Assert.True(heli.gameObject.activeInHierarchy);
             PaintedHelicopter.AssertWholeAndPainted(host, heli, scene);
             Assert.Empty(Flight.Errors);

@@ -71,7 +71,7 @@ public partial class RepeatedDragTests
         Assert.Equal(new[] { "Done" }, receiver.calls);
         Assert.Equal(1, Ws.Count("小成功"));
 
-        var view = s.game.GetComponent<ViewItemDisplay>()!;
+        var view = s.game.Get<ViewItemDisplay>();
         Ws.RunTo(host, ends[0] + hideDelay - 0.03f);
         Assert.True(view.isShowing);
         Ws.RunTo(host, ends[0] + hideDelay + 0.03f);

@@ -49,7 +49,7 @@ public partial class RepeatedDragTests
         return s;
     });
 
-    static int Shows(ItemFinish spot) => spot.GetComponent<WsReceiver>()!.calls.Count(c => c == "Show");
+    static int Shows(ItemFinish spot) => spot.Get<WsReceiver>().calls.Count(c => c == "Show");
 
     [Fact]
     public void Items_take_no_touches_before_Play_and_Play_opens_the_step_and_starts_the_item_hints_once()
@@ -57,22 +57,22 @@ public partial class RepeatedDragTests
         var host = Ws.NewHost(out var canvas);
         var s = Build(host, canvas, 2);
         host.Step();
-        Assert.False(s.ItemParent.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.False(s.ItemParent.Get<CanvasGroup>().blocksRaycasts);
         Assert.Equal(s.spots, s.tracker.items);
         Assert.All(s.spots, spot => Assert.Same(s.tracker, spot.stepFinish));
-        s.spots[0].GetComponent<Collider2D>()!.enabled = false;
+        s.spots[0].Get<Collider2D>().enabled = false;
 
         s.game.Play();
         s.game.Play();
-        Assert.True(s.ItemParent.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.True(s.ItemParent.Get<CanvasGroup>().blocksRaycasts);
         Assert.True(s.game.isAnimPlaying);
-        Assert.All(s.items, m => Assert.Equal(new[] { "AnimPlay" }, m.GetComponent<WsReceiver>()!.calls));
-        Assert.True(s.spots[0].GetComponent<Collider2D>()!.enabled);
-        Assert.True(s.game.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.All(s.items, m => Assert.Equal(new[] { "AnimPlay" }, m.Get<WsReceiver>().calls));
+        Assert.True(s.spots[0].Get<Collider2D>().enabled);
+        Assert.True(s.game.Get<ViewItemDisplay>().isShowing);
 
         s.game.AnimStop();
         s.game.AnimStop();
-        Assert.All(s.items, m => Assert.Equal(new[] { "AnimPlay", "AnimStop" }, m.GetComponent<WsReceiver>()!.calls));
+        Assert.All(s.items, m => Assert.Equal(new[] { "AnimPlay", "AnimStop" }, m.Get<WsReceiver>().calls));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public partial class RepeatedDragTests
         s.spots[0].TriggerEvent.AddListener(() => fills++);
         s.game.GetFinEvent().AddListener(() => ends++);
 
-        var trigger = s.spots[0].GetComponent<TriggerActivation>()!;
+        var trigger = s.spots[0].Get<TriggerActivation>();
         var mover = s.items[0].gameObject;
         trigger.Activation(Vector3.zero, mover);
         trigger.Activation(Vector3.zero, mover);                   // the same frame: the area is not gone yet

@@ -55,7 +55,7 @@ public class SwitchPanelTests
         host.RunGameSeconds(1.1f);
         Assert.Single(ends);
         Assert.InRange(ends[0] - last, 0.98f, 1.05f);
-        Assert.False(game.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.False(game.Get<ViewItemDisplay>().isShowing);
         Assert.Empty(Ws.Errors);
     }
 

@@ -84,7 +84,7 @@ public class TouchAreaTests
     public void Every_part_on_the_sorting_belt_has_a_touch_area_a_finger_wide()
     {
         Load("FenJian");
-        var belt = EngineObject.FindObjectOfType<ChuanSongDaiCtrl>()!.itemSlotParent;
+        var belt = Found.Any<ChuanSongDaiCtrl>().itemSlotParent;
         var small = new List<string>();
         foreach (var name in FenJianTemplates.PartNames)
         {

@@ -20,7 +20,7 @@ public class WorkshopStepTests
     static Func<float> HitClock(DragItem tool)
     {
         float at = -1;
-        tool.GetComponent<ItemActionTrigger>()!.triggerEvent.AddListener(_ => at = Time.time);
+        tool.Get<ItemActionTrigger>().triggerEvent.AddListener(_ => at = Time.time);
         return () => at;
     }
 
@@ -129,7 +129,7 @@ public class WorkshopStepTests
 
         host.RunGameSeconds(0.15f);
         Assert.Same(spot.slot, tool.transform.parent);
-        Assert.True(tool.GetComponent<Canvas>()!.overrideSorting);
+        Assert.True(tool.Get<Canvas>().overrideSorting);
         host.RunGameSeconds(0.1f);
         Assert.Equal(1, Ws.Alpha(spot.frameAnim));
         Assert.Equal(1, Ws.Count("电焊"));
@@ -215,15 +215,15 @@ public class WorkshopStepTests
         var ends = new List<int>();
         shown.finEvent.AddListener(() => ends.Add(game.count));
         host.Step();
-        Assert.False(game.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.False(game.Get<CanvasGroup>().blocksRaycasts);
 
         shown.Play();
         host.RunGameSeconds(1.05f);
-        Assert.True(game.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        Assert.True(game.Get<CanvasGroup>().blocksRaycasts);
         foreach (var wire in game.dragItems) wire.PlayNext();         // each wire end reaches its post
 
         Assert.Equal(Enumerable.Range(endsAt, wires - endsAt + 1), ends);
-        Assert.False(shown.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.False(shown.Get<ViewItemDisplay>().isShowing);
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public class ZhiShengJiSceneTests
         AssertMarked(bucket.ColorSelectBtns[4]);
         Assert.True(HintAt(bucket.useGuide.clickTran), "no hint at a part to paint");
         Assert.NotNull(bucket.useGuide.clickTran.GetComponent<YouQiItem>());
-        var rotor = GameObject.Find("Rotor")!.GetComponent<YouQiItem>();
+        var rotor = Found.Object<YouQiItem>("Rotor");
         p.host.Press(HeadlessHost.ScreenOf(rotor));
         p.host.Steps(5);
         p.host.Release();
@@ -88,7 +88,7 @@ public class ZhiShengJiSceneTests
         AssertMarked(brush.ColorSelectBtns[0]);
         // The hint strokes across the body.
         Assert.True(guide.isLineGuide && guide.hand.activeSelf, "no stroke hint on the body");
-        var canvas = brush.huaBuGO.GetComponent<HuaBuItem>();
+        var canvas = brush.huaBuGO.Get<HuaBuItem>();
         foreach (var end in new[] { brush.useGuide.dragItemTran, brush.useGuide.dragTargetTran })
             Assert.True(canvas.Get<BoxCollider2D>().OverlapPoint(end.position), end.name + " is off the body");
         var centre = HeadlessHost.ScreenOf(canvas);
