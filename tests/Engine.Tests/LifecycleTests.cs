@@ -87,7 +87,7 @@ public class LifecycleTests
         host.Step();
         Assert.True(aliveAfterCall);
         Assert.True(r == null);
-        Assert.True(r.gameObject == null);
+        Assert.True(r!.gameObject == null);   // destroyed objects compare equal to null, yet the reference still answers
         Assert.False((bool)r);
     }
 

@@ -16,7 +16,11 @@ static class Found
     public static T Object<T>(string path) where T : class => Object(path).Get<T>();
 
     /// <summary>The first live <typeparamref name="T"/> in the world.</summary>
-    public static T Any<T>() where T : class => EngineObject.FindObjectOfType<T>() ?? throw Missing("no " + typeof(T).Name);
+    public static T Any<T>(bool includeInactive = false) where T : class =>
+        EngineObject.FindObjectOfType<T>(includeInactive) ?? throw Missing("no " + typeof(T).Name);
+
+    /// <summary>The resource at <paramref name="path"/>.</summary>
+    public static T Resource<T>(string path) where T : class => Resources.Load<T>(path) ?? throw Missing("no resource " + path);
 
     /// <summary>Steps <paramref name="host"/> until a <typeparamref name="T"/> is live, at most <paramref name="seconds"/>.</summary>
     public static T Appears<T>(this HeadlessHost host, float seconds) where T : class
@@ -33,6 +37,23 @@ static class Found
 
     /// <summary>The <typeparamref name="T"/> on <paramref name="c"/>'s object.</summary>
     public static T Get<T>(this Component c) where T : class => c.gameObject.Get<T>();
+
+    /// <summary>The first <typeparamref name="T"/> on <paramref name="c"/>'s object or below it.</summary>
+    public static T InChildren<T>(this Component c, bool includeInactive = false) where T : class =>
+        c.GetComponentInChildren<T>(includeInactive) ?? throw Missing($"no {typeof(T).Name} in {c.name}");
+
+    /// <summary>The first <typeparamref name="T"/> on <paramref name="go"/> or below it.</summary>
+    public static T InChildren<T>(this GameObject go, bool includeInactive = false) where T : class => go.transform.InChildren<T>(includeInactive);
+
+    /// <summary>The first <typeparamref name="T"/> on <paramref name="c"/>'s object or above it.</summary>
+    public static T InParent<T>(this Component c) where T : class =>
+        c.GetComponentInParent<T>() ?? throw Missing($"no {typeof(T).Name} over {c.name}");
+
+    /// <summary>The parent of <paramref name="c"/>'s transform.</summary>
+    public static Transform Parent(this Component c) => c.transform.parent ?? throw Missing(c.name + " has no parent");
+
+    /// <summary>The sprite <paramref name="image"/> shows.</summary>
+    public static Sprite Shown(this Image image) => image.sprite ?? throw Missing(image.name + " shows no sprite");
 
     /// <summary>The descendant of <paramref name="c"/> at <paramref name="path"/>.</summary>
     public static Transform Child(this Component c, string path) =>

@@ -35,7 +35,7 @@ public class MarkEffectTests
     };
 
     /// <summary>The marks alive now, each found by the spinning star in it.</summary>
-    static Transform[] Marks() => EngineObject.FindObjectsOfType<UIRotate>().Select(r => r.transform.parent).ToArray();
+    static Transform[] Marks() => EngineObject.FindObjectsOfType<UIRotate>().Select(r => r.Parent()).ToArray();
 
     static int Count(string sound) => Audio.StartedSounds.Count(s => s == sound);
 
@@ -124,7 +124,7 @@ public class MarkEffectTests
         stars.pos1.position = Start;
         stars.pos2.position = end;
         stars.Create();
-        stars.Play(null, 1);
+        stars.Play(null!, 1);
         host.RunGameSeconds(0.35f, Dt);
         Assert.Equal(2, Marks().Length);
         Assert.All(Marks(), m => Assert.True(Vector3.Distance(Start + Vector3.up, m.position) < 1e-3f));

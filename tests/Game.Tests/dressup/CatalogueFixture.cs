@@ -30,7 +30,7 @@ sealed class Catalogue
                 var path = IconPath(type, id);
                 Resources.RegisterTemplate(path, () =>
                 {
-                    var rt = Ui.Rect(path, null, size: new Vector2(120, 150));
+                    var rt = Ui.Rect(path, null!, size: new Vector2(120, 150));
                     rt.gameObject.AddComponent<Image>();
                     return rt.gameObject;
                 });
@@ -108,7 +108,7 @@ sealed class Catalogue
 
     static GameObject CellTemplate()
     {
-        var cell = Ui.Rect("Cell", null, size: new Vector2(180, 180));
+        var cell = Ui.Rect("Cell", null!, size: new Vector2(180, 180));
         var go = cell.gameObject;
         var image = go.AddComponent<Image>();
         var button = go.AddComponent<Button>();

@@ -222,18 +222,18 @@ public class CatalogueTests
     public void A_click_effect_goes_above_the_grids_view_or_to_the_root_of_a_shallow_cell()
     {
         var c = Catalogue.Build();
-        var effect = Ui.Rect("Spark", null).gameObject;
+        var effect = Ui.Rect("Spark", null!).gameObject;
         effect.SetActive(false);
         c.cellTemplate.Get<Class2GridAdapterItem>().effectPrefab = effect;
         DressUpEvent.ChangeType(DressType.Hair);
         c.host.RunRealSeconds(1.2f);
         var cell = c.Cell(1);
         cell.BtnClick();
-        var spark = c.gridRoot.parent.Child("Spark(Clone)");                    // cell, content, viewport, grid, its parent
+        var spark = c.gridRoot.Parent().Child("Spark(Clone)");                    // cell, content, viewport, grid, its parent
         Assert.True(spark.gameObject.activeSelf);
         Assert.Equal(cell.transform.position, spark.position);
 
-        var loose = Ui.Rect("Loose", null).gameObject.AddComponent<Class2GridAdapterItem>();
+        var loose = Ui.Rect("Loose", null!).gameObject.AddComponent<Class2GridAdapterItem>();
         Ui.Rect("Inner", loose.transform).gameObject.AddComponent<Class2GridAdapterItem>().effectPrefab = effect;
         loose.Child("Inner").Get<Class2GridAdapterItem>().BtnClick();
         Assert.NotNull(loose.transform.Find("Spark(Clone)"));
@@ -244,12 +244,12 @@ public class CatalogueTests
     {
         var c = Catalogue.Build();
         var bar = new GameObject("Bar").AddComponent<DressClass1Manager>();
-        c.items.dressClass2Data = null;
+        c.items.dressClass2Data = null!;
         c.host.RunGameSeconds(0.2f);
         DressUpEvent.ChangeType(DressType.Hair);
         Assert.Equal(2, Debug.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "data is null!"));
 
-        var cell = Ui.Rect("Cell", null).gameObject.AddComponent<Class1GridAdapterItem>();
+        var cell = Ui.Rect("Cell", null!).gameObject.AddComponent<Class1GridAdapterItem>();
         cell.data = new DressClass1 { type = DressType.Coat };
         cell.BtnClick();
         Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no click effect"));

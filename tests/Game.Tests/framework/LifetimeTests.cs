@@ -10,7 +10,7 @@ public class LifetimeComponentTests
     {
         var host = Fw.NewHost();
         string key = "fw-keep-" + Guid.NewGuid().ToString("N");
-        GameObject first = null, second = null;
+        GameObject first = null!, second = null!;
         SceneManager.Register("FwKeepA", () =>
         {
             first = new GameObject("first");

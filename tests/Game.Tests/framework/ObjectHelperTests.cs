@@ -62,7 +62,7 @@ public class TreeSearchTests
         Assert.Equal(new[] { false, true, false }, gos.Select(g => g.activeSelf));
         GameObjectTools.SetActive(gos, -1);
         Assert.All(gos, g => Assert.False(g.activeSelf));
-        GameObjectTools.SetActive((GameObject)null, true);
+        GameObjectTools.SetActive((GameObject)null!, true);
     }
 
     [Fact]
@@ -222,7 +222,7 @@ public class GeometryToolTests
         var rt = CoordinateConversion.GetRightTop(canvas);
         Assert.Equal((-9.6f, -5.4f), (MathF.Round(lb.x, 3), MathF.Round(lb.y, 3)));
         Assert.Equal((9.6f, 5.4f), (MathF.Round(rt.x, 3), MathF.Round(rt.y, 3)));
-        Assert.Equal(Vector2.zero, CoordinateConversion.Screen2UI(Vector3.zero, null));
+        Assert.Equal(Vector2.zero, CoordinateConversion.Screen2UI(Vector3.zero, null!));
     }
 }
 

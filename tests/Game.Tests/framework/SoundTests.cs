@@ -35,6 +35,7 @@ public class SoundTests
     static Sprite? Shown(MusicBtnScript s) => s.btn.Get<Image>().sprite;
     static void Tap(MusicBtnScript s) => s.btn.onClick.Invoke();
     static StartedSound Last(string name) => Audio.Started.Last(x => x.Name == name);
+    static AudioClip Music(string name) => SoundKit.Music(name) ?? throw new Xunit.Sdk.XunitException("no music " + name);
 
     [Theory]
     [InlineData(SoundName.Btn, "click_btn")]
@@ -161,9 +162,9 @@ public class SoundTests
         host.Step();
         Assert.Empty(Audio.StartedSounds);
 
-        new GameObject("bg2").AddComponent<BGSoundPlay>().BGMusic = SoundKit.Music("bgm_map");
+        new GameObject("bg2").AddComponent<BGSoundPlay>().BGMusic = Music("bgm_map");
         host.Step();
-        new GameObject("bg3").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+        new GameObject("bg3").AddComponent<PlayBGMusic>().BGMusic = Music("bgm_game");
         host.RunRealSeconds(1);
         Assert.Equal(new[] { "bgm_map", "bgm_game" }, Audio.StartedSounds);
         Assert.Equal("bgm_game", MusicManager.Instance.currentClip!.name);

@@ -99,7 +99,7 @@ public class CarryStepTests
         Assert.Equal("PickDown", tool.calls[^1]);
         Assert.False(b.carry.enabled);
         Assert.False(b.steps.isPlaying);
-        Assert.True(Near(b.hand.parent.position, b.hand.position));            // click start: the hand goes home
+        Assert.True(Near(b.hand.Parent().position, b.hand.position));            // click start: the hand goes home
         host.RunGameSeconds(0.25f);
         Assert.False(Near(home, tool.transform.localPosition, 0.05f));
         host.RunGameSeconds(0.3f);
@@ -237,7 +237,7 @@ public class CarryStepTests
     [Fact]
     public void The_trigger_recipe_moves_the_bar_from_zero_to_each_share_used_up_and_finishes_with_the_last()
     {
-        ItemDrag2Trigger recipe = null;
+        ItemDrag2Trigger recipe = null!;
         var shares = new List<float>();
         var w = Bolts(new[] { -2f, 0f, 2f, 4f }, w =>
         {

@@ -84,8 +84,8 @@ public class FlyInPourTests
     [Fact]
     public void A_liquid_poured_for_half_a_second_grows_and_drains_at_once_lasting_1_s_while_the_item_leaves_after_half_a_second()
     {
-        Image stream = null;
-        DaoYeTi milk = null;
+        Image stream = null!;
+        DaoYeTi milk = null!;
         var c = Build(c =>
         {
             stream = Ui.Image("Stream", c.main, null, new Vector2(0, -120), new Vector2(30, 160));
@@ -124,9 +124,9 @@ public class FlyInPourTests
     [Fact]
     public void A_powder_starts_its_particles_tips_its_picture_and_thins_it_over_the_pour_after_half_a_second()
     {
-        Transform sack = null;
-        ParticleSystem dust = null;
-        DaoLiZi powder = null;
+        Transform sack = null!;
+        ParticleSystem dust = null!;
+        DaoLiZi powder = null!;
         var c = Build(c =>
         {
             sack = Ui.Rect("Inside", c.main);
@@ -160,7 +160,7 @@ public class FlyInPourTests
     [Fact]
     public void Solid_pieces_with_the_defaults_pour_ten_copies_at_tenth_second_steps_the_last_arriving_at_1_4_s_and_the_item_leaves_at_1_5_s()
     {
-        RectTransform export = null, target = null;
+        RectTransform export = null!, target = null!;
         var c = Build(c =>
         {
             export = Ui.Rect("Spout", c.main);
@@ -303,7 +303,7 @@ public class FlyInPourTests
         var (boom, holder) = Built(host, () =>
         {
             var parent = Ui.Rect("Bubbles", canvas.transform, size: new Vector2(1920, 1080));
-            var fx = Ui.Rect("Sparkle", null);
+            var fx = Ui.Rect("Sparkle", null!);
             fx.gameObject.SetActive(false);
             var b = Box("Bubble", parent, 0, 0, 150).gameObject.AddComponent<ClickBoom>();
             b.effectPrefab = fx.gameObject;

@@ -39,7 +39,7 @@ static class FollowKit
 /// <summary>Records the game time of every call it receives by name, and the object passed.</summary>
 public class FollowReceiver : MonoBehaviour
 {
-    public readonly List<(string name, float time, GameObject arg)> calls = new();
+    public readonly List<(string name, float time, GameObject? arg)> calls = new();
     public void Play() => calls.Add(("Play", Time.time, null));
     public void Cancelled() => calls.Add(("Cancelled", Time.time, null));
     public void Out() => calls.Add(("Out", Time.time, null));

@@ -7,7 +7,7 @@ namespace Hangar.Game.Tests;
 
 public class FollowMouseTests
 {
-    static CountingFollowMouse Sponge(Canvas canvas, Vector2 uiPos, Transform parent = null)
+    static CountingFollowMouse Sponge(Canvas canvas, Vector2 uiPos, Transform? parent = null)
     {
         var img = Ui.Image("sponge", parent ?? canvas.transform, null, uiPos, new Vector2(80, 80));
         return img.gameObject.AddComponent<CountingFollowMouse>();

@@ -73,7 +73,7 @@ public class PileCarryTests
             recipe.Hand = s.hand;
             recipe.finishMessage = Msg.To(s.finish.gameObject, nameof(CarryRecorder.Done));
             recipe.EditorInit();
-            s.carry = s.hand.GetComponent<ItemCarry2>();
+            s.carry = s.hand.Get<ItemCarry2>();
             return s;
         });
         host.Step();
@@ -123,7 +123,7 @@ public class PileCarryTests
         Assert.Equal(3, s.tray.itemCount);
         Assert.False(s.carry.isHaveGoods);
         Assert.False(s.carry.isActive);
-        Assert.True(Near(s.hand.parent.position, s.hand.position));
+        Assert.True(Near(s.hand.Parent().position, s.hand.position));
         host.Release();
         host.RunGameSeconds(0.6f);
         Assert.Equal(3, s.tray.itemCount);

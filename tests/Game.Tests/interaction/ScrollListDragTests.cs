@@ -62,7 +62,7 @@ public class ScrollListDragTests
         var from = S(-6, 0);
         host.Drag(from, from + new Vector2(20, 5), 20, release: false);
         host.Step();
-        return EngineObject.FindObjectOfType<DragBtn>();
+        return Found.Any<DragBtn>();
     }
 
     [Fact]
@@ -127,13 +127,13 @@ public class ScrollListDragTests
         var (host, canvas) = Scene();
         var (list, _, item) = VerticalList(canvas);
         var receiver = canvas.gameObject.AddComponent<FollowReceiver>();
-        item.Find("prefab").gameObject.AddComponent<ScrollViewDragItem>();
+        item.Child("prefab").gameObject.AddComponent<ScrollViewDragItem>();
         item.gameObject.AddComponent<ScrollViewDragItemCreater>();
         var picker = list.gameObject.AddComponent<ScrollViewWithDragCreateBtn2>();
         picker.dragStartMsg = To(receiver, "Began");
         picker.dragEndMsg = To(receiver, "Ended");
         host.Steps(2);
-        Assert.Same(picker.dragStartMsg, item.GetComponentInChildren<ScrollViewDragItem>(true).dragStartMsg);
+        Assert.Same(picker.dragStartMsg, item.InChildren<ScrollViewDragItem>(true).dragStartMsg);
 
         var from = S(-6, 0);
         host.Drag(from, from + new Vector2(30, 0), 10, release: false);

@@ -41,12 +41,12 @@ public class CompanionTests
     public void The_one_shot_drop_glides_fades_and_reports_after_0_25_s_and_the_fade(float fadeTime, float reported)
     {
         float? at = null;
-        DragItemTrigger1Time drop = null;
+        DragItemTrigger1Time drop = null!;
         var (host, item, root) = Item(go =>
         {
             drop = go.AddComponent<DragItemTrigger1Time>();
             drop.fadeTime = fadeTime;
-            drop.triggerPos = Ui.Rect("Slot", go.transform.parent, new Vector2(300, 0));
+            drop.triggerPos = Ui.Rect("Slot", go.transform.Parent(), new Vector2(300, 0));
             drop.triggerEvent.AddListener(() => at = Time.time);
         });
         float start = Time.time;
@@ -54,7 +54,7 @@ public class CompanionTests
         host.RunGameSeconds(reported - 0.05f);
         Assert.Null(at);
         host.RunGameSeconds(0.1f);
-        Assert.InRange(at.Value - start, reported - 0.02f, reported + 0.02f);
+        Assert.InRange(at!.Value - start, reported - 0.02f, reported + 0.02f);
         Assert.True(item.isFinish);
         Assert.Equal(0f, Fx.Alpha(item), 2);
     }
@@ -65,8 +65,8 @@ public class CompanionTests
         var (host, item, root) = Item(go =>
         {
             var box = go.AddComponent<DragItemRangeArea>();
-            box.leftTop = Ui.Rect("LeftTop", go.transform.parent, new Vector2(-500, 300));
-            box.rightBottom = Ui.Rect("RightBottom", go.transform.parent, new Vector2(500, -200));
+            box.leftTop = Ui.Rect("LeftTop", go.transform.Parent(), new Vector2(-500, 300));
+            box.rightBottom = Ui.Rect("RightBottom", go.transform.Parent(), new Vector2(500, -200));
         });
         host.Press(HeadlessHost.ScreenOf(item));
         host.MoveAlong(Ws.Path(HeadlessHost.ScreenOf(item), Screen(new Vector2(-900, -500)), 30));

@@ -26,7 +26,7 @@ public class FreeBuildSceneTests
         public PuzzleItemCreater Button(string key) => ctrl.classBtn.GetComponentsInChildren<PuzzleItemCreater>().Single(c => c.prefab.name == key);
     }
 
-    static Board Open(BuildPlayer p = null)
+    static Board Open(BuildPlayer? p = null)
     {
         var b = new Board { p = p ?? new BuildPlayer(FreeBuildScene.Name) };
         b.ctrl = PuzzleCtrl.Instance;

@@ -62,7 +62,7 @@ static class LevelPlayer
     }
 
     /// <summary>Carries an item so that its check point comes onto <paramref name="target"/>, and lets go there.</summary>
-    public static void Carry(BuildPlayer p, DragItem item, Transform target, Transform checkPoint = null)
+    public static void Carry(BuildPlayer p, DragItem item, Transform target, Transform? checkPoint = null)
     {
         var check = checkPoint ?? item.transform;
         p.host.Press(S(item.transform));

@@ -48,7 +48,6 @@ public class PowerBoxPartsTests
         public HeadlessHost host;
         public Lv2ShuGuiLuoSiAnim screw;
         public DragItem tool;
-        public int continued;
     }
 
     static Spot Tighten()

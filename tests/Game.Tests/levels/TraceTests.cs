@@ -105,7 +105,7 @@ public class TraceTests
     }
 
     /// <summary>Four arrows 200 units apart along y = 200, shown; <paramref name="setup"/> runs before the chain wakes.</summary>
-    static Chain Arrows(Action<ArrowOrbitBtn> setup = null)
+    static Chain Arrows(Action<ArrowOrbitBtn>? setup = null)
     {
         var c = new Chain { host = Fx.NewHost(out var canvas) };
         c.arrows = Enumerable.Range(0, 4).Select(i => new Vector2(-300 + 200 * i, 200)).ToArray();
@@ -221,7 +221,7 @@ public class TraceTests
     [Fact]
     public void A_chain_without_arrows_finishes_on_the_first_press()
     {
-        var c = Arrows(chain => chain.btnParent = null);
+        var c = Arrows(chain => chain.btnParent = null!);
         c.host.Tap(new Vector2(100, 100));
         Assert.Equal(1, c.finished);
     }
@@ -249,7 +249,7 @@ public class TraceTests
     public void Several_lines_are_traced_one_after_the_other_and_the_item_then_glides_home_into_its_slot()
     {
         var host = Fx.NewHost(out var canvas);
-        DragDrawLineManager manager = null;
+        DragDrawLineManager manager = null!;
         var lines = new List<DragDrawLine>();
         Fx.Build(host, () =>
         {

@@ -68,7 +68,7 @@ public class ReloadSceneTests
     public void The_reload_button_fades_and_reloads_the_scene_without_cancelling_delayed_calls()
     {
         var host = Ldr.NewHost();
-        Button button = null;
+        Button button = null!;
         SceneManager.Register("LdrReload", () =>
         {
             Ldr.Counted("LdrReload");

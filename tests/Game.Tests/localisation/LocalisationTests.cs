@@ -88,8 +88,8 @@ public class LocalisationTests
     public void A_language_button_stores_raises_UpdateValue_updates_the_items_and_reloads(MyLanguageType type, int before, int after, string shown)
     {
         var host = NewHost(stored: before);
-        Items items = null;
-        Button button = null;
+        Items items = null!;
+        Button button = null!;
         SceneManager.Register("LocScene", () =>
         {
             Ldr.Counted("LocScene");
@@ -156,7 +156,7 @@ public class LocalisationTests
         items.textItem.enabled = false;
         MyLanguageEvent.UpdateValue();
         Assert.Equal("Hello", items.text.text);
-        Assert.Equal("zh", items.image.sprite.name);
+        Assert.Equal("zh", items.image.Shown().name);
 
         items.textItem.enabled = true;
         MyLanguageEvent.UpdateValue();
@@ -206,7 +206,7 @@ public class LocalisationTests
         var events = new List<string>();
         EventBus.Add<MyLanguageEvent>(e => events.Add(e.EventName));
         if (first == FirstLook.EnglishStoredByTheAdManager) MyAppLanguage.StoreWhenUnset(MyAppLanguageType.English);
-        Items items = first == FirstLook.Item ? new Items() : null;
+        Items? items = first == FirstLook.Item ? new Items() : null;
         Panel();
         items ??= new Items();
         host.Step();
@@ -267,7 +267,7 @@ public class LocalisationTests
         var loader = MySceneLoader.Instance;
         MySceneLoader.LoadScene("LocScene"); // the loading view shows in Chinese, then hides
         Ldr.Finish(host, loader);
-        var words = loader.tongYong.GetComponentInChildren<Text>(includeInactive: true);
+        var words = loader.tongYong.InChildren<Text>(includeInactive: true);
         Assert.Equal("加载中...", words.text);
         Assert.False(loader.tongYong.activeSelf);
 

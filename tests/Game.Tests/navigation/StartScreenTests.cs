@@ -62,8 +62,8 @@ public class StartScreenTests
     /// <summary>The language panel's tick is on the language in use, and only there.</summary>
     static void AssertInUse(bool english)
     {
-        Assert.Equal(english, Nav.Find("Canvas/LanguageSelectPack/View/Card/EnglishBtn").transform.Find("InUse").gameObject.activeInHierarchy);
-        Assert.Equal(!english, Nav.Find("Canvas/LanguageSelectPack/View/Card/ChineseBtn").transform.Find("InUse").gameObject.activeInHierarchy);
+        Assert.Equal(english, Nav.Find("Canvas/LanguageSelectPack/View/Card/EnglishBtn").Child("InUse").gameObject.activeInHierarchy);
+        Assert.Equal(!english, Nav.Find("Canvas/LanguageSelectPack/View/Card/ChineseBtn").Child("InUse").gameObject.activeInHierarchy);
     }
 
     [Fact]

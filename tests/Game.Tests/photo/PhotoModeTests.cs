@@ -57,7 +57,7 @@ public class PhotoModeTests : IDisposable
         view.Victory();
         host.RunGameSeconds(2);
 
-        host.Tap(HeadlessHost.ScreenOf(view.mainView.transform.Find("PhotoBtn")));
+        host.Tap(HeadlessHost.ScreenOf(view.mainView.Child("PhotoBtn")));
         host.RunGameSeconds(1);
         Assert.True(kit.photo.Get<ViewDisplay>().isShowing);
         Assert.False(aside.isShowing);
@@ -218,7 +218,7 @@ public class PhotoZoomTests
     public void A_missing_entry_is_logged_and_skipped()
     {
         var (zoom, person, _, _, _, _) = NewZoom();
-        zoom.peopleTrans.Insert(0, null);
+        zoom.peopleTrans.Insert(0, null!);
         zoom.ItemArray.Add(new ScreenShotItemPos());
         zoom.ScaleValueChange(1);
         Assert.Equal(1, person.localScale.x);

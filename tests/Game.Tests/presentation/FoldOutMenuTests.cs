@@ -35,7 +35,7 @@ public class FoldOutMenuTests
             menu.settingBtn = setting;
             menu.cancelBtn = cancel;
             menu.startBtn = across;
-            return (menu, across.GetComponent<ButtonItem>(), down.GetComponent<ButtonItem>());
+            return (menu, across.Get<ButtonItem>(), down.Get<ButtonItem>());
         });
         host.Steps(4);   // closed at once: the hidden entries fade when their zero-length moves and tilts are done
         return (host, menu, across, down);
@@ -146,7 +146,7 @@ public class FoldOutMenuTests
 
         host.Tap(HeadlessHost.ScreenOf(kit.menu.settingBtn));
         host.RunRealSeconds(1);
-        host.Tap(HeadlessHost.ScreenOf(kit.menu.transform.Find(entry)));
+        host.Tap(HeadlessHost.ScreenOf(kit.menu.Child(entry)));
 
         Assert.Equal(new[] { expected }, loads);
     }
@@ -161,7 +161,7 @@ public class FoldOutMenuTests
 
         host.Tap(HeadlessHost.ScreenOf(kit.menu.settingBtn));
         host.RunRealSeconds(1);
-        host.Tap(HeadlessHost.ScreenOf(kit.menu.transform.Find("PhotoBtn")));
+        host.Tap(HeadlessHost.ScreenOf(kit.menu.Child("PhotoBtn")));
         host.RunGameSeconds(2);
         Assert.True(kit.photo.Get<ViewDisplay>().isShowing);
         Assert.False(kit.menu.isOpen);

@@ -268,7 +268,7 @@ public class GuideTests
         GuideTemplate.Register();
         var go = new GameObject("Rings", true);
         var rings = go.AddComponent<GuideParticleRound>();
-        rings.prefab = Resources.Load<GameObject>(GuideTemplate.RingPath);
+        rings.prefab = Found.Resource<GameObject>(GuideTemplate.RingPath);
         const float step = 0.125f;
 
         host.Step(step);

@@ -231,7 +231,7 @@ public class LoopAnimTests
     public void Stopped_jump_and_shake_stay_where_they_are()
     {
         var e = NewElement(out var host);
-        var other = Ui.Rect("Other", e.parent);
+        var other = Ui.Rect("Other", e.Parent());
         var jump = e.gameObject.AddComponent<UIJumpAnim>();
         var shake = other.gameObject.AddComponent<UIPunchRotationAnim>();
         host.Step(Dt);

@@ -14,7 +14,7 @@ public class MyTamselTests
         return new HeadlessHost();
     }
 
-    static RectTransform Element(string name = "e", Transform parent = null)
+    static RectTransform Element(string name = "e", Transform? parent = null)
     {
         var go = new GameObject(name, true);
         if (parent != null) go.transform.SetParent(parent, false);
@@ -30,12 +30,12 @@ public class MyTamselTests
     public void Fade_on_none_returns_none_and_makes_nothing()
     {
         NewHost();
-        Assert.Null(MyTamsel.Fade((Transform)null, 1, 1));
-        Assert.Null(MyTamsel.Fade((GameObject)null, true, 1));
-        Assert.Null(MyTamsel.PunchRotation(null));
-        MyTamsel.ScaleFadeWithSpring(null, true);
-        MyTamsel.ToFullScreen((Transform)null);
-        Assert.False(MyTamsel.IsDisplay(null));
+        Assert.Null(MyTamsel.Fade((Transform)null!, 1, 1));
+        Assert.Null(MyTamsel.Fade((GameObject)null!, true, 1));
+        Assert.Null(MyTamsel.PunchRotation(null!));
+        MyTamsel.ScaleFadeWithSpring(null!, true);
+        MyTamsel.ToFullScreen((Transform)null!);
+        Assert.False(MyTamsel.IsDisplay(null!));
         Assert.Equal(0, Tweens.ActiveCount);
         Assert.Empty(EngineObject.FindObjectsOfType<CanvasGroup>());
     }

@@ -25,7 +25,7 @@ static class Fx
     public static HeadlessHost NewHost() => NewHost(out _);
 
     /// <summary>Registers (once) a template named <paramref name="name"/> at "FxTest/<paramref name="name"/>" and returns the path.</summary>
-    public static string Template(string name, Action<GameObject> fill = null)
+    public static string Template(string name, Action<GameObject>? fill = null)
     {
         string path = "FxTest/" + name;
         if (!Resources.Has(path))
@@ -47,7 +47,7 @@ static class Fx
     /// <summary>Builds objects with their creation callbacks deferred to the end, as a scene load does.</summary>
     public static T Build<T>(HeadlessHost host, Func<T> build)
     {
-        T result = default;
+        T result = default!;
         host.Runtime.Batch(() => result = build());
         return result;
     }

@@ -103,7 +103,7 @@ public class ParticleTests
     public void Play_without_a_system_logs_and_a_timed_play_stops_on_game_time()
     {
         var host = Fx.NewHost();
-        ParticleManager.Play(null);
+        ParticleManager.Play(null!);
         Assert.Contains("缺失粒子", Fx.Errors);
 
         var go = new GameObject("liZi");

@@ -236,7 +236,7 @@ public class ScrollListTests
         Assert.Equal(new Vector2(300, 850 / 3f), ((RectTransform)rows[0]).sizeDelta);
         var item = rows[0].GetChild(0);
         Assert.Equal("part0", item.name);
-        var template = item.Find("Prefab");
+        var template = item.Child("Prefab");
         Assert.False(template.gameObject.activeSelf);
         Assert.NotNull(template.GetComponent<DragBtn>());
         Assert.Null(template.GetComponent<DragBtnCreater>());

@@ -15,7 +15,7 @@ public class ViewsGroupDisplayTests
     }
 
     /// <summary>A panel whose children are the given groups, each with elements named group/0, group/1 ...</summary>
-    static Panel Build(HeadlessHost host, string panelName, (string name, int elements)[] groups, Action<ViewDisplay> set = null)
+    static Panel Build(HeadlessHost host, string panelName, (string name, int elements)[] groups, Action<ViewDisplay>? set = null)
     {
         var p = new Panel();
         ViewsFixture.Built(host, () =>
@@ -96,7 +96,7 @@ public class ViewsGroupDisplayTests
     public void Without_group_children_the_panel_is_one_group_entering_a_quarter_second_apart()
     {
         var host = ViewsFixture.NewHost();
-        ViewDisplay display = null;
+        ViewDisplay display = null!;
         var items = new List<RectTransform>();
         ViewsFixture.Built(host, () =>
         {

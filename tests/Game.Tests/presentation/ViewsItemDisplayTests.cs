@@ -13,7 +13,7 @@ public class ViewsItemDisplayTests
         public int finishes;
     }
 
-    static Probe Element(HeadlessHost host, DisplayAnimType type = DisplayAnimType.Scale, Action<ViewItemDisplay> set = null)
+    static Probe Element(HeadlessHost host, DisplayAnimType type = DisplayAnimType.Scale, Action<ViewItemDisplay>? set = null)
     {
         var p = new Probe();
         ViewsFixture.Built(host, () =>
@@ -200,7 +200,7 @@ public class ViewsItemDisplayTests
     public void Particles_go_off_with_a_hide_and_on_a_second_after_a_show()
     {
         var host = ViewsFixture.NewHost();
-        ParticleSystem ps = null;
+        ParticleSystem ps = null!;
         var p = Element(host, DisplayAnimType.FadeFast, d =>
         {
             ps = Ui.Rect("sparkle", d.transform).gameObject.AddComponent<ParticleSystem>();

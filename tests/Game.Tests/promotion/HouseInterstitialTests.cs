@@ -40,7 +40,7 @@ public class HouseInterstitialTests
         Assert.Equal(QBInterAD.ShownTimeScale, Time.timeScale);
         Assert.Equal(FakePublisherServices.SampleApps[4].Package, house.baoMing);
         Assert.Equal("7001", Canvas_Start_Honor_overseas.StaticGetAdvertId());
-        Assert.Equal(1280, house.image.sprite.texture.width);
+        Assert.Equal(1280, house.image.Shown().texture.width);
         // The panel arrives in half a second of real time.
         p.Host.RunRealSeconds(0.6f);
         Assert.Equal(Vector3.zero, house.moveItem.position);

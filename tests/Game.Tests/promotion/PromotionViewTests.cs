@@ -56,7 +56,7 @@ public class PromotionViewTests
         tile.ShowImageWithAnim();
         Assert.True(p.Until(() => tile.imagePack.activeSelf));
         Assert.True(tile.Get<CanvasGroup>().blocksRaycasts);
-        Assert.Equal((256, 256), (tile.image.sprite.texture.width, tile.image.sprite.texture.height));
+        Assert.Equal((256, 256), (tile.image.Shown().texture.width, tile.image.Shown().texture.height));
 
         p.Plugin.Clear();
         tile.Click();
@@ -75,7 +75,7 @@ public class PromotionViewTests
         var tile = Tile();
         tile.SetImageUrl(address);
         bool failed = false;
-        tile.ShowImageWithAnim(null, () => failed = true);
+        tile.ShowImageWithAnim(null!, () => failed = true);
         p.Settle();
         Assert.True(failed);
         Assert.Empty(p.Fake.Requests);

@@ -74,7 +74,7 @@ public class BannerClearanceTests
     }
 
     /// <summary>No canvas group above it keeps the pointer away (a hidden panel, say).</summary>
-    static bool Reachable(Transform t)
+    static bool Reachable(Transform? t)
     {
         for (; t != null; t = t.parent)
             if (t.GetComponent<CanvasGroup>() is { blocksRaycasts: false }) return false;

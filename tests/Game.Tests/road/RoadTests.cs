@@ -73,8 +73,7 @@ public class RoadTests
     {
         var p = FenJianSceneTests.Attach(road.host);
         FenJianSceneTests.PlayTutorial(p);
-        FenJianGame game = null;
-        Assert.True(road.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        var game = road.host.Appears<FenJianGame>(3);
         Assert.Equal(gameName + "GameManager", game.gameObject.name);
         FenJianSceneTests.SortUntilDone(p, game, oneDecoy);
 
@@ -136,9 +135,9 @@ public class RoadTests
     public void The_child_sorts_builds_passes_the_inspection_and_flies_back_to_the_map(string gameName)
     {
         var road = Begin();
-        string[] saved = null;
+        string[] saved = null!;   // read once the build scene has saved
         // The chosen aircraft, as built: its looks, and the helicopter's painted body.
-        void CheckAircraft(Transform zhanDouJi, Transform keJi, Transform zhiShengJi)
+        void CheckAircraft(Transform? zhanDouJi, Transform? keJi, Transform? zhiShengJi)
         {
             var aircraft = gameName switch { "KeJi" => keJi, "ZhiShengJi" => zhiShengJi, _ => zhanDouJi };
             Assert.True(aircraft != null && aircraft.gameObject.activeSelf, Active + ": the aircraft is not shown");

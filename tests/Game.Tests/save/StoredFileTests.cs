@@ -118,7 +118,7 @@ public sealed class StoredFileTests : IDisposable
         Assert.Null(sl.LoadTexture("Heli"));
         Assert.False(File.Exists(orphan));
         sl.SaveTexture();
-        sl.image.sprite.texture.SetPixel(1, 1, Color.blue);
+        sl.image.Shown().texture.SetPixel(1, 1, Color.blue);
         sl.SaveTexture();
         Assert.Equal(Color.blue, sl.LoadTexture("Heli")!.GetPixel(1, 1));
         Assert.Equal(new[] { "Heli.png" }, Directory.GetFiles(folder).Select(Path.GetFileName));

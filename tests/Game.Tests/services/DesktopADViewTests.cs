@@ -36,7 +36,7 @@ public class DesktopADViewTests
         // A rewarded video watched to the end earns the reward.
         Assert.True(host.RunUntil(() => MyADManager.Instance.IsRewardStandBY, 3));
         int earned = 0;
-        MyADManager.StaticShowRewardVideo(() => earned++, null);
+        MyADManager.StaticShowRewardVideo(() => earned++, null!);
         host.Step();
         Assert.True(view.rewardCard.activeSelf);
         view.rewardWatch.onClick.Invoke();

@@ -14,7 +14,7 @@ public class NativeADLoadAnimTests
         // Shown here without a load, so the loader's hiding of its views is taken off.
         EngineObject.DestroyImmediate(view.GetComponent<LoadingViewAutoHide>());
         view.SetActive(true);
-        return (host, plugin, view.GetComponent<NativeADLoadAnim>());
+        return (host, plugin, view.Get<NativeADLoadAnim>());
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public class RewardVideoTests
         return (host, plugin, m);
     }
 
+    /// <summary>Asks for a rewarded video; either action may be left out.</summary>
+    static void ShowVideo(Action? earned = null, Action? closed = null) => MyADManager.StaticShowRewardVideo(earned!, closed!);
+
     [Theory]
     [InlineData(ADPluginCallbacks.RewardFinish, "finish close")]
     [InlineData(ADPluginCallbacks.RewardClose, "close")]
@@ -41,11 +44,11 @@ public class RewardVideoTests
     {
         var (host, plugin, _) = ReadyGoogle();
         var got = new List<string>();
-        MyADManager.StaticShowRewardVideo(() => got.Add("first"), null);
+        ShowVideo(() => got.Add("first"));
         host.RunGameSeconds(1.5f);
         plugin.Clear();
 
-        MyADManager.StaticShowRewardVideo(() => got.Add("second"), null);
+        ShowVideo(() => got.Add("second"));
         Assert.Equal("IsRewardVideoReady", Ads.Calls(plugin));
         var miss = MissRewardView.Instance.Get<ViewItemDisplay>();
         Assert.True(miss.isShowing);
@@ -60,12 +63,12 @@ public class RewardVideoTests
     {
         var (host, plugin, _) = ReadyGoogle();
         var wait = WaitView.Instance.Get<ViewItemDisplay>();
-        MyADManager.StaticShowRewardVideo(null, null);
+        ShowVideo();
         Assert.True(wait.isShowing);
         host.RunGameSeconds(2.1f);
         Assert.False(wait.isShowing);
 
-        MyADManager.StaticShowRewardVideo(null, null);
+        ShowVideo();
         var miss = MissRewardView.Instance;
         Assert.True(miss.Get<ViewItemDisplay>().isShowing);
         miss.GetComponentInChildren<Button>()!.onClick.Invoke();
@@ -76,17 +79,17 @@ public class RewardVideoTests
     public void A_second_request_within_1_s_is_dropped()
     {
         var (host, plugin, _) = ReadyGoogle();
-        MyADManager.StaticShowRewardVideo(null, null);
+        ShowVideo();
         Ads.Answer(host, ADPluginCallbacks.RewardClose);
         Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
         host.RunGameSeconds(0.5f);
 
-        MyADManager.StaticShowRewardVideo(null, null);
+        ShowVideo();
         Assert.Equal(1, plugin.CountOf(ADPluginCalls.ShowRewardVideo));
         Assert.False(plugin.WasCalled(ADPluginCalls.IsRewardVideoReady));
 
         host.RunGameSeconds(0.6f);
-        MyADManager.StaticShowRewardVideo(null, null);
+        ShowVideo();
         Assert.Equal(2, plugin.CountOf(ADPluginCalls.ShowRewardVideo));
     }
 
@@ -118,7 +121,7 @@ public class RewardVideoTests
     {
         var (host, _, _) = ReadyGoogle();
         var owner = new GameObject("lock").AddComponent<ADTestLock>();
-        MyADManager.StaticShowRewardVideo(owner.Open, null);
+        ShowVideo(owner.Open);
         EngineObject.DestroyImmediate(owner.gameObject);
 
         Ads.Answer(host, ADPluginCallbacks.RewardFinish);
@@ -169,13 +172,13 @@ public class RewardVideoTests
     public void A_request_while_a_video_awaits_its_answer_shows_the_miss_view_and_asks_nothing_to_be_shown()
     {
         var (host, plugin, m) = ReadyGoogle();
-        MyADManager.StaticShowRewardVideo(null, null);
+        ShowVideo();
         Assert.True(MyADManager.IsRewardVideoShowing);
         m.SetRewardIsStandBY(true);
         host.RunGameSeconds(1.1f);
         plugin.Clear();
 
-        MyADManager.StaticShowRewardVideo(null, null);
+        ShowVideo();
 
         Assert.Equal("IsRewardVideoReady", Ads.Calls(plugin));
         Assert.True(MissRewardView.Instance.Get<ViewItemDisplay>().isShowing);
@@ -214,7 +217,7 @@ public class RewardVideoTests
             "nested lambda using its object" => owner.OpenNested(),
             _ => throw new ArgumentException(form),
         };
-        MyADManager.StaticShowRewardVideo(action, null);
+        ShowVideo(action);
         if (destroy) EngineObject.DestroyImmediate(go);
 
         Ads.Answer(host, ADPluginCallbacks.RewardFinish);
@@ -251,7 +254,7 @@ public class RewardVideoTests
         var m = Ads.Manager(host, plugin, ADType.Honor);
         Ads.Answer(host, ADPluginCallbacks.ADInterIsReady);
 
-        MyADManager.StaticShowRewardVideo(null, null);
+        ShowVideo();
 
         Assert.Equal("ShowRewardVideo", Ads.Calls(plugin));
         Assert.False(m.IsInvoking(nameof(MyADManager.WaitViewHide)));

@@ -15,7 +15,7 @@ sealed class BuildPlayer
 
     /// <summary>Loads <paramref name="scene"/> on its own, under the desktop plug-in's banner as the window shows it.</summary>
     /// <param name="before">runs in the new world before the scene loads (stored preferences, say)</param>
-    public BuildPlayer(string scene, Action before = null, RuntimeOptions options = null)
+    public BuildPlayer(string scene, Action? before = null, RuntimeOptions? options = null)
     {
         Debug.ToConsole = false;
         host = new HeadlessHost(options);
@@ -74,7 +74,7 @@ sealed class BuildPlayer
         foreach (Transform slot in step.DragItemParent)
         {
             var item = slot.GetChild(0);
-            var follow = item.GetComponentInChildren<FollowMouse>();
+            var follow = item.InChildren<FollowMouse>();
             var spot = follow.targetTriggers[0];
             var from = S(item) + grab;
             host.Press(from);
@@ -89,7 +89,7 @@ sealed class BuildPlayer
     /// <summary>Takes a tool from its stand to each of its targets in turn, holding it there while the target reacts.</summary>
     public void UseTool(DragItem tool, float holdSeconds)
     {
-        Until(() => tool.isActive && tool.GetComponentInParent<ViewItemDisplay>().isShowing, tool.name + " to come");
+        Until(() => tool.isActive && tool.InParent<ViewItemDisplay>().isShowing, tool.name + " to come");
         Wait(50);
         var trigger = tool.Get<ItemActionTrigger>();
         var targets = trigger.targetTrans.ToList();
@@ -122,7 +122,7 @@ sealed class BuildPlayer
         Wait(3);
         host.Release();
         Wait(5);
-        Assert.Equal(1f, target.content.Find(item.name).Get<CanvasGroup>().alpha);
+        Assert.Equal(1f, target.content.Child(item.name).Get<CanvasGroup>().alpha);
         Until(() => picker.finishBtn.Get<ViewItemDisplay>().isShowing, picker.name + " finish button");
         host.RunGameSeconds(0.8f, Dt);
         host.Tap(S(picker.finishBtn.transform));

@@ -32,7 +32,7 @@ public class FenJianSceneTests
 
     static Play Attach(Play p)
     {
-        p.manager = EngineObject.FindObjectOfType<FenJianManager>();
+        p.manager = Found.Any<FenJianManager>();
         p.teach = p.manager.teach;
         p.belt = p.teach.chuanSongDaiCtrl;
         p.hardware = p.teach.fenJianTong;
@@ -67,7 +67,7 @@ public class FenJianSceneTests
     static string NameOf(Transform part) => part.Get<GameObjectInfo>().valueName;
 
     /// <summary>A part riding the belt well inside the screen, and the bin of this game it belongs in, when that bin still needs parts.</summary>
-    static (Transform part, FenJianTongAnim bin) NextSortable(Play p, FenJianGame game, bool wantDecoy = false)
+    static (Transform? part, FenJianTongAnim? bin) NextSortable(Play p, FenJianGame game, bool wantDecoy = false)
     {
         var slots = p.belt.itemSlotParent;
         for (int i = 0; i < slots.childCount; i++)
@@ -96,11 +96,12 @@ public class FenJianSceneTests
         for (int drops = 0; drops < 40; drops++)
         {
             if (game.tongList.TrueForAll(t => t.Get<FenJianTongAnim>().IsComplete)) return;
-            (Transform part, FenJianTongAnim bin) next = (null, null);
+            (Transform? part, FenJianTongAnim? bin) next = (null, null);
             Assert.True(p.host.RunUntil(() => (next = NextSortable(p, game, !decoyDone)).part != null, 40), "no part to sort came by");
-            int before = next.bin.rightCount + next.bin.wrongCount;
-            DragOnto(p.host, next.part, next.bin.transform);
-            Assert.Equal(before + 1, next.bin.rightCount + next.bin.wrongCount);
+            var (part, bin) = (next.part!, next.bin!);
+            int before = bin.rightCount + bin.wrongCount;
+            DragOnto(p.host, part, bin.transform);
+            Assert.Equal(before + 1, bin.rightCount + bin.wrongCount);
             decoyDone = true;
             p.host.Steps(10);
         }
@@ -116,8 +117,7 @@ public class FenJianSceneTests
         var p = Load(gameName);
         PlayTutorial(p);
 
-        FenJianGame game = null;
-        Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        var game = p.host.Appears<FenJianGame>(3);
         Assert.Equal(gameName + "GameManager", game.gameObject.name);
         SortUntilDone(p, game, oneDecoy: false);
 
@@ -138,8 +138,7 @@ public class FenJianSceneTests
     {
         var p = Load("ZhanDouJi");
         PlayTutorial(p);
-        FenJianGame game = null;
-        Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        var game = p.host.Appears<FenJianGame>(3);
         PlayerPrefs.SetInt("allItemIsEnough", 1);
         SortUntilDone(p, game, oneDecoy: true);
         Assert.True(Debug.Contains("AddWrongItem"));
@@ -152,8 +151,7 @@ public class FenJianSceneTests
     {
         var p = Load("ZhanDouJi");
         PlayTutorial(p);
-        FenJianGame game = null;
-        Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        var game = p.host.Appears<FenJianGame>(3);
         // Through the count-down and until a game part is sorted, no bin shows a counter.
         for (int i = 0; i < 4 * 60; i++)
         {

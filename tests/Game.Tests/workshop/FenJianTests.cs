@@ -24,7 +24,7 @@ public class FenJianTests
         var canvas = Ui.Canvas("Canvas").transform;
         b.body = Ui.Rect("Belt", canvas, Vector2.zero, new Vector2(1370, 200));
         b.tiles = Ui.Rect("Tiles", b.body);
-        var tile = Resources.Load<GameObject>(FenJianTemplates.TilePath);
+        var tile = Found.Resource<GameObject>(FenJianTemplates.TilePath);
         for (int k = 1; k <= 3; k++)
             ((RectTransform)EngineObject.Instantiate(tile, b.tiles).transform).anchoredPosition = new Vector2(-1370 * (k - 2), 0);
         var slots = Ui.Rect("Slots", b.body);
@@ -36,7 +36,7 @@ public class FenJianTests
         b.ctrl.chuanSongDaiDiZuoSlot = b.tiles;
         b.ctrl.chuanSongDaiDiZuoItemPrefab = tile;
         b.ctrl.itemSlotParent = slots;
-        b.ctrl.itemSlotPrefab = Resources.Load<GameObject>(FenJianTemplates.HolderPath);
+        b.ctrl.itemSlotPrefab = Found.Resource<GameObject>(FenJianTemplates.HolderPath);
         b.ctrl.itemSlotDanShengDian = spawn;
         b.ctrl.itemList = new List<Transform>(b.parts);
         b.host.Step();
@@ -99,14 +99,14 @@ public class FenJianTests
 
     // ---- the rules, inside the real scene ----
 
-    static FenJianSceneTests.Play Scene(string gameName = "ZhanDouJi", Action<FenJianSceneTests.Play> beforeStart = null)
+    static FenJianSceneTests.Play Scene(string gameName = "ZhanDouJi", Action<FenJianSceneTests.Play>? beforeStart = null)
     {
         Debug.ToConsole = false;
         var p = new FenJianSceneTests.Play { host = new HeadlessHost() };
         SceneSetup.RegisterAll();
         PlayerSaveDataEx.SetGameName(gameName);
         p.host.LoadScene("FenJian");
-        p.manager = EngineObject.FindObjectOfType<FenJianManager>();
+        p.manager = Found.Any<FenJianManager>();
         p.teach = p.manager.teach;
         p.belt = p.teach.chuanSongDaiCtrl;
         p.hardware = p.teach.fenJianTong;
@@ -157,8 +157,7 @@ public class FenJianTests
     {
         var p = Scene();
         p.teach.Finish();
-        FenJianGame game = null;
-        Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        var game = p.host.Appears<FenJianGame>(3);
         p.host.Step();
         var wing = game.Items.First(t => t.name == "jet_wing").Get<DragItem>();
         Bin("HardwareBin").AnimPlay(wing.gameObject);
@@ -195,11 +194,10 @@ public class FenJianTests
     {
         var p = Scene();
         p.teach.Finish();
-        FenJianGame game = null;
-        Assert.True(p.host.RunUntil(() => (game = EngineObject.FindObjectOfType<FenJianGame>()) != null, 3));
+        var game = p.host.Appears<FenJianGame>(3);
         int ends = 0;
         game.finEvent.AddListener(() => ends++);
-        var bins = game.tongList.Select(t => t.GetComponent<FenJianTongAnim>()).ToList();
+        var bins = game.tongList.Select(t => t.Get<FenJianTongAnim>()).ToList();
         var group = p.manager.mainView.Get<CanvasGroup>();
 
         // Left and hardware full, the right bin one short: nothing ends.

@@ -65,7 +65,7 @@ public class FinishedAircraftTests
                 p.FitParts(m.shuKuangJia);
                 p.FitParts(m.tiePi);
                 p.UseTool(m.tiePiDianHanDragItem, 2.3f);
-                return new[] { m.tiePiDianHanAnims[0].parent };
+                return new[] { m.tiePiDianHanAnims[0].Parent() };
             }
             default:
             {
@@ -174,7 +174,7 @@ public class FinishedAircraftTests
         foreach (var plug in game.dragItems.Take(2))
         {
             p.UseTool(plug, 1.2f);
-            Assert.Equal("FitPoint", plug.transform.parent.name);
+            Assert.Equal("FitPoint", plug.Parent().name);
             AssertSpans(WireOf(plug));
         }
 
@@ -191,7 +191,7 @@ public class FinishedAircraftTests
             return !board.isShowing && Seen(board.transform) < 0.01f;
         }, 5, p.Dt), "the board closes");
         Assert.Equal(3, game.count);
-        Assert.Equal("FitPoint", last.transform.parent.name);
+        Assert.Equal("FitPoint", last.Parent().name);
         Assert.Empty(BuildPlayer.Complaints());
     }
 
@@ -238,7 +238,7 @@ public class FinishedAircraftTests
         var game = EngineObject.FindObjectOfType<ZhiJianGameManager>()!;
         var points = PointsOf(game, aircraft).transform.Cast<Transform>().ToList();
         Assert.Equal(3, points.Count);
-        var lit = points.Select(pt => pt.Find("Lit").GetComponent<ViewItemDisplay>()).ToList();
+        var lit = points.Select(pt => pt.Child("Lit").Get<ViewItemDisplay>()).ToList();
         // The other aircraft's points are not there at all.
         foreach (var other in new[] { "ZhanDouJi", "KeJi", "ZhiShengJi" }.Where(a => a != aircraft))
             Assert.False(PointsOf(game, other).activeInHierarchy);
@@ -268,7 +268,7 @@ public class FinishedAircraftTests
         if (passes)
         {
             Assert.True(host.RunUntil(Flight.VictoryShown, 10));
-            Assert.All(points, pt => Assert.True(Seen(pt.Find("Lit")) > 0.99f, "a passing plane wears its lit points"));
+            Assert.All(points, pt => Assert.True(Seen(pt.Child("Lit")) > 0.99f, "a passing plane wears its lit points"));
             Assert.All(game.cuoWuViewArray, mark => Assert.False(mark.isShowing));
             return;
         }
@@ -279,7 +279,7 @@ public class FinishedAircraftTests
         {
             var mark = game.cuoWuViewArray[i].transform;
             Assert.True(Vector2.Distance(mark.position, points[i].position) < 0.1f, mark.name + " is off its point");
-            Assert.True(DrawIndex(mark) > DrawIndex(points[i].Find("Lit")), mark.name + " is under its point");
+            Assert.True(DrawIndex(mark) > DrawIndex(points[i].Child("Lit")), mark.name + " is under its point");
         }
     }
 }

@@ -16,14 +16,14 @@ static class PaintedHelicopter
     /// </summary>
     public static void AssertWholeAndPainted(HeadlessHost host, Transform aircraft, string where)
     {
-        var body = aircraft.Find("Body").Get<Image>();
+        var body = aircraft.Child("Body").Get<Image>();
         var paint = aircraft.Find(AircraftKit.PaintLayerName)?.GetComponent<Image>();
         Assert.True(paint != null, where + ": no paint layer");
-        var bodyTex = body.sprite.texture;
+        var bodyTex = body.Shown().texture;
         Assert.Equal((AircraftKit.ZhiShengJiPictureWidth, AircraftKit.ZhiShengJiPictureHeight), (bodyTex.width, bodyTex.height));
-        Assert.Equal((AircraftKit.ZhiShengJiPictureWidth, AircraftKit.ZhiShengJiPictureHeight), (paint.sprite.texture.width, paint.sprite.texture.height));
+        Assert.Equal((AircraftKit.ZhiShengJiPictureWidth, AircraftKit.ZhiShengJiPictureHeight), (paint.Shown().texture.width, paint.Shown().texture.height));
 
-        var drawn = Frame(host, new[] { bodyTex, paint.sprite.texture });
+        var drawn = Frame(host, new[] { bodyTex, paint.Shown().texture });
         Vector2 Screen(int x, int y) => HeadlessHost.WorldToScreen(body.transform.TransformPoint(new Vector3(x + 0.5f - bodyTex.width / 2f, y + 0.5f - bodyTex.height / 2f, 0)));
 
         var red = drawn(Screen(bodyTex.width / 2, bodyTex.height / 2));

@@ -20,7 +20,7 @@ public partial class RepeatedDragTests
     }
 
     static Step Build(HeadlessHost host, Canvas canvas, int count, bool twin = false, bool guideWhen = false,
-        Action<UIInteractiveManager, ItemFinish> fit = null) => Ws.Build(host, () =>
+        Action<UIInteractiveManager, ItemFinish>? fit = null) => Ws.Build(host, () =>
     {
         var s = new Step();
         var go = Ws.Rect("step", canvas.transform, size: 1920).gameObject;

@@ -263,7 +263,7 @@ public class TestFlightTests
         var drawn = host.Runtime.DrawList.Commands;
         for (int n = 0; n < 4; n++)
         {
-            var face = drawn.Single(c => c.kind == DrawKind.Quad && c.texture == buttons[n].Get<Image>().sprite.texture && ScreenBox(c).Overlaps(ScreenBox(buttons[n])));
+            var face = drawn.Single(c => c.kind == DrawKind.Quad && c.texture == buttons[n].Get<Image>().Shown().texture && ScreenBox(c).Overlaps(ScreenBox(buttons[n])));
             var number = drawn.Single(c => c.kind == DrawKind.Text && c.text == (n + 1).ToString());
             Assert.InRange(face.color.a, 0.2f, 0.8f);
             Assert.Equal(face.color.a, number.color.a, 3);
@@ -279,7 +279,7 @@ public class TestFlightTests
         host.Runtime.DrawEnabled = true;
         var game = Game;
         ToFlight(host);
-        var starTexture = game.scoreTran.GetComponentInChildren<Image>().sprite.texture;
+        var starTexture = game.scoreTran.InChildren<Image>().Shown().texture;
         int framesWithMarks = 0;
         while (game.score < 8)
         {
@@ -310,7 +310,7 @@ public class TestFlightTests
         Assert.True(host.RunUntil(Flight.VictoryShown, 10, dt));
         int score = game.score;
         string shown = game.scoreTxt.text;
-        var effect = EngineObject.FindObjectOfType<StarMoveEffect>(true);
+        var effect = Found.Any<StarMoveEffect>(includeInactive: true);
         Assert.False(effect.gameObject.activeInHierarchy);
 
         float x = game.feiJiPack.anchoredPosition.x;

@@ -59,7 +59,7 @@ public class TouchAreaTests
         return new Vector2(xMax - xMin, yMax - yMin) * k;
     }
 
-    static bool OnUnder(Transform t, Transform part)
+    static bool OnUnder(Transform? t, Transform part)
     {
         for (; t != null && t != part; t = t.parent)
             if (!t.gameObject.activeSelf) return false;
@@ -88,7 +88,7 @@ public class TouchAreaTests
         var small = new List<string>();
         foreach (var name in FenJianTemplates.PartNames)
         {
-            var part = EngineObject.Instantiate(Resources.Load<GameObject>(FenJianTemplates.PartPath(name)), belt).transform;
+            var part = EngineObject.Instantiate(Found.Resource<GameObject>(FenJianTemplates.PartPath(name)), belt).transform;
             var size = TouchSize(part);
             if (MathF.Min(size.x, size.y) < Finger) small.Add($"{name} {size.x:0}x{size.y:0}");
         }
@@ -106,15 +106,15 @@ public class ThinPartGrabTests
         var p = FenJianSceneTests.Load("ZhiShengJi");
         FenJianSceneTests.PlayTutorial(p);
         var bin = EngineObject.FindObjectsOfType<FenJianTongAnim>().Single(b => b.name == "ZhiShengJi_LeftBin");
-        Transform rotor = null;
+        Transform? rotor = null;
         Assert.True(p.host.RunUntil(() => (rotor = BeltPart(p, "heli_rotor")) != null, 60), "no rotor came by");
         // The picture is about 190 x 37: the press lands 40 above its middle, off the picture.
-        FenJianSceneTests.DragOnto(p.host, rotor, bin.transform, grab: new Vector2(0, 40));
+        FenJianSceneTests.DragOnto(p.host, rotor!, bin.transform, grab: new Vector2(0, 40));
         Assert.Equal(1, bin.rightCount);
     }
 
     /// <summary>A part of that name riding the belt well inside the screen, ready to be taken.</summary>
-    static Transform BeltPart(FenJianSceneTests.Play p, string name)
+    static Transform? BeltPart(FenJianSceneTests.Play p, string name)
     {
         foreach (Transform holder in p.belt.itemSlotParent)
         {

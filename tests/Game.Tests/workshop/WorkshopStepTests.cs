@@ -105,7 +105,7 @@ public class WorkshopStepTests
             sparks.transform.SetParent(g.dragItem.transform, false);
             sparks.AddComponent<ParticleSystem>();
             sparks.SetActive(false);
-            g.dragItem.gameObject.AddComponent<DianHanAnim>().dianHanLiZi = sparks.GetComponent<ParticleSystem>();
+            g.dragItem.gameObject.AddComponent<DianHanAnim>().dianHanLiZi = sparks.Get<ParticleSystem>();
             g.tiShiPack = Ws.Rect("hints", canvas.transform);
             g.before = Ws.Rect("before", canvas.transform);
             g.after = Ws.Rect("after", canvas.transform);

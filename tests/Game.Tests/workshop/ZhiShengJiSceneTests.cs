@@ -119,7 +119,7 @@ public class ZhiShengJiStandTests
     /// <summary>The box round the opaque pixels an image draws, in the coordinates of <paramref name="frame"/>.</summary>
     static Rect Opaque(Image image, Transform frame)
     {
-        var tex = image.sprite.texture;
+        var tex = image.Shown().texture;
         int x0 = tex.width, y0 = tex.height, x1 = -1, y1 = -1;
         for (int y = 0; y < tex.height; y++)
             for (int x = 0; x < tex.width; x++)
@@ -136,13 +136,13 @@ public class ZhiShengJiStandTests
     public void The_painted_helicopter_stands_on_its_two_crates()
     {
         var p = new BuildPlayer("ZhiShengJi");
-        var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+        var m = Found.Any<ZhiShengJiGameManager>();
         var pack = m.zhuangShiPack.transform;
         var skids = Opaque(pack.GetComponentsInChildren<ChangeDisplayManager>(true).Single(t => t.name == "QiLuoJiaShi")
-            .content.Find(DecorationPickerKit.PlainLook).GetComponent<Image>(), pack);
+            .content.Child(DecorationPickerKit.PlainLook).Get<Image>(), pack);
         foreach (var view in new[] { m.diZuoView, m.diZuoView2 })
         {
-            var crate = Opaque(view.GetComponent<Image>(), pack);
+            var crate = Opaque(view.Get<Image>(), pack);
             Assert.InRange(crate.yMax - skids.yMin, -2f, 10f);
             float under = MathF.Min(crate.xMax, skids.xMax) - MathF.Max(crate.xMin, skids.xMin);
             Assert.True(under > 80, $"{view.name}: only {under:0} of the skids stand on it");
