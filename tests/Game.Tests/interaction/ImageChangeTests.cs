@@ -68,7 +68,7 @@ public class ImageChangeTests
         Assert.Equal(pic.checkPointsCount, pic.checkPoints.Count);
         Assert.Equal(visibleAlpha, Alpha(pic, 20, 5));
         Assert.Equal(10, Alpha(pic, 3, 5));                     // 0.04 is at or below 0.05: copied as it is
-        Assert.Same(pic.map, pic.Get<Image>().sprite!.texture);
+        Assert.Same(pic.map, pic.Get<Image>().Shown().texture);
         Assert.Equal(0, pic.completion);
     }
 
@@ -345,7 +345,7 @@ public class ImageChangeTests
             p.name = "picture" + i;
             return p;
         }).ToArray();
-        foreach (var p in pictures) p.transform.SetParent(pictures[0].transform.parent!, false);
+        foreach (var p in pictures) p.transform.SetParent(pictures[0].Parent(), false);
         chooser.imageDisplayArray = pictures;
         int starts = 0, completions = 0;
         chooser.startNewEvent.AddListener(() => starts++);
@@ -364,7 +364,7 @@ public class ImageChangeTests
         Assert.True(pictures[0].gameObject.activeSelf);
         Assert.True(pictures[1].gameObject.activeSelf);
         Assert.False(pictures[2].gameObject.activeSelf);
-        Assert.Equal(pictures[1].transform.parent!.childCount - 1, pictures[1].transform.GetSiblingIndex());
+        Assert.Equal(pictures[1].Parent().childCount - 1, pictures[1].transform.GetSiblingIndex());
 
         chooser.ChangeImage(2);                                   // picture 1 untouched: not completed
         Assert.Equal(1, starts);

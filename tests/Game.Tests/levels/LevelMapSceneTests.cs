@@ -6,7 +6,7 @@ namespace Hangar.Game.Tests;
 
 public class LevelMapSceneTests
 {
-    static MapSceneTemplate Map => EngineObject.FindObjectOfType<MapSceneTemplate>()!;
+    static MapSceneTemplate Map => Found.Any<MapSceneTemplate>();
 
     [Theory]
     [InlineData(0, "Level1")]

@@ -7,7 +7,7 @@ namespace Hangar.Game.Tests;
 
 public class PowerBoxSceneTests
 {
-    static Lv2DianYuanGame Game => EngineObject.FindObjectOfType<Lv2DianYuanGame>()!;
+    static Lv2DianYuanGame Game => Found.Any<Lv2DianYuanGame>();
 
     [Fact]
     public void The_child_unscrews_pulls_the_old_switch_wires_drops_the_new_switch_screws_the_lid_and_goes_back_to_the_level_map()

@@ -75,7 +75,7 @@ public class PromotionSceneTests
         w.Host.RunRealSeconds(2);
         Assert.DoesNotContain(w.Plugin.Calls, c => c.Method == ADPluginCalls.UMengStart);
 
-        var consent = EngineObject.FindObjectOfType<PrivacyPolicyView>()!;
+        var consent = Found.Any<PrivacyPolicyView>();
         w.Host.Tap(HeadlessHost.ScreenOf(consent.linkBtn));
         var policy = YinSiZhengCe_GuoNeiView.Instance;
         Assert.True(w.Until(() => policy.txt.text.Length > 0));

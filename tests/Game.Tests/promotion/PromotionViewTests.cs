@@ -108,7 +108,7 @@ public class PromotionViewTests
         kept.ShowItem(appList ?? p.Fake.OverseasAppList(false));
         kept.ShowMoreGameView1();
         p.Host.Step();
-        return kept.moreGameViewSlot.GetComponentInChildren<RecommendedGameListCtrl_HonorOverseas>()!;
+        return kept.moreGameViewSlot.InChildren<RecommendedGameListCtrl_HonorOverseas>();
     }
 
     [Fact]

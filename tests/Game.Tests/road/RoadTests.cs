@@ -84,7 +84,7 @@ public class RoadTests
         road.host.Tap(HeadlessHost.ScreenOf(view.nextBtn));
     }
 
-    static ZhiJianGameManager Inspection => EngineObject.FindObjectOfType<ZhiJianGameManager>()!;
+    static ZhiJianGameManager Inspection => Found.Any<ZhiJianGameManager>();
 
     /// <summary>Waits for the convoy and taps the tow button; the scan runs.</summary>
     static void ReleaseTow(Road road)

@@ -162,11 +162,12 @@ public class Texture2DSLTests
         host.Step();
         Assert.Null(img2.sprite);
         host.RunGameSeconds(0.15f);
-        var t = img2.sprite!.texture;
+        var shown = img2.Shown();
+        var t = shown.texture;
         Assert.Equal((4, 2), (t.width, t.height));
         Assert.Equal(Color.red, t.GetPixel(0, 0));
         Assert.Equal(Color.green, t.GetPixel(3, 1));
-        Assert.Equal(Vector2.zero, img2.sprite.pivot);
+        Assert.Equal(Vector2.zero, shown.pivot);
 
         sl.picName = "../escape";
         sl.SaveTexture();

@@ -72,7 +72,7 @@ public sealed class StoredFileTests : IDisposable
         var data = Application.persistentDataPath;
         try
         {
-            var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+            var m = Found.Any<ZhiShengJiGameManager>();
             Directory.CreateDirectory(Texture2DSL.PicturePath(ZhiShengJiScene.PictureName)!);
             p.host.Steps(5);
             m.picSave.image.sprite ??= Sprite.FromTexture(new Texture2D(m.picSave.width, m.picSave.height)); // as painted

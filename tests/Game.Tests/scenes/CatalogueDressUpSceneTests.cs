@@ -34,8 +34,8 @@ public class CatalogueDressUpSceneTests
     public void A_child_dresses_the_pilot_category_by_category_and_clears_the_level()
     {
         var host = Load();
-        var items = EngineObject.FindObjectOfType<DressClass2Manager>()!;
-        var bar = EngineObject.FindObjectOfType<List1GridAdapter>()!;
+        var items = Found.Any<DressClass2Manager>();
+        var bar = Found.Any<List1GridAdapter>();
         var grid = items.gridAdapter;
         var next = Found.Object<ViewItemDisplay>("NextStep");
 
@@ -81,7 +81,7 @@ public class CatalogueDressUpSceneTests
         Ads.Manager(host, plugin, MyADManager.ADType.Google);
         Ads.Answer(host, ADPluginCallbacks.RewardSuccess);
         host.LoadScene(CatalogueDressUpScene.Name);
-        var items = EngineObject.FindObjectOfType<DressClass2Manager>()!;
+        var items = Found.Any<DressClass2Manager>();
         Assert.True(host.RunUntil(() => items.isShow, 6));
         host.RunRealSeconds(1.5f);
         var grid = items.gridAdapter;

@@ -16,7 +16,7 @@ public class SceneObjectsDressUpSceneTests
         return host;
     }
 
-    static DressUpSystemCreate2 DressUp => EngineObject.FindObjectOfType<DressUpSystemCreate2>()!;
+    static DressUpSystemCreate2 DressUp => Found.Any<DressUpSystemCreate2>();
 
     static Button Category(string type) => Found.Object<Button>("Class1_" + type);
 

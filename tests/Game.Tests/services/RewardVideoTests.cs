@@ -71,7 +71,7 @@ public class RewardVideoTests
         ShowVideo();
         var miss = MissRewardView.Instance;
         Assert.True(miss.Get<ViewItemDisplay>().isShowing);
-        miss.GetComponentInChildren<Button>()!.onClick.Invoke();
+        miss.InChildren<Button>().onClick.Invoke();
         Assert.False(miss.Get<ViewItemDisplay>().isShowing);
     }
 

@@ -9,7 +9,7 @@ public class BuildChainTests
     public void A_step_that_finishes_twice_starts_its_follower_twice_each_a_pause_after_its_finish()
     {
         var p = new BuildPlayer("ZhanDouJi");
-        var m = EngineObject.FindObjectOfType<ZhanDouJiGameManager>()!;
+        var m = Found.Any<ZhanDouJiGameManager>();
         // Each Play of the plate step adds its hide-after-finish listener to its finish event.
         var plates = m.gangBan.GetFinEvent();
         int before = plates.RuntimeListenerCount;
@@ -29,7 +29,7 @@ public class BuildChainTests
     public void A_second_press_of_the_next_button_within_its_second_ends_the_paint_bucket_only_once()
     {
         var p = new BuildPlayer("ZhiShengJi");
-        var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+        var m = Found.Any<ZhiShengJiGameManager>();
         int bucketEnds = 0;
         m.youQiTongGame.finEvent.AddListener(() => bucketEnds++);
         m.Part2Start();

@@ -85,8 +85,8 @@ public class DressUpPickerTests
 
         p.picker.ChangeTriggerGameObject(other);
         Assert.Same(other, p.picker.Get<ScrollViewWithDragCreateBtn>().triggerGameObject);
-        Assert.Same(other, p.picker.GetComponentInChildren<ButtonWithEvent>()!.clickMsg.TargetGO);
-        var copy = p.picker.GetComponentInChildren<DragBtnCreater>()!.prafeb.Get<DragBtn>();
+        Assert.Same(other, p.picker.InChildren<ButtonWithEvent>().clickMsg.TargetGO);
+        var copy = p.picker.InChildren<DragBtnCreater>().prafeb.Get<DragBtn>();
         Assert.Equal(new[] { other }, copy.myTriggerCheck.targetTriggers);
         Assert.False(p.finishView.isShowing);
         Assert.False(p.picker.finishBtnShow);

@@ -36,7 +36,7 @@ public class FinishedAircraftTests
     static string TopPictureAt(Vector3 p) =>
         EngineObject.FindObjectsOfType<Image>()
             .Where(i => i.sprite != null && Seen(i.transform) > 0.5f && Covers(i.rectTransform, p))
-            .OrderBy(i => DrawIndex(i.transform)).Last().sprite!.name;
+            .OrderBy(i => DrawIndex(i.transform)).Last().Shown().name;
 
     // ---------------- weld marks ----------------
 
@@ -47,7 +47,7 @@ public class FinishedAircraftTests
         {
             case "ZhanDouJi":
             {
-                var m = EngineObject.FindObjectOfType<ZhanDouJiGameManager>()!;
+                var m = Found.Any<ZhanDouJiGameManager>();
                 p.FitParts(m.kuangJia);
                 p.UseTool(m.kuangJiaDianHan.dragItem, 2.3f);
                 p.FitParts(m.gangBan);
@@ -58,7 +58,7 @@ public class FinishedAircraftTests
             }
             case "KeJi":
             {
-                var m = EngineObject.FindObjectOfType<KeJiGameManager>()!;
+                var m = Found.Any<KeJiGameManager>();
                 p.FitParts(m.diBanGame);
                 p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
                 p.FitParts(m.yuanKuangJia);
@@ -69,7 +69,7 @@ public class FinishedAircraftTests
             }
             default:
             {
-                var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+                var m = Found.Any<ZhiShengJiGameManager>();
                 p.FitParts(m.kuangJiaGame);
                 p.UseTool(m.kuangJiaDianHanGame.dragItem, 2.3f);
                 return new[] { m.kuangJiaDianHanGame.tiShiPack };
@@ -88,8 +88,8 @@ public class FinishedAircraftTests
         p.host.RunGameSeconds(0.6f, p.Dt);
 
         var marks = hints.SelectMany(h => h.GetComponentsInChildren<Image>()).ToList();
-        Assert.Contains(marks, i => i.sprite!.name == "tap_ring");
-        Assert.Contains(marks, i => i.sprite!.name == "weld_spot");
+        Assert.Contains(marks, i => i.Shown().name == "tap_ring");
+        Assert.Contains(marks, i => i.Shown().name == "weld_spot");
         Assert.All(marks, i => Assert.True(Seen(i.transform) < 0.01f, i.name + " is left over the aircraft"));
         Assert.Empty(BuildPlayer.Complaints());
     }
@@ -100,7 +100,7 @@ public class FinishedAircraftTests
     public void The_hover_crafts_floor_bolts_stay_under_its_frames_and_skin()
     {
         var p = new BuildPlayer("KeJi");
-        var m = EngineObject.FindObjectOfType<KeJiGameManager>()!;
+        var m = Found.Any<KeJiGameManager>();
         p.FitParts(m.diBanGame);
         p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
         var bolts = m.diBanXiuFuGame.zhengTi.GetComponentsInChildren<Image>();
@@ -124,7 +124,7 @@ public class FinishedAircraftTests
 
     static ZhanDouJiGameManager Cockpit(BuildPlayer p)
     {
-        var m = EngineObject.FindObjectOfType<ZhanDouJiGameManager>()!;
+        var m = Found.Any<ZhanDouJiGameManager>();
         m.Part1Pack.SetActive(false);
         m.Part2Pack.SetActive(true);
         p.host.Step();
@@ -235,14 +235,14 @@ public class FinishedAircraftTests
     public void The_scan_lights_each_inspection_point_as_it_passes_and_a_failed_one_gets_its_error_marks_over_them(string aircraft, bool passes)
     {
         var host = Flight.Load("ZhiJian", aircraft, allItemIsEnough: passes);
-        var game = EngineObject.FindObjectOfType<ZhiJianGameManager>()!;
+        var game = Found.Any<ZhiJianGameManager>();
         var points = PointsOf(game, aircraft).transform.Cast<Transform>().ToList();
         Assert.Equal(3, points.Count);
         var lit = points.Select(pt => pt.Child("Lit").Get<ViewItemDisplay>()).ToList();
         // The other aircraft's points are not there at all.
         foreach (var other in new[] { "ZhanDouJi", "KeJi", "ZhiShengJi" }.Where(a => a != aircraft))
             Assert.False(PointsOf(game, other).activeInHierarchy);
-        Assert.All(points, pt => Assert.Equal("check_off", pt.Get<Image>().sprite!.name));
+        Assert.All(points, pt => Assert.Equal("check_off", pt.Get<Image>().Shown().name));
 
         var tow = game.jieSuoBtn.Get<ViewItemDisplay>();
         Assert.True(host.RunUntil(() => tow.isShowing && Seen(tow.transform) > 0.99f, 10));

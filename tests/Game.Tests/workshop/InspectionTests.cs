@@ -6,7 +6,7 @@ namespace Hangar.Game.Tests;
 
 public class InspectionTests
 {
-    static ZhiJianGameManager Game => EngineObject.FindObjectOfType<ZhiJianGameManager>()!;
+    static ZhiJianGameManager Game => Found.Any<ZhiJianGameManager>();
 
     static float Alpha(Transform t) => t.Get<CanvasGroup>().alpha;
 

@@ -18,7 +18,7 @@ public class KeJiSceneTests
     /// <summary>Builds and decorates the hover-craft in its three packs, up to its level-clear view with its looks saved.</summary>
     internal static void PlayThrough(BuildPlayer p)
     {
-        var m = EngineObject.FindObjectOfType<KeJiGameManager>()!;
+        var m = Found.Any<KeJiGameManager>();
         p.Watch(m.tiePi.GetFinEvent(), "skin done");
         p.Watch(m.tiePiDianHanDragItem.finEvent, "welded");
         p.Watch(m.jiWeiTuAn.finEvent, "last look");

@@ -133,7 +133,7 @@ public class WorkshopStepTests
         host.RunGameSeconds(0.1f);
         Assert.Equal(1, Ws.Alpha(spot.frameAnim));
         Assert.Equal(1, Ws.Count("电焊"));
-        Assert.True(tool.GetComponentInChildren<ParticleSystem>(true)!.gameObject.activeSelf);
+        Assert.True(tool.InChildren<ParticleSystem>(true).gameObject.activeSelf);
 
         Ws.RunTo(host, drop + 1.95f);
         Assert.True(tool.isInAction);

@@ -17,7 +17,7 @@ public class ZhanDouJiSceneTests
     /// <summary>Builds the fighter from the frame to the roof switches, up to its level-clear view.</summary>
     internal static void PlayThrough(BuildPlayer p)
     {
-        var m = EngineObject.FindObjectOfType<ZhanDouJiGameManager>()!;
+        var m = Found.Any<ZhanDouJiGameManager>();
         Assert.True(m.Part1Pack.activeSelf);
         Assert.False(m.Part2Pack.activeSelf);
 

@@ -31,7 +31,7 @@ public class ZhiShengJiSceneTests
     /// <summary>Builds, paints and decorates the helicopter, up to its level-clear view with its looks and picture saved.</summary>
     internal static void PlayThrough(BuildPlayer p)
     {
-        var m = EngineObject.FindObjectOfType<ZhiShengJiGameManager>()!;
+        var m = Found.Any<ZhiShengJiGameManager>();
         p.Watch(m.kuangJiaDianHanGame.finEvent, "welded");
         p.Watch(m.tiePiGame.GetFinEvent(), "skin done");
         p.Watch(m.weiXuanChuiZiGame.finEvent, "assembled");
