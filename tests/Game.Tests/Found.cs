@@ -22,7 +22,7 @@ static class Found
     /// <summary>The resource at <paramref name="path"/>.</summary>
     public static T Resource<T>(string path) where T : class => Resources.Load<T>(path) ?? throw Missing("no resource " + path);
 
-    /// <summary>Steps <paramref name="host"/> until a <typeparamref name="T"/> is live, at most <paramref name="seconds"/>.</summary>
+    /// <summary>Steps <paramref name="host"/> until a <typeparamref name="T"/> is live, for at most <paramref name="seconds"/> of its unscaled clock.</summary>
     public static T Appears<T>(this HeadlessHost host, float seconds) where T : class
     {
         T? found = null;

@@ -45,8 +45,7 @@ static class Nav
 
     public static int Count(this IEnumerable<string> names, string name) => names.Count(n => n == name);
 
-    public static GameObject Find(string path) =>
-        GameObject.Find(path) ?? throw new Xunit.Sdk.XunitException("no object " + path);
+    public static GameObject Find(string path) => Found.Object(path);
 
     public static void Tap(this HeadlessHost host, string path) => host.Tap(HeadlessHost.ScreenOf(Find(path)));
 
