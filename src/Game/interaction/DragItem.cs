@@ -1,5 +1,5 @@
-using Hangar.Engine;
 using System.Diagnostics.CodeAnalysis;
+using Hangar.Engine;
 
 namespace Hangar.Game;
 
