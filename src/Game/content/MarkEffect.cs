@@ -33,16 +33,16 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
         Play(pos2, starCount);
     }
 
-    public void Create(Transform endTran, int starCount) => Create(ScreenCenter, endTran, starCount);
+    public void Create(Transform? endTran, int starCount) => Create(ScreenCenter, endTran, starCount);
 
-    public void Create(Vector3 startPos, Transform endTran, int starCount)
+    public void Create(Vector3 startPos, Transform? endTran, int starCount)
     {
         if (pos1 != null) pos1.position = startPos;
         Play(endTran, starCount);
     }
 
     /// <summary>Spawns the marks at <see cref="pos1"/> and plays the sounds once; a missing target means <see cref="pos2"/>.</summary>
-    public void Play(Transform endTran, int starCount)
+    public void Play(Transform? endTran, int starCount)
     {
         if (endTran == null) endTran = pos2;
         MyPlaySound.Play(AppearSound);
@@ -67,7 +67,7 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
     }
 
     /// <summary>One mark from the start point, spread by <paramref name="offsetPos"/> (world units), flying to <paramref name="endTran"/>.</summary>
-    public GameObject CreateItem(Vector3 offsetPos, Transform endTran)
+    public GameObject? CreateItem(Vector3 offsetPos, Transform? endTran)
     {
         if (prefab == null) return null;
         var mark = GameObjectTools.CreateEntity(prefab, transform.root);

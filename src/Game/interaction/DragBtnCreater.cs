@@ -51,7 +51,7 @@ internal static class DragCopyCreation
         if (horizontal) judge.AddHorizontalListener(create);
     }
 
-    public static GameObject CreateCopy(Component item, GameObject template)
+    public static GameObject? CreateCopy(Component item, GameObject? template)
     {
         if (template == null) return null;
         var canvas = item.transform.parent != null ? item.transform.parent.GetComponentInParent<Canvas>() : item.GetComponentInParent<Canvas>();
@@ -61,7 +61,8 @@ internal static class DragCopyCreation
         return copy;
     }
 
-    public static void Highlight(Component item) => ItemSelectEffectBG.Instance.Show(item.transform.parent);
+    // A list item always sits in the list's content.
+    public static void Highlight(Component item) => ItemSelectEffectBG.Instance.Show(item.transform.parent!);
 
     public static void EditorInit(Component item, ref GameObject template)
     {

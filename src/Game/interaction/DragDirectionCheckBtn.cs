@@ -22,7 +22,7 @@ public class DragDirectionCheckBtn : MonoBehaviour, IPointerDownHandler
     public bool mouseMoveCheck;
     /// <summary>Pointer position at the press, pixels.</summary>
     public Vector3 mouseStartPos = Vector3.zero;
-    public ScrollRect scrollRect;
+    public ScrollRect? scrollRect;
     public bool checkVertical;
     public bool checkHorizontal;
     public bool StartDrag;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hangar.Engine;
 
 namespace Hangar.Game;
@@ -21,14 +22,14 @@ public class DragItem : MonoBehaviour
     public bool ShakeWhenDisable = true;
     public bool MarkWhenFinish;
     public bool MarkWhenCall;
-    public Transform mark;
+    public Transform? mark;
     public float backHomeTime = 0.2f;
     public bool isActive;
     public bool isPickUp;
     public bool isInAction;
     public SceneEvent ChildActionStartEvent = new();
     public SceneEvent ChildActionStopEvent = new();
-    public Transform oldParent;
+    public Transform? oldParent;
     /// <summary>True: the pivot sits under the pointer; false: the grab offset stays.</summary>
     public bool autoCloseMousePos = true;
     /// <summary>Item position minus pointer position at pick-up, world units, z 0.</summary>
@@ -48,7 +49,7 @@ public class DragItem : MonoBehaviour
     public bool UseMark => MarkWhenFinish || MarkWhenCall;
 
     /// <summary>The target list of the item's trigger; none when it has no trigger.</summary>
-    public List<Transform> targetTrans
+    [MaybeNull] public List<Transform> targetTrans
     {
         get { var t = Trigger; return t != null ? t.targetTrans : null; }
         set { var t = Trigger; if (t != null) t.targetTrans = value; }
@@ -69,7 +70,7 @@ public class DragItem : MonoBehaviour
         }
     }
 
-    ItemActionTrigger Trigger => GetComponentInChildren<ItemActionTrigger>(true);
+    ItemActionTrigger? Trigger => GetComponentInChildren<ItemActionTrigger>(true);
     PointerDown Relay => this.GetOrAddComponent<PointerDown>();
     CanvasGroup Group => this.GetOrAddComponent<CanvasGroup>();
     Canvas OwnCanvas => this.GetOrAddComponent<Canvas>();
@@ -315,7 +316,7 @@ public class DragItem : MonoBehaviour
 
     string GuideKey => gameObject.name + "_DragItemGuide";
 
-    Transform FirstTarget
+    Transform? FirstTarget
     {
         get { var list = targetTrans; return list != null && list.Count > 0 ? list[0] : null; }
     }

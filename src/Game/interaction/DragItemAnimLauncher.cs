@@ -9,7 +9,7 @@ namespace Hangar.Game;
 public class DragItemAnimLauncher : MonoBehaviour
 {
     /// <param name="targetGO">the object that reached the target: the item</param>
-    public virtual void AnimPlay(GameObject targetGO)
+    public virtual void AnimPlay(GameObject? targetGO)
     {
         if (targetGO == null) return;
         var group = targetGO.GetOrAddComponent<CanvasGroup>();

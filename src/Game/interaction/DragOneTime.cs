@@ -8,8 +8,8 @@ public class DragOneTime : UIInteractiveItem
     public GameObject targetPosGO;
     /// <summary>Reach in world units; 0 or less at <see cref="Init"/> takes the target's width.</summary>
     public float targetDistance = -1;
-    public UIDragFSM dragFSM;
-    [NonSerialized] public Tween tweener;
+    public UIDragFSM? dragFSM;
+    [NonSerialized] public Tween? tweener;
     /// <summary>Cleared at the first arrival and never set again.</summary>
     public bool CanUsed = true;
 

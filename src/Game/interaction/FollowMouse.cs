@@ -55,21 +55,21 @@ public class FollowMouse : UIInteractiveItem
     public float lastCreateTime;
     public string triggerSound = "";
     public bool ShakeWhenWait;
-    public Canvas mCanvas;
+    public Canvas? mCanvas;
     public GameObject dragEffect;
     public SceneEvent dragStartEvent = new();
     public SceneEvent dragEndEvent = new();
     public MyMessage dragStartMsg = new();
     public MyMessage dragEndMsg = new();
     public bool isShowGuide = true;
-    [NonSerialized] public Tween tweener;
+    [NonSerialized] public Tween? tweener;
     public Vector3 lastPos;
     public float lastClickTime = 1;
     /// <summary>Movement in UI units between two tests.</summary>
     public float checkDistance = 20;
     public bool useParticleGuide;
 
-    ScheduledCall sortingReset;
+    ScheduledCall? sortingReset;
 
     /// <summary>Seconds between two in-trigger messages.</summary>
     public float triggerMessageSendInterval => triggerDurationTime / 10;
@@ -293,7 +293,7 @@ public class FollowMouse : UIInteractiveItem
             }
             else
             {
-                foreach (var listedTran in targetTriggers)
+                foreach (var listedTran in targetTriggers!)  // listed: set and not empty
                 {
                     if (listedTran == null || listedTran != collider.transform) continue;
                     var area = collider.GetComponent<TriggerActivation>();

@@ -7,7 +7,7 @@ public class ImageChangeCompletion : MonoBehaviour
 {
     public const float BarTweenTime = 0.2f;
 
-    public ImageChange imageChange;
+    public ImageChange? imageChange;
     /// <summary>The bar has been shown.</summary>
     public bool isShowing;
     /// <summary>The bar has been hidden.</summary>

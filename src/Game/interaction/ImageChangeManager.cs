@@ -32,7 +32,7 @@ public class ImageChangeManager : MonoBehaviour
         PlayNext(dragTool);
     }
 
-    internal static UIInteractiveManager Sequence(GameObject go) => go == null ? null : go.GetComponent<UIInteractiveManager>();
+    internal static UIInteractiveManager? Sequence(GameObject? go) => go == null ? null : go.GetComponent<UIInteractiveManager>();
 
     internal static void PlayNext(GameObject go)
     {

@@ -25,7 +25,7 @@ public class ItemActionTrigger : MonoBehaviour
     public GameObjectEvent triggerEvent = new();
     /// <summary>Sent when the last target has been reached.</summary>
     public MyMessage finMsg = new();
-    public DragItem parentDragItem;
+    public DragItem? parentDragItem;
     public bool isActive;
 
     Action setActiveAction, setDeactiveAction;

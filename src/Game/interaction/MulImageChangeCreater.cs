@@ -24,7 +24,7 @@ public class MulImageChangeCreater : MonoBehaviour
     public Transform imageSelectParent;
     public GameObject[] dragItemArray = new GameObject[0];
 
-    public ImageChange2 currentImage =>
+    public ImageChange2? currentImage =>
         imageDisplayArray != null && currentImageIndex >= 0 && currentImageIndex < imageDisplayArray.Length ? imageDisplayArray[currentImageIndex] : null;
 
     protected override void Start()
@@ -89,7 +89,7 @@ public class MulImageChangeCreater : MonoBehaviour
     }
 
     /// <summary>Reveals a picture begun but not done in full, with a success effect and sound; false for any other.</summary>
-    static bool CompleteHalfDone(ImageChange2 picture)
+    static bool CompleteHalfDone(ImageChange2? picture)
     {
         if (picture == null || picture.completion <= 0 || picture.completion >= 1) return false;
         picture.DisplayOriginColor();

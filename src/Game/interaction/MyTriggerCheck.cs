@@ -12,7 +12,7 @@ public class MyTriggerCheck
 {
     public bool isInTrigger = true;
     /// <summary>The only areas that count; empty means any object with a <see cref="TriggerActivation"/>.</summary>
-    public GameObject[] targetTriggers = Array.Empty<GameObject>();
+    public GameObject?[] targetTriggers = Array.Empty<GameObject>();
     /// <summary>Layers cast against when <see cref="targetTriggers"/> is empty (none set: the default layers).</summary>
     public LayerMask castLayerMask;
     public Transform checkPoint;

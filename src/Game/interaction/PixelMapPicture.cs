@@ -25,7 +25,7 @@ public abstract class PixelMapPicture : MonoBehaviour
     /// <summary>Share done, 0 to 1.</summary>
     public float completion;
     public float completionStandard = 0.95f;
-    public TriggerActivation triggerActivation;
+    public TriggerActivation? triggerActivation;
     /// <summary>True: the picture starts hidden and painting shows it. False: it starts shown and painting wipes it.</summary>
     public bool Hide2Display = true;
     /// <summary>The pixels of the origin picture whose alpha is above <see cref="zeroValue"/>.</summary>

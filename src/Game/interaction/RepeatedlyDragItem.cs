@@ -8,7 +8,7 @@ public class RepeatedlyDragItem : MonoBehaviour
     public bool isFinish;
     public MyMessage actionMessage = new();
 
-    FollowMouse follow;
+    FollowMouse? follow;
     bool replayBound;
 
     protected override void Start()

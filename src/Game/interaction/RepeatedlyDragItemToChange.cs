@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hangar.Engine;
 
 namespace Hangar.Game;
@@ -26,16 +27,16 @@ public class RepeatedlyDragItemToChange : UniversalGame
     /// <summary>Seconds between the finish event and hiding the step.</summary>
     protected virtual float HideDelay => 0.1f;
 
-    StepFinish stepFinish => GetComponent<StepFinish>();
+    StepFinish? stepFinish => GetComponent<StepFinish>();
 
     /// <summary>The finish message of the <see cref="StepFinish"/> on this object.</summary>
-    public MyMessage finMsg
+    [MaybeNull] public MyMessage finMsg
     {
         get => stepFinish?.finishMessage;
         set { var s = stepFinish; if (s != null) s.finishMessage = value; }
     }
 
-    public override SceneEvent GetFinEvent() => stepFinish?.finishEvent;
+    public override SceneEvent? GetFinEvent() => stepFinish?.finishEvent;
 
     public override void SetFinEvent(SceneEvent e)
     {
@@ -86,7 +87,7 @@ public class RepeatedlyDragItemToChange : UniversalGame
         for (int i = 0; i < DragItemParent.childCount; i++)
         {
             var child = DragItemParent.GetChild(i);
-            Component target = child.GetComponentInChildren<UIInteractiveManager>();
+            Component? target = child.GetComponentInChildren<UIInteractiveManager>();
             if (target == null) target = child.GetComponentInChildren<DragItem>();
             if (target != null) MyMessage.SendMessageOneTime(target.gameObject, "AnimPlay");
         }

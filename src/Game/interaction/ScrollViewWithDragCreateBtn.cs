@@ -8,7 +8,7 @@ public class ScrollViewWithDragCreateBtn : MonoBehaviour
     /// <summary>The drop area.</summary>
     public GameObject triggerGameObject;
     public MyMessage clickMsg = new();
-    public Transform content;
+    public Transform? content;
     public GameObject[] items = Array.Empty<GameObject>();
 
     public void Play()

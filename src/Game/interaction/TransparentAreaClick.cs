@@ -5,7 +5,7 @@ namespace Hangar.Game;
 /// <summary>Lets presses on nearly transparent pixels (alpha below 0.1) of its image pass through to what lies beneath.</summary>
 public class TransparentAreaClick : MonoBehaviour
 {
-    public Image image;
+    public Image? image;
 
     protected override void Start()
     {

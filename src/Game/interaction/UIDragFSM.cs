@@ -17,8 +17,8 @@ public class UIDragFSM : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDra
     /// <summary>The object reported to the areas; unset at start means this object.</summary>
     public GameObject mainGO;
     public bool TopLayerWhenDrag;
-    public RectTransform parentTran;
-    public Canvas parentCanvas;
+    public RectTransform? parentTran;
+    public Canvas? parentCanvas;
     public bool ResetPosWhenDragEnd;
     public bool UseStartPos;
     /// <summary>The anchored position a drag end returns to.</summary>

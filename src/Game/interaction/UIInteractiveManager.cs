@@ -22,7 +22,7 @@ public class UIInteractiveManager : MonoBehaviour
     public int currentIndex = -1;
     /// <summary>Declared for scenes; the manager never raises it.</summary>
     public SceneEvent StartEvent = new();
-    public Tween tweener;
+    public Tween? tweener;
     public bool isFinish;
 
     // Steps being switched off may end themselves (a fade completed on the spot); those ends

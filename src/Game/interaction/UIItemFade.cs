@@ -7,7 +7,7 @@ public class UIItemFade : UIInteractiveItem
 {
     /// <summary>Not used by the step; the fade takes 0.2 s.</summary>
     public float time = 0.5f;
-    public Tween tweener;
+    public Tween? tweener;
 
     public override void SetEnable(bool value)
     {

@@ -5,7 +5,7 @@ namespace Hangar.Game;
 /// <summary>Moves the acting object to local zero in 0.2 s, then moves on.</summary>
 public class UIPosReset : UIInteractiveItem
 {
-    public Tween tweener;
+    public Tween? tweener;
 
     public override void SetEnable(bool value)
     {

@@ -10,7 +10,7 @@ public class UniversalGame : MonoBehaviour
 {
     public SceneEvent finEvent = new();
 
-    public virtual SceneEvent GetFinEvent() => finEvent;
+    public virtual SceneEvent? GetFinEvent() => finEvent;
 
     public virtual void SetFinEvent(SceneEvent e) => finEvent = e;
 

@@ -6,14 +6,14 @@ namespace Hangar.Game;
 static class BuildChain
 {
     /// <summary>Adds a listener to <paramref name="finish"/> that waits <paramref name="pause"/>() seconds of game time, then runs <paramref name="next"/>.</summary>
-    public static void Then(SceneEvent finish, Func<float> pause, Action next)
+    public static void Then(SceneEvent? finish, Func<float> pause, Action next)
     {
         if (finish == null || next == null) return;
         finish.AddListener(() => MyDeferon.Run(pause(), next));
     }
 
     /// <summary>The finish event of a mini-game step, or none without the step.</summary>
-    public static SceneEvent FinEvent(UniversalGame game) => game != null ? game.GetFinEvent() : null;
+    public static SceneEvent? FinEvent(UniversalGame? game) => game != null ? game.GetFinEvent() : null;
 
     /// <summary>Opens the level-clear view with <paramref name="nextScene"/> as the next scene.</summary>
     public static void Victory(string nextScene)

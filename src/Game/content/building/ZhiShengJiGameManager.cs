@@ -206,7 +206,7 @@ public class ZhiShengJiGameManager : MonoBehaviour
         if (anim != null) anim.Play();
     }
 
-    ViewItemDisplay NextBtnView() => nextBtn != null ? nextBtn.GetComponent<ViewItemDisplay>() : null;
+    ViewItemDisplay? NextBtnView() => nextBtn != null ? nextBtn.GetComponent<ViewItemDisplay>() : null;
 
     public void Finish()
     {

@@ -6,13 +6,13 @@ namespace Hangar.Game;
 public class Class1GridAdapterItem : MonoBehaviour
 {
     public Image iconImg;
-    public DressClass1 data;
+    public DressClass1? data;
     /// <summary>The icon object made in the cell.</summary>
-    public GameObject iconEntity;
+    public GameObject? iconEntity;
     /// <summary>Click effect template, copied into the cell on each tap.</summary>
     public GameObject effectPrefab;
 
-    DressIconSlot slot;
+    DressIconSlot? slot;
 
     public void SetIcon(Sprite sprite)
     {
@@ -22,14 +22,14 @@ public class Class1GridAdapterItem : MonoBehaviour
     }
 
     /// <summary>Keeps the record and puts its icon into the cell.</summary>
-    public void SetData(DressClass1 dressClass1)
+    public void SetData(DressClass1? dressClass1)
     {
         data = dressClass1;
         SetPrefab(transform, dressClass1?.IconTemplate());
     }
 
     /// <summary>Empties the "slot" of <paramref name="parent"/> and puts a copy of <paramref name="template"/> there.</summary>
-    public void SetPrefab(Transform parent, GameObject template) =>
+    public void SetPrefab(Transform parent, GameObject? template) =>
         iconEntity = (slot ??= new DressIconSlot()).Put(parent, template);
 
     public void BtnClick()

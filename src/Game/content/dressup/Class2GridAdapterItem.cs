@@ -18,15 +18,15 @@ public class Class2GridAdapterItem : MonoBehaviour
     public float marginX;
     /// <summary>Added to the cell's width.</summary>
     public float marginY;
-    public GameObject iconEntity;
+    public GameObject? iconEntity;
     public GameObject selectedLightGO;
     /// <summary>Optional click effect template.</summary>
     public GameObject effectPrefab;
 
-    DressIconSlot slot;
-    Button button;
+    DressIconSlot? slot;
+    Button? button;
 
-    Button CellButton => button != null ? button : button = GetComponent<Button>() ?? GetComponentInChildren<Button>(true);
+    Button? CellButton => button != null ? button : button = GetComponent<Button>() ?? GetComponentInChildren<Button>(true);
 
     public void SetData(DressDataItem item)
     {
@@ -47,7 +47,7 @@ public class Class2GridAdapterItem : MonoBehaviour
         if (onClick != null) b.onClick.AddListener(onClick);
     }
 
-    public void SetPrefab(Transform parent, GameObject template) =>
+    public void SetPrefab(Transform parent, GameObject? template) =>
         iconEntity = (slot ??= new DressIconSlot()).Put(parent, template);
 
     /// <summary>Preferred height = max(<see cref="minHeight"/>, icon height) + <see cref="marginX"/>; width likewise with <see cref="marginY"/>.</summary>

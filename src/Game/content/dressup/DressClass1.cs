@@ -10,5 +10,5 @@ public class DressClass1
     public string iconPrefab = "";
 
     /// <summary>The icon template; null when none is named or none is registered at the path.</summary>
-    public GameObject IconTemplate() => string.IsNullOrEmpty(iconPrefab) ? null : Resources.Load<GameObject>(iconPrefab);
+    public GameObject? IconTemplate() => string.IsNullOrEmpty(iconPrefab) ? null : Resources.Load<GameObject>(iconPrefab);
 }

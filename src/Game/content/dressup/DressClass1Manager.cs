@@ -10,7 +10,7 @@ public class DressClass1Manager : MonoBehaviour
 {
     public DressClass1Data dressClass1Data;
     /// <summary>Template of a stand-alone category button (for <see cref="AddBtn"/>).</summary>
-    public GameObject btnPrefab;
+    public GameObject? btnPrefab;
     public List1GridAdapter gridAdapter;
 
     protected override void Start() => Invoke(nameof(DisplayInit), 0.1f);

@@ -11,17 +11,17 @@ public class DressClass2Manager : DressUpManagerBase
     public DressClass2Data dressClass2Data;
     public DressData dressData;
     /// <summary>Template of a stand-alone garment button.</summary>
-    public GameObject btnPrefab;
+    public GameObject? btnPrefab;
     /// <summary>The current category; <see cref="DressType.Error"/> until one is chosen.</summary>
     public DressType dressType = DressType.Error;
     public BasicGridAdapter gridAdapter;
     public bool isShow;
 
-    public static DressClass2Manager instance;
-    static Runtime instanceWorld;
+    public static DressClass2Manager? instance;
+    static Runtime? instanceWorld;
 
     /// <summary>The manager made last in this world.</summary>
-    public static DressClass2Manager Instance => ReferenceEquals(instanceWorld, Runtime.Current) && instance != null ? instance : null;
+    public static DressClass2Manager? Instance => ReferenceEquals(instanceWorld, Runtime.Current) && instance != null ? instance : null;
 
     readonly List<DressDataItem> shown = new();
 

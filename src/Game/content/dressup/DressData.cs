@@ -16,7 +16,7 @@ public class DressData : IJsonAsset
     public void Clear() => dataList.Clear();
 
     /// <summary>The first garment of that id in the lists of that category, in order; null with a log line when there is none.</summary>
-    public DressDataItem GetItemWithId(DressType type, int id)
+    public DressDataItem? GetItemWithId(DressType type, int id)
     {
         foreach (var list in dataList)
         {

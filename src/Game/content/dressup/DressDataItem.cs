@@ -16,5 +16,5 @@ public class DressDataItem
     public string prefab3 = "";
 
     /// <summary>The icon template; null when none is named or none is registered at the path.</summary>
-    public GameObject IconTemplate() => string.IsNullOrEmpty(iconPrefab) ? null : Resources.Load<GameObject>(iconPrefab);
+    public GameObject? IconTemplate() => string.IsNullOrEmpty(iconPrefab) ? null : Resources.Load<GameObject>(iconPrefab);
 }

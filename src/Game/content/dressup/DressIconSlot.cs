@@ -17,7 +17,7 @@ internal sealed class DressIconSlot
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameObject, object> plainness = new();
 
     readonly List<(GameObject template, GameObject copy)> aside = new();
-    GameObject current, source;
+    GameObject? current, source;
 
     /// <summary>The cell's "slot" child, made (a rectangle at (0, 0), scale 1) when it has none.</summary>
     public static RectTransform SlotOf(Transform cell)
@@ -32,7 +32,7 @@ internal sealed class DressIconSlot
     }
 
     /// <summary>Shows a copy of <paramref name="template"/> in the slot (nothing when null) at (0, 0) and scale 1; returns it.</summary>
-    public GameObject Put(Transform cell, GameObject template)
+    public GameObject? Put(Transform cell, GameObject? template)
     {
         var slot = SlotOf(cell);
         if (current != null && current.transform.parent != slot) current = source = null;
@@ -124,8 +124,9 @@ internal sealed class DressIconSlot
 
     static void Retarget(GameObject icon, GameObject template)
     {
-        var to = icon.GetComponent<Image>();
-        var from = template.GetComponent<Image>();
+        // Both are plain pictures: each carries an image.
+        var to = icon.GetComponent<Image>()!;
+        var from = template.GetComponent<Image>()!;
         to.sprite = from.sprite;
         to.color = from.color;
         to.type = from.type;

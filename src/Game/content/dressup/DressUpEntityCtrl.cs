@@ -10,7 +10,7 @@ public class DressUpEntityCtrl : MonoBehaviour
 {
     public DressUpSystemCreate2 modelManager;
 
-    ImageChange Rub => GetComponent<ImageChange>();
+    ImageChange? Rub => GetComponent<ImageChange>();
 
     public bool isImageChange => Rub != null;
 

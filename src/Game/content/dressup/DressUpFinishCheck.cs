@@ -10,7 +10,7 @@ public class DressUpFinishCheck : MonoBehaviour
     public bool oneTypeOneTime = true;
     public int count;
 
-    DressUpSystemCreate2 manager;
+    DressUpSystemCreate2? manager;
 
     protected override void Start()
     {

@@ -9,7 +9,7 @@ public class DressUpFinishCheck2 : MonoBehaviour
     public List<string> targetTypeNames = new();
     public int count;
 
-    DressUpSystemCreate2 manager;
+    DressUpSystemCreate2? manager;
 
     protected override void Start()
     {

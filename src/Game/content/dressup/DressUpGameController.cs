@@ -9,11 +9,11 @@ namespace Hangar.Game;
 /// </summary>
 public class DressUpGameController : MonoBehaviour
 {
-    public DressClass1Manager dressClass1Manager;
+    public DressClass1Manager? dressClass1Manager;
     /// <summary>The single category button of a scene without a category bar.</summary>
     public Class1Btn class1Btn;
-    public DressClass2Manager dressClass2Manager;
-    public ModelScaleController modelScaleController;
+    public DressClass2Manager? dressClass2Manager;
+    public ModelScaleController? modelScaleController;
     /// <summary>The button over the empty background.</summary>
     public Button BGSpaceBtn;
     public ViewItemDisplay nextStepBtn;
@@ -37,7 +37,7 @@ public class DressUpGameController : MonoBehaviour
 
     public void ShowAllClass1()
     {
-        if (!NothingChosen) return;
+        if (!NothingChosen || dressClass1Manager == null) return;
         dressClass1Manager.ShowAllItem();
         Invoke(nameof(ShowDefaultClass2), 2);
     }

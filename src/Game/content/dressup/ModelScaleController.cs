@@ -10,7 +10,7 @@ public class ModelScaleController : DressUpManagerBase
     public Vector3 normalPos = Vector3.zero;
     public Vector3 zoomPos = Vector3.zero;
     public float durationTime = 1;
-    public RectTransform targetRect;
+    public RectTransform? targetRect;
 
     protected override void Start() => targetRect = transform as RectTransform;
 

@@ -18,10 +18,10 @@ public class MyValidationCanvas : MonoBehaviour
     static readonly WorldLocal<MyValidationCanvas> current = new();
 
     /// <summary>The first panel with <see cref="isInstance"/> set; the shutter captures through it.</summary>
-    public static MyValidationCanvas instance => current.Value is { } v && v != null ? v : null;
+    public static MyValidationCanvas? instance => current.Value is { } v && v != null ? v : null;
 
     /// <summary>The capture component; the scene's first when not set.</summary>
-    public ScreenshotCapture m_ScreenshotManager;
+    public ScreenshotCapture? m_ScreenshotManager;
     /// <summary>The panel's canvas, enabled when a capture arrives.</summary>
     public Canvas m_Canvas;
     public RawImage m_Texture;
@@ -63,7 +63,7 @@ public class MyValidationCanvas : MonoBehaviour
             return;
         }
         if (hideBanner) MyADManager.StaticHideBanner();
-        Action ended = null;
+        Action? ended = null;
         ended = () =>
         {
             taker.CaptureEnded -= ended;

@@ -15,7 +15,7 @@ internal static class PhotoShare
     /// the share sheet with it; <paramref name="done"/> gets the file shared, or null when it could not be written or
     /// offered. Without a picture nothing happens.
     /// </summary>
-    public static IEnumerator Run(ScreenshotCapture taker, Action<string> done)
+    public static IEnumerator Run(ScreenshotCapture? taker, Action<string?>? done)
     {
         yield return new WaitForEndOfFrame();
         var image = taker != null ? taker.LastCapture : null;
@@ -27,7 +27,7 @@ internal static class PhotoShare
         var path = Path.Combine(Application.temporaryCachePath, FileName);
         if (!AtomicFile.TryWrite(path, image.EncodeToPNG(), out var error))
         {
-            Debug.LogError($"Share: {path} could not be written: {error.Message}");
+            Debug.LogError($"Share: {path} could not be written: {error?.Message}");
             done?.Invoke(null);
             yield break;
         }

@@ -18,7 +18,7 @@ public class ScreenShotScale : MonoBehaviour
     static readonly WorldLocal<ScreenShotScale> current = new();
 
     /// <summary>The zoom control created last.</summary>
-    public static ScreenShotScale instance => current.Value is { } v && v != null ? v : null;
+    public static ScreenShotScale? instance => current.Value is { } v && v != null ? v : null;
 
     public List<RectTransform> peopleTrans = new();
     public List<RectTransform> bgTrans = new();

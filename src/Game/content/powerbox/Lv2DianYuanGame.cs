@@ -134,12 +134,12 @@ public class Lv2DianYuanGame : MonoBehaviour
         });
     }
 
-    static void Show(ViewItemDisplay view)
+    static void Show(ViewItemDisplay? view)
     {
         if (view != null) view.Show();
     }
 
-    static void Hide(ViewItemDisplay view)
+    static void Hide(ViewItemDisplay? view)
     {
         if (view != null) view.Hide();
     }

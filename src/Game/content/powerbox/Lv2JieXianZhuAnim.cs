@@ -30,7 +30,7 @@ public class Lv2JieXianZhuAnim : DragItemAnimLauncher
         }
     }
 
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         if (targetGO == null) return;
         var item = targetGO.GetComponent<DragItem>();

@@ -34,7 +34,7 @@ public class Lv2ShuGuiLuoSiAnim : DragItemAnimLauncher
         rotatingTouchControl.ValueChangeEvent.AddListener(HandleOrvaneAction);
     }
 
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         if (targetGO == null) return;
         target = targetGO;

@@ -15,7 +15,7 @@ public class Lv2ShuGuiLuoSiAnim2 : DragItemAnimLauncher
     public Transform luoSiDao;
     public UIFrameAnim luoSiDaoAnim;
     public RotatingTouchControl rotatingTouchControl;
-    public GameObject target;
+    public GameObject? target;
     public bool HideWhenFinish = true;
     /// <summary>Not read.</summary>
     public ArrowOrbitBtn arrowOrbitBtn;
@@ -33,7 +33,7 @@ public class Lv2ShuGuiLuoSiAnim2 : DragItemAnimLauncher
     }
 
     /// <param name="targetGO">the dropped screwdriver, or none</param>
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         target = targetGO;
         finished = false;

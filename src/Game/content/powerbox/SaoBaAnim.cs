@@ -24,7 +24,7 @@ public class SaoBaAnim : DragItemAnimLauncher
     /// <summary>Hide the scene view during the sweep.</summary>
     public bool IsHideUIView;
 
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         if (targetGO == null) return;
         if (IsHideUIView) UIView.Hide();

@@ -11,7 +11,7 @@ internal static class ScrewTurn
     public const float TurnTime = 0.5f;
 
     /// <summary>The dropped screwdriver draws on top and glides into <paramref name="slot"/>.</summary>
-    public static void Snap(GameObject tool, Transform slot)
+    public static void Snap(GameObject? tool, Transform slot)
     {
         if (tool == null) return;
         tool.GetOrAddComponent<Canvas>().overrideSorting = true;
@@ -43,7 +43,7 @@ internal static class ScrewTurn
     }
 
     /// <summary>The dropped screwdriver goes on to its next screw (or home).</summary>
-    public static void Continue(GameObject tool)
+    public static void Continue(GameObject? tool)
     {
         var item = tool != null ? tool.GetComponent<DragItem>() : null;
         if (item != null) item.ContinueCtrl();

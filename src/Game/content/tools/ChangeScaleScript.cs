@@ -11,10 +11,10 @@ public class ChangeScaleScript : MonoBehaviour
     public const string TempName = "tempGO";
 
     /// <summary>The tree's root; its own rectangle when unset.</summary>
-    public RectTransform rootTran;
-    public RectTransform tempTran;
+    public RectTransform? rootTran;
+    public RectTransform? tempTran;
 
-    RectTransform Root => rootTran != null ? rootTran : rootTran = transform as RectTransform;
+    RectTransform? Root => rootTran != null ? rootTran : rootTran = transform as RectTransform;
 
     /// <summary>Bakes the scales of the whole tree, parking children on a temporary object while their parent changes.</summary>
     public void ChangeScale()

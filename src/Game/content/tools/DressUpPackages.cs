@@ -16,7 +16,7 @@ internal static class DressUpPackages
     public const string MissingTable = "找不到参照关系数据,请手动设置 \n correspondence can't find,please manual setting";
 
     /// <summary>Loads the shared table when none is given; null, with the error logged, when there is none.</summary>
-    public static DressTypeCorrespondence Table(DressTypeCorrespondence given)
+    public static DressTypeCorrespondence? Table(DressTypeCorrespondence? given)
     {
         var table = given ?? Resources.Load<DressTypeCorrespondence>(DressTypeCorrespondence.BasePath);
         if (table == null) Debug.LogError(MissingTable);
@@ -47,8 +47,9 @@ internal static class DressUpPackages
     public static bool Collect(Transform root, ref DressTypeCorrespondence correspondence,
         List<DressUpSystemCreate.DressUpTypePackage> types, List<DressUpSystemCreate.DressUpResourcePackage> packages)
     {
-        correspondence = Table(correspondence);
-        if (correspondence == null) return false;
+        var table = Table(correspondence);
+        if (table == null) return false;
+        correspondence = table;
         types.Clear();
         packages.Clear();
         correspondence.GetAllRelationship();

@@ -57,7 +57,7 @@ public class DressUpSystemCreate : MonoBehaviour
     /// <summary>Collects the category buttons, the icon strips and the slots.</summary>
     public void SetFilePath() => DressUpPackages.Collect(transform, ref correspondence, typePackageList, PackageList);
 
-    public DressUpResourcePackage GetDressUpResourcePackage(DressType type) => PackageList.Find(p => p.dressType == type);
+    public DressUpResourcePackage? GetDressUpResourcePackage(DressType type) => PackageList.Find(p => p.dressType == type);
 
     public void FindAllChildTransform(Transform parent, string start, List<Transform> result) =>
         DressUpPackages.FindAllChildTransform(parent, start, result);
@@ -129,9 +129,9 @@ public class DressUpSystemCreate : MonoBehaviour
     }
 
     /// <summary>Making templates from scene pictures is editor work; the running game makes none.</summary>
-    public GameObject CreatePrefab(Transform icon) => null;
-    public GameObject CreateEntityPrefab(Transform slot, int index) => null;
-    public GameObject CreateClass1IconPrefab(Transform button) => null;
+    public GameObject? CreatePrefab(Transform icon) => null;
+    public GameObject? CreateEntityPrefab(Transform slot, int index) => null;
+    public GameObject? CreateClass1IconPrefab(Transform button) => null;
 
     public void AddUI()
     {

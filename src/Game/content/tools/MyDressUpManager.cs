@@ -11,7 +11,7 @@ public class MyDressUpManager : MonoBehaviour
 
     public void SetFilePath() => DressUpPackages.Collect(transform, ref correspondence, typePackageList, PackageList);
 
-    public DressUpSystemCreate.DressUpResourcePackage GetDressUpResourcePackage(DressType type) => PackageList.Find(p => p.dressType == type);
+    public DressUpSystemCreate.DressUpResourcePackage? GetDressUpResourcePackage(DressType type) => PackageList.Find(p => p.dressType == type);
 
     public void FindAllChildTransform(Transform parent, string start, List<Transform> result) =>
         DressUpPackages.FindAllChildTransform(parent, start, result);

@@ -89,7 +89,7 @@ public class ChangeDisplayManager : MonoBehaviour
     public void ShowTest() { }
 
     /// <summary>This target, then each one down the chain (the effect only on this one); a chain that comes back to a target stops there.</summary>
-    void ChangeChain(string name, bool particle, bool switchOthersOff)
+    void ChangeChain(string? name, bool particle, bool switchOthersOff)
     {
         var visited = new HashSet<ChangeDisplayManager>();
         for (var target = this; target != null; target = target.Association, particle = false)
@@ -103,7 +103,7 @@ public class ChangeDisplayManager : MonoBehaviour
         }
     }
 
-    void Show(string name, bool particle, bool switchOthersOff)
+    void Show(string? name, bool particle, bool switchOthersOff)
     {
         changeDisplayEvent.Invoke();
         if (name == null || content == null) return;

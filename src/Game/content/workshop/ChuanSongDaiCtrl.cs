@@ -122,7 +122,7 @@ public class ChuanSongDaiCtrl : MonoBehaviour
     /// Puts <paramref name="part"/> onto the belt at the spawn point in <paramref name="holder"/> (a new holder when
     /// none is given) and queues it again <paramref name="delay"/> seconds later if it still exists then.
     /// </summary>
-    public void AddItem(Transform part, Transform holder, float delay)
+    public void AddItem(Transform part, Transform? holder, float delay)
     {
         if (part == null) return;
         if (holder == null)

@@ -73,7 +73,7 @@ public class FenJianTeach : MonoBehaviour
         if (guide != null && guideEndPos != null) guide.CreateAtLoop(drag.transform, guideEndPos, GuideKey);
     }
 
-    DragItem FirstFedItem()
+    DragItem? FirstFedItem()
     {
         if (chuanSongDaiItemSlotPack == null || chuanSongDaiItemSlotPack.childCount == 0) return null;
         return chuanSongDaiItemSlotPack.GetChild(0).GetComponentInChildren<DragItem>(true);

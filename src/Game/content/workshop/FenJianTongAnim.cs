@@ -29,11 +29,11 @@ public class FenJianTongAnim : DragItemAnimLauncher
     /// <summary>The bin has taken its quota, right or wrong.</summary>
     public bool IsComplete => rightCount + wrongCount >= aimItemCount;
 
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         if (targetGO == null) return;
         var info = targetGO.GetComponent<GameObjectInfo>();
-        string name = info != null ? info.valueName : null;
+        string? name = info != null ? info.valueName : null;
         if (info == null) Debug.LogWarning("FenJianTongAnim: " + targetGO.name + " has no GameObjectInfo");
 
         if (name != null && rightItemNameList.Contains(name))

@@ -11,7 +11,7 @@ public class KeJiHanJieAnim : DragItemAnimLauncher
     public Transform frameAnim;
     public SceneEvent finEvent = new();
 
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         ToolSnap.Snap(targetGO, slot);
         MyDeferon.Run(this, ToolSnap.SnapTime, () =>

@@ -14,7 +14,7 @@ public class KeJiLuoSiAnim : DragItemAnimLauncher
     public ParticleSystem liZi;
     public SceneEvent finEvent = new();
 
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         ToolSnap.Snap(targetGO, slot);
         MyDeferon.Run(ToolSnap.SnapTime, () =>

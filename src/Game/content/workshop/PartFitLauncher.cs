@@ -29,7 +29,7 @@ public class PartFitLauncher : DragItemAnimLauncher
     public float progressTime = 0.5f;
     public bool isFitted;
 
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         if (targetGO == null) return;
         isFitted = true;

@@ -22,7 +22,7 @@ public class ScrollViewWithDressUpBtn : MonoBehaviour
     /// <summary>The finish button was shown in this opening.</summary>
     public bool finishBtnShow;
 
-    ChangeDisplayManager listened;
+    ChangeDisplayManager? listened;
 
     protected override void Start()
     {

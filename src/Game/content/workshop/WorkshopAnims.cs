@@ -7,7 +7,7 @@ static class ToolSnap
 {
     public const float SnapTime = 0.2f;
 
-    public static void Snap(GameObject tool, Transform slot)
+    public static void Snap(GameObject? tool, Transform slot)
     {
         if (tool == null) return;
         tool.GetOrAddComponent<Canvas>().overrideSorting = true;
@@ -16,7 +16,7 @@ static class ToolSnap
         tool.transform.TweenLocalMove(Vector3.zero, SnapTime);
     }
 
-    public static void Release(GameObject tool)
+    public static void Release(GameObject? tool)
     {
         if (tool == null) return;
         var item = tool.GetComponent<DragItem>();

@@ -21,8 +21,10 @@ internal static class CarryTools
     }
 
     /// <summary>Sends <paramref name="message"/> by name to <paramref name="target"/>; no receiver is required.</summary>
-    public static void Tell(GameObject target, string message, GameObject value = null) =>
-        MyMessage.SendMessageOneTime(target, message, "", value);
+    public static void Tell(GameObject? target, string message, GameObject? value = null)
+    {
+        if (target != null) MyMessage.SendMessageOneTime(target, message, "", value);
+    }
 
     /// <summary>True while an active object under <paramref name="parent"/> still carries a trigger area.</summary>
     public static bool AnyAreaLeft(Transform parent)

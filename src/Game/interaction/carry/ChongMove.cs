@@ -23,8 +23,8 @@ public class ChongMove : PickUpItemAnimBase
     public bool ChangeLookAtLeft = true;
     public bool ChangeLookAtTop = true;
     public Transform shadow;
-    public Tween tweener1;
-    public Tween tweener2;
+    public Tween? tweener1;
+    public Tween? tweener2;
     public Vector3 rotateTop, rotateDown, rotateLeft, rotateRight;
     public bool isDead;
 

@@ -37,8 +37,8 @@ public class ItemCarry : UIInteractiveItem
     /// <summary>End point of the drag hint; the inventory's position at <see cref="Init"/>.</summary>
     public Vector3 InventoryDisplayPos;
     /// <summary>The goods in the hand.</summary>
-    public Transform goods;
-    public Transform goodsParentOld;
+    public Transform? goods;
+    public Transform? goodsParentOld;
     public Vector3 goodsPositionOld;
 
     bool initialised;

@@ -28,7 +28,7 @@ public class ItemCarry2 : MonoBehaviour
     public string pickDownSound = "shua";
     public bool isHaveGoods;
     /// <summary>The pile the unit in the hand came from.</summary>
-    public ItemInventory fromInv;
+    public ItemInventory? fromInv;
     /// <summary>With <see cref="FollowStartType.ClickStart"/>, letting go puts the hand back to its local origin.</summary>
     public bool resetPosWhenCancel = true;
     /// <summary>Declared for scenes; not used.</summary>
@@ -188,7 +188,7 @@ public class ItemCarry2 : MonoBehaviour
         {
             var inventory = go != null ? go.GetComponent<ItemInventory>() : null;
             if (inventory == null) continue;
-            if (wantUnits ? inventory.HaveItem() : inventory.HaveSpace()) piles.Add(go.transform);
+            if (wantUnits ? inventory.HaveItem() : inventory.HaveSpace()) piles.Add(inventory.transform);
         }
         CarryTools.ArrowAtNearest(Hand.transform, piles);
     }

@@ -22,7 +22,7 @@ public class ItemDrag2Inventory : MonoBehaviour
     public MyMessage finMsg = new();
     public SceneEvent finEvent = new();
 
-    ItemEntersInventory enters;
+    ItemEntersInventory? enters;
 
     protected override void Start()
     {

@@ -19,7 +19,7 @@ public class ItemEntersInventory : MonoBehaviour
     public Transform Inner;
     public Tween tweener1;
     public Tween tweener2;
-    public Transform lastGoods;
+    public Transform? lastGoods;
     public string soundName = "";
     public SceneEvent finishEvent = new();
     public GameObject effectPrafab;

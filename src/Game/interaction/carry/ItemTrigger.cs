@@ -34,7 +34,7 @@ public class ItemTrigger : UIInteractiveItem
     public Vector3 triggerPosOffset;
     /// <summary>Declared for scenes; not read.</summary>
     public bool IsInOrderTrigger;
-    public Transform goods;
+    public Transform? goods;
 
     bool initialised;
     readonly List<Transform> areas = new();

@@ -17,7 +17,7 @@ public class DragItemTrigger1Time : MonoBehaviour
     public float fadeTime;
     public Transform triggerPos;
 
-    DragItem Item => GetComponent<DragItem>();
+    DragItem? Item => GetComponent<DragItem>();
 
     public void Action()
     {

@@ -14,9 +14,9 @@ public class CutOpen : MonoBehaviour
     const float FadeSeconds = 0.5f;
 
     /// <summary>The first active trigger area on this object or below it, found at start.</summary>
-    public TriggerActivation triggerActivation;
-    public Transform left;
-    public Transform right;
+    public TriggerActivation? triggerActivation;
+    public Transform? left;
+    public Transform? right;
     public MyMessage finishMessage = new();
 
     bool cut;
@@ -50,7 +50,7 @@ public class CutOpen : MonoBehaviour
         if (right == null) return;
         right.TweenRotate(new Vector3(0, 0, -90), SwingSeconds).OnComplete(() =>
         {
-            MyTamsel.Fade(left, 0, FadeSeconds);
+            if (left != null) MyTamsel.Fade(left, 0, FadeSeconds);
             var fade = MyTamsel.Fade(right, 0, FadeSeconds);
             if (fade != null) fade.OnComplete(() => finishMessage?.SendMessage());
         });

@@ -27,14 +27,9 @@ public class DaoLiZi : MonoBehaviour
         var item = GetComponentInParent<ItemFlyInOut>();
         if (item != null) item.PlayingTime = pourTotalTime;
         if (OutsideParticle != null) OutsideParticle.gameObject.SetActive(false);
-        bool two = InsideIdleImage != null && InsidePouringImage != null && InsideIdleImage != InsidePouringImage;
-        if (two)
-        {
-            MyTamsel.FadeImmediate(InsideIdleImage, 1);
-            MyTamsel.FadeImmediate(InsidePouringImage, 0);
-        }
-        else if (InsideIdleImage != null) MyTamsel.FadeImmediate(InsideIdleImage, 1);
-        else MyTamsel.FadeImmediate(InsidePouringImage, 0);
+        if (InsideIdleImage != null) MyTamsel.FadeImmediate(InsideIdleImage, 1);
+        // One picture for both looks stays shown.
+        if (InsidePouringImage != null && InsidePouringImage != InsideIdleImage) MyTamsel.FadeImmediate(InsidePouringImage, 0);
     }
 
     public void Play()

@@ -34,7 +34,7 @@ public class ItemFlyInOut : MonoBehaviour
     public MyMessage finishMessage = new();
 
     FlyInOutState state = FlyInOutState.Hidden;
-    Tween move, turn;
+    Tween? move, turn;
     Action click, guideHide;
     bool warnedNeverOut;
 
@@ -93,7 +93,7 @@ public class ItemFlyInOut : MonoBehaviour
         var follow = mainItem != null ? mainItem.GetComponent<FollowMouse>() : null;
         if (follow != null)
         {
-            var relay = mainItem.GetComponent<PointerDown>();
+            var relay = follow.GetComponent<PointerDown>();
             if (relay != null) relay.trigger.RemoveListener(follow.OnPointerDown);
             follow.enabled = false;
             Destroy(follow);
@@ -107,6 +107,7 @@ public class ItemFlyInOut : MonoBehaviour
             return;
         }
         state = FlyInOutState.WaitingForTap;
+        if (mainItem == null) return;
         click ??= Click;
         var press = mainItem.GetOrAddComponent<PointerDown>();
         press.trigger.RemoveListener(click);

@@ -35,17 +35,17 @@ public class ArrowOrbitBtn : MonoBehaviour
 
     Action displaySelf;
     Action DisplaySelfAction => displaySelf ??= DisplaySelf;
-    CanvasGroup firstGroup;
+    CanvasGroup? firstGroup;
 
     int Count => btns != null ? btns.Length : 0;
 
     /// <summary>A chain from the template "ArrowOrbitBtn" under <paramref name="parent"/> at the world <paramref name="position"/>.</summary>
-    public static ArrowOrbitBtn Create(Vector3 position, Transform parent) => Make(TemplatePath, position, parent);
+    public static ArrowOrbitBtn? Create(Vector3 position, Transform parent) => Make(TemplatePath, position, parent);
 
     /// <summary>A chain from the template "ArrowOrbitRoundBtn".</summary>
-    public static ArrowOrbitBtn CreateRound(Vector3 position, Transform parent) => Make(RoundTemplatePath, position, parent);
+    public static ArrowOrbitBtn? CreateRound(Vector3 position, Transform parent) => Make(RoundTemplatePath, position, parent);
 
-    static ArrowOrbitBtn Make(string path, Vector3 position, Transform parent)
+    static ArrowOrbitBtn? Make(string path, Vector3 position, Transform parent)
     {
         var template = Resources.Load<GameObject>(path);
         if (template == null)

@@ -10,9 +10,9 @@ public class DragDrawLineManager : MonoBehaviour
 
     /// <summary>The lines, found when the manager first becomes active.</summary>
     public DragDrawLine[] dragDrawLines = Array.Empty<DragDrawLine>();
-    public DragItem dragItem;
+    public DragItem? dragItem;
     /// <summary>The item's parent at start: its home.</summary>
-    public Transform dragItemSlot;
+    public Transform? dragItemSlot;
     /// <summary>The line being traced; -1 before the first.</summary>
     public int index = -1;
     public SceneEvent finEvent = new();

@@ -14,7 +14,7 @@ public class DrawPointAnim : DragItemAnimLauncher
 
     protected override void Start() => HideGuide();
 
-    public override void AnimPlay(GameObject targetGO)
+    public override void AnimPlay(GameObject? targetGO)
     {
         var line = GetComponentInParent<DragDrawLine>();
         if (line != null) line.DrawPoint();

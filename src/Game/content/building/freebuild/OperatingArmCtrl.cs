@@ -32,7 +32,7 @@ public class OperatingArmCtrl : MonoBehaviour
     /// <summary>The last pointer point, world units.</summary>
     public Vector3 lastMousePos;
     /// <summary>The running fades of the slider and of the knob.</summary>
-    public Tween tweener1, tweener2;
+    public Tween? tweener1, tweener2;
     /// <summary>A copy is held.</summary>
     public bool isActive;
     /// <summary>The hand follows the pointer.</summary>
@@ -81,7 +81,7 @@ public class OperatingArmCtrl : MonoBehaviour
     }
 
     /// <summary>Hides the arm; the held copy, or none when the arm held nothing.</summary>
-    public PuzzleItem PickDown()
+    public PuzzleItem? PickDown()
     {
         bool held = isActive;
         ViewHide();
@@ -97,8 +97,8 @@ public class OperatingArmCtrl : MonoBehaviour
     {
         isDraging = true;
         KillFades();
-        MyTamsel.FadeImmediate(SliderTransform, 0);
-        MyTamsel.FadeImmediate(KnobTransform, 0);
+        if (scaleSlider != null) MyTamsel.FadeImmediate(scaleSlider.transform, 0);
+        if (rotateBtn != null) MyTamsel.FadeImmediate(rotateBtn.transform, 0);
         if (rotateBtn != null) rotateBtn.ResetPos();
     }
 
@@ -106,16 +106,16 @@ public class OperatingArmCtrl : MonoBehaviour
     {
         isDraging = true;
         KillFades();
-        tweener1 = MyTamsel.Fade(SliderTransform, 0, ControlFade);
-        tweener2 = MyTamsel.Fade(KnobTransform, 0, ControlFade);
+        tweener1 = FadeControl(scaleSlider, 0);
+        tweener2 = FadeControl(rotateBtn, 0);
     }
 
     public void DragEnd()
     {
         isDraging = false;
         KillFades();
-        tweener1 = MyTamsel.Fade(SliderTransform, 1, ControlFade);
-        tweener2 = MyTamsel.Fade(KnobTransform, 1, ControlFade);
+        tweener1 = FadeControl(scaleSlider, 1);
+        tweener2 = FadeControl(rotateBtn, 1);
     }
 
     void KillFades()
@@ -125,8 +125,8 @@ public class OperatingArmCtrl : MonoBehaviour
         tweener1 = tweener2 = null;
     }
 
-    Transform SliderTransform => scaleSlider != null ? scaleSlider.transform : null;
-    Transform KnobTransform => rotateBtn != null ? rotateBtn.transform : null;
+    static Tween? FadeControl(Component? control, float alpha) =>
+        control != null ? MyTamsel.Fade(control.transform, alpha, ControlFade) : null;
 
     protected override void Update()
     {

@@ -15,14 +15,14 @@ public class PuzzleCtrl : MonoBehaviour
     public const char Separator = '|';
     public const float FinishDelay = 1.2f;
 
-    static PuzzleCtrl instance;
-    static Runtime instanceWorld;
+    static PuzzleCtrl? instance;
+    static Runtime? instanceWorld;
 
     /// <summary>The controller created last in this world; none once it is destroyed.</summary>
-    public static PuzzleCtrl Instance => instance != null && ReferenceEquals(instanceWorld, Runtime.Current) ? instance : null;
+    public static PuzzleCtrl? Instance => instance != null && ReferenceEquals(instanceWorld, Runtime.Current) ? instance : null;
 
     /// <summary>The base; the first one among the controller's children when not set.</summary>
-    public PuzzleStartArea puzzleStartArea;
+    public PuzzleStartArea? puzzleStartArea;
     public OperatingArmCtrl operatingArmCtrl;
     /// <summary>Parent of all placed pieces.</summary>
     public Transform factoryArea;
@@ -37,7 +37,7 @@ public class PuzzleCtrl : MonoBehaviour
     /// <summary>The next button needs more counted pieces than this.</summary>
     public int enoughtCount = 5;
     /// <summary>The placed piece now (or last) being edited.</summary>
-    public GameObject pickUpGO;
+    public GameObject? pickUpGO;
     /// <summary>Empty switches saving and loading off.</summary>
     public string saveKey = StoreKey;
 

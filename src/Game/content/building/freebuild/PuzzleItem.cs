@@ -30,7 +30,7 @@ public class PuzzleItem : MonoBehaviour, IPointerDownHandler
     /// <summary>The objects it overlaps now.</summary>
     public List<GameObject> collisionGOs = new();
     /// <summary>Made when the piece is deleted.</summary>
-    public ViewItemDisplay viewItemDisplay;
+    public ViewItemDisplay? viewItemDisplay;
 
     [NonSerialized] bool deleting;
 
@@ -206,7 +206,7 @@ public class PuzzleItem : MonoBehaviour, IPointerDownHandler
     /// Makes the piece a record describes under <paramref name="parent"/>, placed as stored; its size setting follows
     /// the stored scale. A bad record, or a key that names no piece template, is skipped with a warning (null).
     /// </summary>
-    public static GameObject Load(string text, Transform parent)
+    public static GameObject? Load(string text, Transform parent)
     {
         var read = FromJson(text);
         if (read is not { } data) return null;
@@ -228,7 +228,7 @@ public class PuzzleItem : MonoBehaviour, IPointerDownHandler
         t.localPosition = data.position;
         t.localEulerAngles = data.angle;
         t.localScale = data.scale;
-        var piece = go.GetComponent<PuzzleItem>();
+        var piece = go.GetComponent<PuzzleItem>()!;  // the template carries one
         piece.scaleValue = Mathf.InverseLerp(piece.scaleMin, piece.scaleMax, data.scale.x);
         return go;
     }

@@ -28,7 +28,7 @@ public class PuzzleItemCreater : MonoBehaviour
         var piece = MakePiece(false);
         if (piece == null) return;
         piece.transform.position = transform.position;
-        PuzzleCtrl.Instance.OperateStart(piece.gameObject);
+        PuzzleCtrl.Instance!.OperateStart(piece.gameObject);  // a piece is made only with a controller
         var list = GetComponentInParent<ScrollRect>();
         if (list != null)
         {
@@ -55,7 +55,7 @@ public class PuzzleItemCreater : MonoBehaviour
         });
     }
 
-    PuzzleItem MakePiece(bool firm)
+    PuzzleItem? MakePiece(bool firm)
     {
         var ctrl = PuzzleCtrl.Instance;
         if (prefab == null || ctrl == null || ctrl.factoryArea == null) return null;

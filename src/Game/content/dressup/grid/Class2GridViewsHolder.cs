@@ -5,7 +5,7 @@ namespace Hangar.Game.Class2Grid;
 /// <summary>A cell of the item grid: after the views it finds the cell component on the views' parent (or the cell itself).</summary>
 public class MyGridItemViewsHolder : CellViewsHolder
 {
-    public Class2GridAdapterItem gridAdapterItem;
+    public Class2GridAdapterItem? gridAdapterItem;
     /// <summary>The cell's click listener, made once with the cell.</summary>
     public Action onClick;
 
