@@ -59,7 +59,7 @@ public class LifecycleTests
         Assert.Equal(new[] { "a:OnDisable" }, Recorder.Calls);
         Recorder.Calls.Clear();
         EngineObject.Destroy(r.gameObject);
-        Assert.True(r.gameObject == null);
+        Assert.True(r!.gameObject == null); // the reference is kept; it only compares equal to null
         Assert.Equal(new[] { "a:OnDestroy" }, Recorder.Calls);
     }
 

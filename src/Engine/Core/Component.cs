@@ -4,7 +4,8 @@ namespace Hangar.Engine;
 
 public abstract class Component : EngineObject
 {
-    public GameObject gameObject { get; internal set; }
+    /// <summary>Set by the object that adds it, before anyone else can see the component.</summary>
+    public GameObject gameObject { get; internal set; } = null!;
     public Transform transform => gameObject.transform;
     public RectTransform? rectTransform => gameObject.transform as RectTransform;
     internal bool awoken, started, enabledCalled;

@@ -8,9 +8,6 @@ namespace Hangar.Engine;
 /// </summary>
 public sealed class FrameCaptures : EngineSystem
 {
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Init() => EngineSystems.Register(() => new FrameCaptures());
-
     readonly List<Action<Texture2D?>> waiting = new();
     readonly List<Action<Texture2D?>> ready = new();
     Texture2D? frame;
