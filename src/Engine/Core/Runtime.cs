@@ -191,7 +191,7 @@ public sealed class Runtime
                 foreach (var c in starting)
                 {
                     if (c.destroyed || c.started || !c.IsEnabled || !c.gameObject.activeInHierarchy) continue;
-                    c.started = true;
+                    c.life = c.enabledCalled ? Lifecycle.Running : Lifecycle.Disabled;
                     try { c.EngineStart(); } catch (Exception e) { LogFailure(e, c); }
                 }
             }
@@ -288,7 +288,7 @@ public sealed class Runtime
 
     void Awaken(Component c)
     {
-        c.awoken = true;
+        c.life = Lifecycle.Awoken;
         live.Add(c);
         Guard(c.EngineAwake, c);
         if (!c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy && !c.enabledCalled) Enable(c);
@@ -296,7 +296,7 @@ public sealed class Runtime
 
     void Enable(Component c)
     {
-        c.enabledCalled = true;
+        c.life = c.started ? Lifecycle.Running : Lifecycle.Enabled;
         Guard(c.EngineOnEnable, c);
         if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
     }
@@ -304,7 +304,7 @@ public sealed class Runtime
     void Disable(Component c)
     {
         if (!c.enabledCalled) return;
-        c.enabledCalled = false;
+        c.life = c.started ? Lifecycle.Disabled : Lifecycle.Awoken;
         Guard(c.EngineOnDisable, c);
     }
 
