@@ -59,7 +59,7 @@ public class LifecycleTests
         Assert.Equal(new[] { "a:OnDisable" }, Recorder.Calls);
         Recorder.Calls.Clear();
         EngineObject.Destroy(r.gameObject);
-        Assert.True(r!.gameObject == null); // the reference is kept; it only compares equal to null
+        Assert.True(r.gameObject == null);
         Assert.Equal(new[] { "a:OnDestroy" }, Recorder.Calls);
     }
 
@@ -87,7 +87,7 @@ public class LifecycleTests
         host.Step();
         Assert.True(aliveAfterCall);
         Assert.True(r == null);
-        Assert.True(r.gameObject == null);
+        Assert.True(r!.gameObject == null); // the reference is kept; it only compares equal to null
         Assert.False((bool)r);
     }
 
