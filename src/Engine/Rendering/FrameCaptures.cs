@@ -46,7 +46,12 @@ public sealed class FrameCaptures : EngineSystem
             waiting.Clear();
             frame = ScreenCapture.Blank();
         }
-        if (ready.Count == 0) return;
+        if (ready.Count > 0) Deliver();
+    }
+
+    // Apart from OnMessages, whose every frame would otherwise make the closure's captured frame.
+    void Deliver()
+    {
         var callbacks = ready.ToArray();
         var image = frame;
         ready.Clear();
