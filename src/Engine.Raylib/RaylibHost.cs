@@ -5,13 +5,12 @@ using RlColor = Raylib_cs.Color;
 namespace Hangar.Engine.RaylibBackend;
 
 /// <summary>
-/// Runs the engine in a desktop window. Each frame is drawn straight into the window through the
-/// letterbox (the virtual screen scaled to fit, aspect kept); a texture of the virtual size is drawn
-/// only for a screenshot.
+/// Runs the engine in a desktop window: the host with a window, a renderer and the wall clock. Each frame is drawn
+/// straight into the window through the letterbox (the virtual screen scaled to fit, aspect kept); a texture of the
+/// virtual size is drawn only for a screenshot.
 /// </summary>
-public sealed class RaylibHost
+public sealed class RaylibHost : Host
 {
-    public Runtime Runtime { get; }
     public string Title = "Hangar";
     public int WindowWidth = 1280;
     public int WindowHeight = 720;
@@ -23,12 +22,11 @@ public sealed class RaylibHost
     RaylibRenderer? renderer;
     FrameCaptureHook? captures;
     long lastFrame;
+    /// <summary>Where the virtual screen sits in the window during the frame being run.</summary>
+    Letterbox frameBox;
 
     /// <summary>Starts a fresh engine world; the window opens in <see cref="Run"/> or <see cref="Open"/>.</summary>
-    public RaylibHost(RuntimeOptions? options = null)
-    {
-        Runtime = Runtime.Reset(options);
-    }
+    public RaylibHost(RuntimeOptions? options = null) : base(options) { }
 
     /// <summary>Where the virtual screen sits in the window now.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
@@ -101,20 +99,23 @@ public sealed class RaylibHost
         return true;
     }
 
-    /// <summary>One frame: input, the engine's frame, the draw list drawn into the window.</summary>
+    /// <summary>One frame on the wall clock: input, the engine's frame, the draw list drawn into the window.</summary>
     public void Frame()
     {
-        var box = Box;
-        RaylibInput.Poll(box);
+        frameBox = Box;
         // The engine's step is clamped so a long frame does not leap the game ahead; the real clock keeps the truth.
         long now = Stopwatch.GetTimestamp();
         double real = Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
         lastFrame = now;
-        var world = Runtime.Current;
-        world.DrawEnabled = true;
-        world.Frame(Math.Clamp((float)real, 0f, MaxDeltaTime), real);
-        if (captures!.Wanted) SupplyCapture(world.DrawList);
-        DrawToWindow(world.DrawList, box);
+        RunFrame(Math.Clamp((float)real, 0f, MaxDeltaTime), real);
+    }
+
+    protected override void PollInput() => RaylibInput.Poll(frameBox);
+
+    protected override void Present(DrawList list)
+    {
+        if (captures!.Wanted) SupplyCapture(list);
+        DrawToWindow(list, frameBox);
     }
 
     /// <summary>Draws a draw list into the window through the letterbox and shows it.</summary>
@@ -160,7 +161,7 @@ public sealed class RaylibHost
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer!.Draw(Runtime.Current.DrawList, new Letterbox(0, 0, 1, vw, vh), opaque: true);
+            renderer!.Draw(Runtime.DrawList, new Letterbox(0, 0, 1, vw, vh), opaque: true);
             Raylib.EndTextureMode();
             return SavePng(target, path);
         }

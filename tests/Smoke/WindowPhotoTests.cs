@@ -20,7 +20,7 @@ public class WindowPhotoTests
     /// <summary>Takes one picture 30 frames in, saves it and ends the run.</summary>
     public class Photographer : MonoBehaviour
     {
-        public ScreenshotCapture capture;
+        public ScreenshotCapture capture = null!; // set by the test as it adds the photographer
         public readonly List<string> saved = new();
         int frames;
 

@@ -7,7 +7,16 @@ namespace Hangar.Engine;
 public static class Audio
 {
     const int MaxRecords = 4096;
-    static readonly List<StartedSound> started = new();
+
+    /// <summary>One world's record of sounds started; the world's end silences the device.</summary>
+    sealed class Record : IDisposable
+    {
+        public readonly List<StartedSound> started = new();
+        public void Dispose() => Device.StopAll();
+    }
+
+    static readonly PerWorld<Record> world = new(_ => new Record());
+    static List<StartedSound> started => world.Value.started;
 
     public static IAudioDevice Device { get; private set; } = new HeadlessAudioDevice();
 
@@ -34,14 +43,9 @@ public static class Audio
         int voice;
         try { voice = Device.Play(clip, volume, pitch, loop); }
         catch (Exception e) { Debug.LogError($"sound {clip.name} could not play: {e.Message}"); return 0; }
-        if (started.Count >= MaxRecords) started.RemoveRange(0, MaxRecords / 2);
-        started.Add(new StartedSound(label, clip.name, volume, pitch, loop));
+        var record = started;
+        if (record.Count >= MaxRecords) record.RemoveRange(0, MaxRecords / 2);
+        record.Add(new StartedSound(label, clip.name, volume, pitch, loop));
         return voice;
-    }
-
-    internal static void ResetWorld()
-    {
-        Device.StopAll();
-        started.Clear();
     }
 }

@@ -14,7 +14,9 @@ public class AudioSource : Behaviour
     float applied = -1;
     sealed class OneShot { public int voice; public float scale, applied; }
     readonly List<OneShot> oneShots = new();
-    static readonly HashSet<AudioSource> sounding = new();
+    /// <summary>The current world's sources with a voice to follow.</summary>
+    static readonly PerWorld<HashSet<AudioSource>> world = new(_ => new());
+    static HashSet<AudioSource> sounding => world.Value;
     static readonly List<AudioSource> syncing = new();
 
     /// <summary>True while the main voice plays (not while paused).</summary>
@@ -98,11 +100,10 @@ public class AudioSource : Behaviour
 
     internal static void StepAll()
     {
-        if (sounding.Count == 0) return;
-        syncing.AddRange(sounding);
+        var all = sounding;
+        if (all.Count == 0) return;
+        syncing.AddRange(all);
         try { foreach (var s in syncing) s.Sync(); }
         finally { syncing.Clear(); }
     }
-
-    internal static void ResetWorld() => sounding.Clear();
 }

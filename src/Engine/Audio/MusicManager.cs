@@ -13,7 +13,8 @@ public class MusicManager : MonoBehaviour
 
     sealed class Track { public AudioClip clip = null!; public int voice; public float fade, target; public float applied = -1; }
 
-    static MusicManager? instance;
+    static readonly WorldLocal<MusicManager> theOne = new();
+    static MusicManager? instance { get => theOne.Value; set => theOne.Value = value; }
     Track? current;
     readonly List<Track> fadingOut = new();
 
@@ -150,6 +151,4 @@ public class MusicManager : MonoBehaviour
         fadingOut.Clear();
         if (instance == this) instance = null;
     }
-
-    internal static void ResetWorld() => instance = null;
 }

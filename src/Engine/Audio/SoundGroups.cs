@@ -10,11 +10,19 @@ public static class SoundGroups
     sealed class Pending { public string group = ""; public float volume; public double due; }
 
     static readonly Dictionary<string, SoundGroup> groups = new();
-    static readonly List<Voice> voices = new();
-    static readonly List<Pending> pending = new();
-    static readonly HashSet<string> warned = new();
     static readonly System.Random rng = new();
-    static float masterVolume = 1;
+
+    /// <summary>One world's voices, delayed plays, warnings given and master volume.</summary>
+    sealed class Playing
+    {
+        public readonly List<Voice> voices = new();
+        public readonly List<Pending> pending = new();
+        public readonly HashSet<string> warned = new();
+        public float masterVolume = 1;
+    }
+
+    static readonly PerWorld<Playing> world = new(_ => new Playing());
+    static Playing P => world.Value;
 
     /// <summary>Adds or replaces the group under its name. Groups are kept for the whole run.</summary>
     public static void Register(SoundGroup group)
@@ -30,8 +38,8 @@ public static class SoundGroups
     /// <summary>Multiplies every effect voice, those playing included (0 silences all effects).</summary>
     public static float MasterVolume
     {
-        get => masterVolume;
-        set { masterVolume = Math.Clamp(value, 0f, 1f); ApplyVolumes(); }
+        get => P.masterVolume;
+        set { P.masterVolume = Math.Clamp(value, 0f, 1f); ApplyVolumes(); }
     }
 
     /// <summary>Silences every effect; kept with the music settings.</summary>
@@ -42,7 +50,7 @@ public static class SoundGroups
     }
 
     /// <summary>What every effect voice is multiplied by: master volume, effects volume and mute.</summary>
-    public static float EffectsGain => EffectsMuted ? 0 : masterVolume * MusicManager.EffectsVolume;
+    public static float EffectsGain => EffectsMuted ? 0 : P.masterVolume * MusicManager.EffectsVolume;
 
     /// <summary>
     /// Plays one voice of the group <paramref name="name"/>, after <paramref name="delay"/> seconds of game time.
@@ -51,33 +59,33 @@ public static class SoundGroups
     public static void PlaySound(string name, float volume = 1, float delay = 0)
     {
         if (!Known(name)) return;
-        if (delay > 0) pending.Add(new Pending { group = name, volume = volume, due = Time.time_ + delay });
+        if (delay > 0) P.pending.Add(new Pending { group = name, volume = volume, due = Time.time_ + delay });
         else Start(name, volume);
     }
 
     /// <summary>Stops every voice of the group, and drops its delayed plays not yet started.</summary>
     public static void StopSound(string name)
     {
-        pending.RemoveAll(p => p.group == name);
-        foreach (var v in voices.ToArray())
-            if (v.group == name) { Audio.Device.Stop(v.id); voices.Remove(v); }
+        P.pending.RemoveAll(p => p.group == name);
+        foreach (var v in P.voices.ToArray())
+            if (v.group == name) { Audio.Device.Stop(v.id); P.voices.Remove(v); }
     }
 
     public static void StopAll()
     {
-        pending.Clear();
-        foreach (var v in voices) Audio.Device.Stop(v.id);
-        voices.Clear();
+        P.pending.Clear();
+        foreach (var v in P.voices) Audio.Device.Stop(v.id);
+        P.voices.Clear();
     }
 
     public static bool IsPlaying(string name) => VoiceCount(name) > 0;
-    public static int VoiceCount(string name) => voices.Count(v => v.group == name && Audio.Device.IsPlaying(v.id));
+    public static int VoiceCount(string name) => P.voices.Count(v => v.group == name && Audio.Device.IsPlaying(v.id));
 
     static bool Known(string name)
     {
         if (string.IsNullOrEmpty(name)) return false;
         if (Has(name)) return true;
-        if (warned.Add(name)) Debug.LogWarning($"no sound group named \"{name}\"");
+        if (P.warned.Add(name)) Debug.LogWarning($"no sound group named \"{name}\"");
         return false;
     }
 
@@ -89,13 +97,13 @@ public static class SoundGroups
         var v = new Voice { group = name, baseVolume = g.volume * volume };
         v.applied = Math.Clamp(v.baseVolume * EffectsGain, 0f, 1f);
         v.id = Audio.Play(name, clip, v.applied, g.NextPitch(rng), false);
-        if (v.id != 0) voices.Add(v);
+        if (v.id != 0) P.voices.Add(v);
     }
 
     internal static void ApplyVolumes()
     {
         float gain = EffectsGain;
-        foreach (var v in voices)
+        foreach (var v in P.voices)
         {
             float vol = Math.Clamp(v.baseVolume * gain, 0f, 1f);
             if (vol != v.applied) { v.applied = vol; Audio.Device.SetVolume(v.id, vol); }
@@ -105,21 +113,13 @@ public static class SoundGroups
     /// <summary>Each frame: start delayed plays that are due, follow volume changes, forget ended voices.</summary>
     internal static void Step()
     {
-        if (pending.Count > 0)
+        if (P.pending.Count > 0)
         {
-            var due = pending.Where(p => Time.time_ >= p.due).ToList();
-            pending.RemoveAll(due.Contains);
+            var due = P.pending.Where(p => Time.time_ >= p.due).ToList();
+            P.pending.RemoveAll(due.Contains);
             foreach (var p in due) Start(p.group, p.volume);
         }
-        voices.RemoveAll(v => !Audio.Device.IsPlaying(v.id));
+        P.voices.RemoveAll(v => !Audio.Device.IsPlaying(v.id));
         ApplyVolumes();
-    }
-
-    internal static void ResetWorld()
-    {
-        pending.Clear();
-        voices.Clear();
-        warned.Clear();
-        masterVolume = 1;
     }
 }

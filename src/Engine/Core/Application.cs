@@ -10,9 +10,13 @@ public static class Application
     public static string identifier = "com.orvane.hangar";
     public static string version = "1.0";
     public static bool isPlaying = true;
-    public static bool QuitRequested { get; private set; }
-    /// <summary>Links handed to the system; the desktop backend opens them, tests read them.</summary>
-    public static readonly List<string> OpenedUrls = new();
+    sealed class Requests { public bool quit; public readonly List<string> urls = new(); }
+    static readonly PerWorld<Requests> requests = new(_ => new Requests());
+
+    /// <summary>Quit was asked for in this world.</summary>
+    public static bool QuitRequested => requests.Value.quit;
+    /// <summary>Links handed to the system in this world; the desktop backend opens them, tests read them.</summary>
+    public static List<string> OpenedUrls => requests.Value.urls;
     /// <summary>Overrides the language read from the desktop's culture.</summary>
     public static SystemLanguage? SystemLanguageOverride;
 
@@ -61,7 +65,6 @@ public static class Application
         };
     }
 
-    public static void Quit() { QuitRequested = true; Debug.Log("Application.Quit"); }
+    public static void Quit() { requests.Value.quit = true; Debug.Log("Application.Quit"); }
     public static void OpenURL(string url) { OpenedUrls.Add(url); Debug.Log($"OpenURL {url}"); }
-    internal static void ResetState() { QuitRequested = false; OpenedUrls.Clear(); }
 }

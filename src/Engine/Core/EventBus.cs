@@ -1,13 +1,15 @@
 namespace Hangar.Engine;
 
-/// <summary>Typed events: listeners per event type, called in registration order.</summary>
+/// <summary>Typed events: listeners per event type, called in registration order; each world has its own.</summary>
 public static class EventBus
 {
-    static readonly Dictionary<Type, List<Delegate>> listeners = new();
+    static readonly PerWorld<Dictionary<Type, List<Delegate>>> world = new(_ => new());
+    static Dictionary<Type, List<Delegate>> listeners => world.Value;
 
     public static void Add<T>(Action<T> listener)
     {
-        if (!listeners.TryGetValue(typeof(T), out var l)) listeners[typeof(T)] = l = new List<Delegate>();
+        var all = listeners;
+        if (!all.TryGetValue(typeof(T), out var l)) all[typeof(T)] = l = new List<Delegate>();
         l.Add(listener);
     }
 
@@ -28,6 +30,4 @@ public static class EventBus
     }
 
     public static int ListenerCount<T>() => listeners.TryGetValue(typeof(T), out var l) ? l.Count : 0;
-
-    internal static void Reset() => listeners.Clear();
 }

@@ -6,7 +6,8 @@ namespace Hangar.Engine;
 public abstract class MonoBehaviour : Behaviour
 {
     static readonly Dictionary<Type, Flags> flagCache = new();
-    [Flags] enum Flags { None = 0, Awake = 1, OnEnable = 2, Start = 4, Update = 8, LateUpdate = 16, OnDisable = 32, OnDestroy = 64 }
+    /// <summary>The callbacks a type overrides; <see cref="Flags.Known"/> marks a type already looked at.</summary>
+    [Flags] enum Flags { None = 0, Awake = 1, OnEnable = 2, Start = 4, Update = 8, LateUpdate = 16, OnDisable = 32, OnDestroy = 64, Known = 128 }
 
     Flags flags;
     Flags F
@@ -19,7 +20,7 @@ public abstract class MonoBehaviour : Behaviour
             {
                 if (!flagCache.TryGetValue(t, out var f))
                 {
-                    f = Flags.None | (Flags)128;
+                    f = Flags.Known;
                     void Check(string n, Flags fl)
                     {
                         var m = t.GetMethod(n, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);

@@ -1,12 +1,14 @@
 namespace Hangar.Engine;
 
-/// <summary>The engine's seedable random source.</summary>
+/// <summary>The engine's seedable random source, one per world: from the world's seed when given, else unpredictable.</summary>
 public static class Random
 {
-    static System.Random rng = new();
-    public static void InitState(int seed) => rng = new System.Random(seed);
-    /// <summary>A new world's source: from the seed when given, else an unpredictable one.</summary>
-    internal static void Reset(int? seed) => rng = seed is { } s ? new System.Random(s) : new System.Random();
+    sealed class Source { public System.Random rng = null!; }
+
+    static readonly PerWorld<Source> source = new(w => new Source { rng = w.Options.RandomSeed is { } s ? new System.Random(s) : new System.Random() });
+    static System.Random rng => source.Value.rng;
+
+    public static void InitState(int seed) => source.Value.rng = new System.Random(seed);
     /// <summary>Uniform float in [min, max], both ends included.</summary>
     public static float Range(float min, float max)
     {

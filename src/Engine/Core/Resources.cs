@@ -1,19 +1,25 @@
 namespace Hangar.Engine;
 
 /// <summary>
-/// Templates and data assets by resource path. A template is built once, on first load, outside
-/// every scene; <see cref="EngineObject.Instantiate"/> copies it into the scene.
+/// Templates and data assets by resource path. A template is built once in each world, on first load, outside
+/// every scene; <see cref="EngineObject.Instantiate"/> copies it into the scene. Data assets are made once and
+/// kept for the whole run.
 /// </summary>
 public static class Resources
 {
     static readonly Dictionary<string, Func<object>> factories = new();
-    static readonly Dictionary<string, object> instances = new();
+    /// <summary>Data assets made so far (objects of no world).</summary>
+    static readonly Dictionary<string, object> assets = new();
+    /// <summary>Templates built in the current world.</summary>
+    static readonly PerWorld<Dictionary<string, object>> templates = new(_ => new());
+
+    static Dictionary<string, object> Made(object o) => o is EngineObject ? templates.Value : assets;
 
     /// <summary>Registers a template builder: the objects it makes become the template.</summary>
     public static void RegisterTemplate(string path, Func<GameObject> build) => factories[path] = () => Runtime.Current.BuildAsset(build);
     /// <summary>Registers a data asset (sprite, clip, record) made on first load.</summary>
     public static void Register(string path, Func<object> make) => factories[path] = make;
-    public static void Register(string path, object asset) { factories[path] = () => asset; instances[path] = asset; }
+    public static void Register(string path, object asset) { factories[path] = () => asset; Made(asset)[path] = asset; }
     public static bool Has(string path) => factories.ContainsKey(path);
 
     public static T? Load<T>(string path) where T : class
@@ -25,19 +31,14 @@ public static class Resources
     public static object? Load(string path)
     {
         if (path == null) return null;
-        if (instances.TryGetValue(path, out var o) && (o is not EngineObject eo || EngineObject.IsAlive(eo))) return o;
+        if (assets.TryGetValue(path, out var o)) return o;
+        if (templates.Value.TryGetValue(path, out o) && EngineObject.IsAlive((EngineObject)o)) return o;
         if (!factories.TryGetValue(path, out var f)) return null;
         o = f();
-        instances[path] = o;
+        Made(o)[path] = o;
         return o;
     }
 
     public static IEnumerable<string> Paths => factories.Keys;
-
-    /// <summary>Templates are rebuilt in a new world; data assets are kept.</summary>
-    internal static void ResetInstances()
-    {
-        foreach (var k in instances.Where(kv => kv.Value is EngineObject).Select(kv => kv.Key).ToList()) instances.Remove(k);
-    }
-    public static void ClearAll() { factories.Clear(); instances.Clear(); }
+    public static void ClearAll() { factories.Clear(); assets.Clear(); templates.Value.Clear(); }
 }

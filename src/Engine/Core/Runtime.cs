@@ -51,25 +51,50 @@ public sealed class Runtime
         systems = EngineSystems.CreateAll();
     }
 
-    /// <summary>Throws the old world away and starts a new one (the host does this; tests get a clean slate).</summary>
-    /// <summary>Raised when a new world starts, so statics of other parts of the engine start afresh too.</summary>
+    /// <summary>Raised before a new world starts, for statics kept outside the world that must start afresh too.</summary>
     public static event Action? Resetting;
 
+    /// <summary>Ends the old world and starts a new one (the host does this; tests get a clean slate).</summary>
     public static Runtime Reset(RuntimeOptions? options = null)
     {
         Resetting?.Invoke();
-        Time.Reset();
-        Scheduler.Reset();
-        EventBus.Reset();
-        Input.Reset();
-        SceneManager.ResetState();
-        Resources.ResetInstances();
-        Application.ResetState();
+        current?.End();
         current = new Runtime(options ?? new RuntimeOptions());
-        Random.Reset(current.Options.RandomSeed);
-        Screen.width = current.Options.ScreenWidth;
-        Screen.height = current.Options.ScreenHeight;
         return current;
+    }
+
+    // ---------------- world-local state ----------------
+
+    static int localSlots;
+    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
+
+    /// <summary>The values of <see cref="PerWorld{T}"/> holders, by slot; replaced whole when it grows.</summary>
+    internal volatile object?[] locals = new object?[32];
+    readonly object localsGate = new();
+
+    internal T MakeLocal<T>(int slot, Func<Runtime, T> make) where T : class
+    {
+        lock (localsGate)
+        {
+            if (slot < locals.Length && locals[slot] is T made) return made;
+            var value = make(this);
+            var values = locals;
+            if (slot >= values.Length)
+            {
+                Array.Resize(ref values, Math.Max(slot + 1, values.Length * 2));
+                locals = values;
+            }
+            return (T)(values[slot] ??= value);
+        }
+    }
+
+    /// <summary>The world's end: its world-local values that hold resources let them go.</summary>
+    void End()
+    {
+        object?[] values;
+        lock (localsGate) values = locals;
+        foreach (var v in values)
+            if (v is IDisposable d) Guard(d.Dispose, "world end");
     }
 
     public T? GetSystem<T>() where T : EngineSystem
@@ -166,7 +191,7 @@ public sealed class Runtime
                 foreach (var c in starting)
                 {
                     if (c.destroyed || c.started || !c.IsEnabled || !c.gameObject.activeInHierarchy) continue;
-                    c.started = true;
+                    c.life = c.enabledCalled ? Lifecycle.Running : Lifecycle.Disabled;
                     try { c.EngineStart(); } catch (Exception e) { LogFailure(e, c); }
                 }
             }
@@ -263,7 +288,7 @@ public sealed class Runtime
 
     void Awaken(Component c)
     {
-        c.awoken = true;
+        c.life = Lifecycle.Awoken;
         live.Add(c);
         Guard(c.EngineAwake, c);
         if (!c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy && !c.enabledCalled) Enable(c);
@@ -271,7 +296,7 @@ public sealed class Runtime
 
     void Enable(Component c)
     {
-        c.enabledCalled = true;
+        c.life = c.started ? Lifecycle.Running : Lifecycle.Enabled;
         Guard(c.EngineOnEnable, c);
         if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
     }
@@ -279,7 +304,7 @@ public sealed class Runtime
     void Disable(Component c)
     {
         if (!c.enabledCalled) return;
-        c.enabledCalled = false;
+        c.life = c.started ? Lifecycle.Disabled : Lifecycle.Awoken;
         Guard(c.EngineOnDisable, c);
     }
 

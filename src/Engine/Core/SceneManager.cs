@@ -1,14 +1,28 @@
 namespace Hangar.Engine;
 
-/// <summary>The build list: named scenes, each a builder that makes its objects.</summary>
+/// <summary>The build list: named scenes, each a builder that makes its objects. The build list is kept for the
+/// whole run; the active scene, the load under way and the listeners belong to the current world.</summary>
 public static class SceneManager
 {
     static readonly List<(string name, Action build)> buildList = new();
-    static Scene active = new("", -1);
-    static Scene? pending;
-    static AsyncOperation? asyncOp;
+
+    sealed class Loading
+    {
+        public Scene active = new("", -1);
+        public Scene? pending;
+        public AsyncOperation? asyncOp;
+        public Action<Scene>? sceneLoaded;
+    }
+
+    static readonly PerWorld<Loading> world = new(_ => new Loading());
+    static Loading L => world.Value;
+
     /// <summary>Raised after a scene's objects are made and awake.</summary>
-    public static event Action<Scene>? sceneLoaded;
+    public static event Action<Scene>? sceneLoaded
+    {
+        add => L.sceneLoaded += value;
+        remove => L.sceneLoaded -= value;
+    }
     /// <summary>Progress added per frame to a background load.</summary>
     public static float AsyncProgressPerFrame = 0.3f;
 
@@ -20,8 +34,8 @@ public static class SceneManager
     public static void ClearBuildList() => buildList.Clear();
     public static int sceneCountInBuildSettings => buildList.Count;
     public static IReadOnlyList<string> SceneNames => buildList.Select(s => s.name).ToList();
-    public static Scene GetActiveScene() => active;
-    public static bool IsLoading => pending != null || asyncOp != null;
+    public static Scene GetActiveScene() => L.active;
+    public static bool IsLoading => L.pending != null || L.asyncOp != null;
 
     public static Scene? Resolve(string name)
     {
@@ -37,7 +51,7 @@ public static class SceneManager
     static bool Load(Scene? s, string label)
     {
         if (s == null) { Debug.LogError($"Scene '{label}' couldn't be loaded because it has not been added to the build settings"); return false; }
-        pending = s;
+        L.pending = s;
         if (!Runtime.Current.InFrame) PerformPendingLoad();
         return true;
     }
@@ -49,38 +63,38 @@ public static class SceneManager
     {
         if (s == null) { Debug.LogError($"Scene '{label}' couldn't be loaded because it has not been added to the build settings"); return null; }
         var op = new AsyncOperation { target = s.Value };
-        asyncOp = op;
+        L.asyncOp = op;
         return op;
     }
 
     internal static void StepAsync()
     {
-        var op = asyncOp;
+        var l = L;
+        var op = l.asyncOp;
         if (op == null) return;
         if (op.progress < 0.9f) op.progress = MathF.Min(0.9f, op.progress + AsyncProgressPerFrame);
-        else if (op.allowSceneActivation) pending = op.target;
+        else if (op.allowSceneActivation) l.pending = op.target;
     }
 
     internal static void PerformPendingLoad()
     {
         // Kept apart from the load itself, whose closures would otherwise be made on every frame.
-        if (pending != null) LoadNow(pending.Value);
+        if (L.pending is { } s) LoadNow(s);
     }
 
     static void LoadNow(Scene s)
     {
-        pending = null;
-        var op = asyncOp != null && asyncOp.target == s ? asyncOp : null;
-        if (op != null) asyncOp = null;
+        var l = L;
+        l.pending = null;
+        var op = l.asyncOp != null && l.asyncOp.target == s ? l.asyncOp : null;
+        if (op != null) l.asyncOp = null;
         var rt = Runtime.Current;
         rt.UnloadSceneObjects();
-        active = s;
+        l.active = s;
         var build = buildList[s.buildIndex].build;
         rt.Batch(() => Runtime.Guard(build, $"scene {s.name}"));
         op?.Complete();
-        var handler = sceneLoaded;
+        var handler = l.sceneLoaded;
         if (handler != null) Runtime.Guard(() => handler(s), "scene loaded");
     }
-
-    internal static void ResetState() { active = new("", -1); pending = null; asyncOp = null; sceneLoaded = null; }
 }

@@ -2,14 +2,19 @@ namespace Hangar.Engine;
 
 /// <summary>
 /// Delayed calls on game time. A delay of 0 never runs inside the caller: it runs on the next update.
-/// Calls due in one frame run in due-time order, ties in scheduling order.
+/// Calls due in one frame run in due-time order, ties in scheduling order. Each world has its own calls.
 /// </summary>
 public static class Scheduler
 {
-    static readonly List<ScheduledCall> calls = new();
-    static readonly List<ScheduledCall> due = new();
+    sealed class Calls
+    {
+        public readonly List<ScheduledCall> calls = new();
+        public readonly List<ScheduledCall> due = new();
+        public long seq;
+    }
+
+    static readonly PerWorld<Calls> world = new(_ => new Calls());
     static readonly Comparison<ScheduledCall> ByDue = (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq);
-    static long seq;
 
     public static ScheduledCall Run(float delay, Action action, string? tag = null) => Add(delay, action, tag, false, false);
     /// <summary>Runs after <paramref name="delay"/> seconds of game time unless <paramref name="owner"/> is destroyed first.</summary>
@@ -27,32 +32,32 @@ public static class Scheduler
 
     static ScheduledCall Add(float delay, Action action, string? tag, bool unscaled, bool isInternal)
     {
+        var w = world.Value;
         var c = new ScheduledCall
         {
             action = action, tag = tag, unscaled = unscaled, isInternal = isInternal,
             due = (unscaled ? Time.unscaledTime_ : Time.time_) + Math.Max(0, delay),
-            createdFrame = Time.frameCount_, seq = seq++,
+            createdFrame = Time.frameCount_, seq = w.seq++,
         };
-        calls.Add(c);
+        w.calls.Add(c);
         return c;
     }
 
     public static void Kill(params string[] tags)
     {
-        foreach (var c in calls) if (c.tag != null && tags.Contains(c.tag)) c.killed = true;
+        foreach (var c in world.Value.calls) if (c.tag != null && tags.Contains(c.tag)) c.killed = true;
     }
 
     public static void KillAll()
     {
-        foreach (var c in calls) if (!c.isInternal) c.killed = true;
+        foreach (var c in world.Value.calls) if (!c.isInternal) c.killed = true;
     }
 
-    public static int PendingCount => calls.Count(c => c.IsPending && !c.isInternal);
-
-    internal static void Reset() { calls.Clear(); due.Clear(); seq = 0; }
+    public static int PendingCount => world.Value.calls.Count(c => c.IsPending && !c.isInternal);
 
     internal static void Step()
     {
+        var (calls, due) = (world.Value.calls, world.Value.due);
         if (calls.Count == 0) return;
         foreach (var c in calls)
             if (c.owner is not null && !EngineObject.IsAlive(c.owner)) c.killed = true;

@@ -1,15 +1,14 @@
 namespace Hangar.Engine;
 
 /// <summary>
-/// Runs the engine without a window. The caller owns the clock and the pointer:
-/// step frames, run for a span of real or game time, press, move, release.
+/// The real host minus its window: the draw list is built every frame, so a failure while drawing shows here too.
+/// The caller owns the clock and the pointer: step frames, run for a span of real or game time, press, move, release.
 /// </summary>
-public class HeadlessHost
+public class HeadlessHost : Host
 {
     public const float DefaultDt = 1f / 60f;
     /// <summary>The random seed of a world whose options name none, so a run plays the same way every time.</summary>
     public const int DefaultRandomSeed = 1;
-    public Runtime Runtime { get; }
 
     /// <summary>
     /// A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.
@@ -18,7 +17,9 @@ public class HeadlessHost
     /// folder inside the data folder unless the options name another. Without a random seed it gets
     /// <see cref="DefaultRandomSeed"/>.
     /// </summary>
-    public HeadlessHost(RuntimeOptions? options = null)
+    public HeadlessHost(RuntimeOptions? options = null) : base(WithOwnFolders(options)) { }
+
+    static RuntimeOptions WithOwnFolders(RuntimeOptions? options)
     {
         options ??= new RuntimeOptions();
         options.RandomSeed ??= DefaultRandomSeed;
@@ -35,9 +36,7 @@ public class HeadlessHost
         }
         // Saved pictures stay inside the world's data folder, never the user's own pictures.
         options.PicturesFolder ??= Path.Combine(options.DataFolder, "Pictures");
-        Runtime = Runtime.Reset(options);
-        // The real host minus its window: the draw list is built every frame, so a failure while drawing shows here too.
-        Runtime.DrawEnabled = true;
+        return options;
     }
 
     static readonly string OwnedRoot = Path.Combine(Path.GetTempPath(), "hangar-headless");
@@ -64,7 +63,8 @@ public class HeadlessHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    public void Step(float dt = DefaultDt) => Runtime.Frame(dt);
+    /// <summary>One frame of <paramref name="dt"/> seconds, on the clock the caller owns.</summary>
+    public void Step(float dt = DefaultDt) => RunFrame(dt, dt);
     public void Steps(int n, float dt = DefaultDt) { for (int i = 0; i < n; i++) Step(dt); }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
@@ -93,30 +93,28 @@ public class HeadlessHost
         return true;
     }
 
-    public void LoadScene(string name) => SceneManager.LoadScene(name);
-
     // ---- pointer (screen pixels, y up) ----
-    public void MoveMouse(Vector2 screen) => Input.Raw.mousePosition = screen;
-    public void Press(Vector2 screen) { Input.Raw.mousePosition = screen; Input.Raw.mouseButtons[0] = true; Step(); }
-    public void Release() { Input.Raw.mouseButtons[0] = false; Step(); }
-    public void Release(Vector2 screen) { Input.Raw.mousePosition = screen; Release(); }
+    public void MoveMouse(Vector2 screen) => MovePointer(screen);
+    public void Press(Vector2 screen) { MovePointer(screen); HoldButton(0, true); Step(); }
+    public void Release() { HoldButton(0, false); Step(); }
+    public void Release(Vector2 screen) { MovePointer(screen); Release(); }
     public void Tap(Vector2 screen) { Press(screen); Release(); }
 
     /// <summary>Press at <paramref name="from"/>, move to <paramref name="to"/> over <paramref name="frames"/> frames, release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 20, bool release = true)
     {
         Press(from);
-        for (int i = 1; i <= frames; i++) { Input.Raw.mousePosition = Vector2.Lerp(from, to, i / (float)frames); Step(); }
+        for (int i = 1; i <= frames; i++) { MovePointer(Vector2.Lerp(from, to, i / (float)frames)); Step(); }
         if (release) Release(to);
     }
 
     /// <summary>Moves the held pointer along a path, one frame per point.</summary>
     public void MoveAlong(IEnumerable<Vector2> points)
     {
-        foreach (var p in points) { Input.Raw.mousePosition = p; Step(); }
+        foreach (var p in points) { MovePointer(p); Step(); }
     }
 
-    public void PressKey(KeyCode k) { Input.Raw.keys.Add(k); Step(); Input.Raw.keys.Remove(k); Step(); }
+    public void PressKey(KeyCode k) { HoldKey(k, true); Step(); HoldKey(k, false); Step(); }
 
     /// <summary>The screen point of a world position through the main camera.</summary>
     public static Vector2 WorldToScreen(Vector3 world)

@@ -11,9 +11,6 @@ namespace Hangar.Engine;
 /// </summary>
 public sealed class TriggerContacts : EngineSystem
 {
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Init() => EngineSystems.Register(() => new TriggerContacts());
-
     public const string EnterMessage = "OnTriggerEnter2D";
     public const string StayMessage = "OnTriggerStay2D";
     public const string ExitMessage = "OnTriggerExit2D";

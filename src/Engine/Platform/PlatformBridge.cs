@@ -17,39 +17,48 @@ public static class PlatformBridge
     }
 
     static readonly object gate = new();
-    static readonly List<Entry> queue = new();
+    /// <summary>Allowed for the whole run.</summary>
     static readonly HashSet<string> allowed = new(StringComparer.Ordinal);
-    static IPlatformPlugin plugin = NullPlatformPlugin.Instance;
-    static long posted, delivering;
 
-    public static IPlatformPlugin Plugin => plugin;
+    /// <summary>One world's plug-in and message queue.</summary>
+    sealed class Bridge
+    {
+        public readonly List<Entry> queue = new();
+        public IPlatformPlugin plugin = NullPlatformPlugin.Instance;
+        public long posted, delivering;
+    }
+
+    static readonly PerWorld<Bridge> world = new(_ => new Bridge());
+    static Bridge B => world.Value;
+
+    public static IPlatformPlugin Plugin => B.plugin;
 
     /// <summary>Installs the plug-in every call goes to; null puts the null plug-in back.</summary>
-    public static void Install(IPlatformPlugin? p) => plugin = p ?? NullPlatformPlugin.Instance;
+    public static void Install(IPlatformPlugin? p) => B.plugin = p ?? NullPlatformPlugin.Instance;
 
     // ---------------- calls out ----------------
 
     public static void Call(string className, string method, string? arg = null)
     {
-        try { plugin.Call(className, method, arg); }
+        try { B.plugin.Call(className, method, arg); }
         catch (Exception e) { Failed(className, method, arg, e); }
     }
 
     public static string CallText(string className, string method, string? arg = null)
     {
-        try { return plugin.CallText(className, method, arg) ?? ""; }
+        try { return B.plugin.CallText(className, method, arg) ?? ""; }
         catch (Exception e) { Failed(className, method, arg, e); return ""; }
     }
 
     public static bool CallBool(string className, string method, string? arg = null)
     {
-        try { return plugin.CallBool(className, method, arg); }
+        try { return B.plugin.CallBool(className, method, arg); }
         catch (Exception e) { Failed(className, method, arg, e); return false; }
     }
 
     public static int CallInt(string className, string method, string? arg = null)
     {
-        try { return plugin.CallInt(className, method, arg); }
+        try { return B.plugin.CallInt(className, method, arg); }
         catch (Exception e) { Failed(className, method, arg, e); return 0; }
     }
 
@@ -91,45 +100,47 @@ public static class PlatformBridge
     {
         lock (gate)
         {
-            e.number = ++posted;
-            queue.Add(e);
+            var b = B;
+            e.number = ++b.posted;
+            b.queue.Add(e);
         }
     }
 
     /// <summary>How many messages and actions have been queued so far; each gets the next number.</summary>
-    public static long PostedCount { get { lock (gate) return posted; } }
+    public static long PostedCount { get { lock (gate) return B.posted; } }
 
     /// <summary>
     /// The number of the message being delivered, 0 outside a delivery. Compared with <see cref="PostedCount"/>
     /// taken at some moment, it tells whether the message was sent before or after that moment.
     /// </summary>
-    public static long DeliveringNumber => delivering;
+    public static long DeliveringNumber => B.delivering;
 
     /// <summary>Messages and actions waiting for delivery.</summary>
-    public static int PendingCount { get { lock (gate) return queue.Count; } }
+    public static int PendingCount { get { lock (gate) return B.queue.Count; } }
 
     /// <summary>Delivers what is due, in posting order; what is posted meanwhile waits for the next frame.</summary>
     internal static void Deliver()
     {
+        var b = B;
         List<Entry> due;
         lock (gate)
         {
-            if (queue.Count == 0) return;
+            if (b.queue.Count == 0) return;
             // Lambdas that capture nothing: most frames nothing is due and nothing is made.
-            int first = queue.FindIndex(e => e.due <= Time.unscaledTime_);
+            int first = b.queue.FindIndex(e => e.due <= Time.unscaledTime_);
             if (first < 0) return;
             due = new List<Entry>();
-            for (int i = first; i < queue.Count; i++) if (queue[i].due <= Time.unscaledTime_) due.Add(queue[i]);
-            queue.RemoveAll(e => e.due <= Time.unscaledTime_);
+            for (int i = first; i < b.queue.Count; i++) if (b.queue[i].due <= Time.unscaledTime_) due.Add(b.queue[i]);
+            b.queue.RemoveAll(e => e.due <= Time.unscaledTime_);
         }
         foreach (var e in due)
         {
             if (e.action != null) Runtime.Guard(e.action, "platform action");
             else
             {
-                delivering = e.number;
+                b.delivering = e.number;
                 try { DeliverMessage(e.objectName!, e.method!, e.text!); }
-                finally { delivering = 0; }
+                finally { b.delivering = 0; }
             }
         }
     }
@@ -161,24 +172,10 @@ public static class PlatformBridge
         }
         if (!any) Debug.LogWarning($"PlatformBridge: \"{objectName}\" has no method {method}; message dropped");
     }
-
-    internal static void ResetState()
-    {
-        lock (gate) { queue.Clear(); posted = 0; }
-        delivering = 0;
-        plugin = NullPlatformPlugin.Instance;
-    }
 }
 
 /// <summary>Delivers the plug-in's queued answers at frame step 2.</summary>
 sealed class PlatformMessageSystem : EngineSystem
 {
     public override void OnMessages() => PlatformBridge.Deliver();
-
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Register()
-    {
-        EngineSystems.Register(() => new PlatformMessageSystem());
-        Runtime.Resetting += PlatformBridge.ResetState;
-    }
 }

@@ -7,9 +7,11 @@ namespace Hangar.Engine;
 public static class WebRequestSettings
 {
     public const float DefaultTimeoutSeconds = 10f;
+    sealed class Settings { public float timeoutSeconds = DefaultTimeoutSeconds; }
+    static readonly PerWorld<Settings> world = new(_ => new Settings());
+
     /// <summary>The whole of a request (connect, send, read the reply) must end within this.</summary>
-    public static float TimeoutSeconds = DefaultTimeoutSeconds;
+    public static float TimeoutSeconds { get => world.Value.timeoutSeconds; set => world.Value.timeoutSeconds = value; }
 
     internal static TimeSpan Timeout => TimeSpan.FromSeconds(Math.Clamp(TimeoutSeconds, 0.01f, 3600f));
-    internal static void Reset() => TimeoutSeconds = DefaultTimeoutSeconds;
 }

@@ -30,7 +30,23 @@ public static class WebRequests
         AllowAutoRedirect = true,
     }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
-    static readonly List<WebRequest> pending = new();
+    /// <summary>One world's requests under way; the world's end aborts them.</summary>
+    sealed class Pending : IDisposable
+    {
+        public readonly List<WebRequest> list = new();
+
+        public void Dispose()
+        {
+            lock (list)
+            {
+                foreach (var r in list) r.Abort();
+                list.Clear();
+            }
+        }
+    }
+
+    static readonly PerWorld<Pending> world = new(_ => new Pending());
+    static List<WebRequest> pending => world.Value.list;
 
     // ---------------- blocking ----------------
 
@@ -113,23 +129,14 @@ public static class WebRequests
     internal static void Step()
     {
         WebRequest[] ready;
-        lock (pending)
+        var list = pending;
+        lock (list)
         {
-            if (pending.Count == 0) return;
-            ready = pending.Where(r => r.Ready).ToArray();
-            foreach (var r in ready) pending.Remove(r);
+            if (list.Count == 0) return;
+            ready = list.Where(r => r.Ready).ToArray();
+            foreach (var r in ready) list.Remove(r);
         }
         foreach (var r in ready) r.Finish();
-    }
-
-    internal static void ResetState()
-    {
-        lock (pending)
-        {
-            foreach (var r in pending) r.Abort();
-            pending.Clear();
-        }
-        WebRequestSettings.Reset();
     }
 
     /// <summary>Decodes an image reply's body, on the request's own thread; only a 2xx reply is a picture.</summary>
@@ -195,11 +202,4 @@ sealed class WebRequestSystem : EngineSystem
 {
     public override int Order => 10;
     public override void OnMessages() => WebRequests.Step();
-
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Register()
-    {
-        EngineSystems.Register(() => new WebRequestSystem());
-        Runtime.Resetting += WebRequests.ResetState;
-    }
 }

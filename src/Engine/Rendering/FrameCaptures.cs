@@ -8,9 +8,6 @@ namespace Hangar.Engine;
 /// </summary>
 public sealed class FrameCaptures : EngineSystem
 {
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Init() => EngineSystems.Register(() => new FrameCaptures());
-
     readonly List<Action<Texture2D?>> waiting = new();
     readonly List<Action<Texture2D?>> ready = new();
     Texture2D? frame;
@@ -49,7 +46,12 @@ public sealed class FrameCaptures : EngineSystem
             waiting.Clear();
             frame = ScreenCapture.Blank();
         }
-        if (ready.Count == 0) return;
+        if (ready.Count > 0) Deliver();
+    }
+
+    // Apart from OnMessages, whose every frame would otherwise make the closure's captured frame.
+    void Deliver()
+    {
         var callbacks = ready.ToArray();
         var image = frame;
         ready.Clear();

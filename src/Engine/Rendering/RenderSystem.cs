@@ -3,9 +3,6 @@ namespace Hangar.Engine;
 /// <summary>Builds the draw list: every draw layer, sorted by sorting order, hierarchy order for ties.</summary>
 public sealed class RenderSystem : EngineSystem
 {
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Init() => EngineSystems.Register(() => new RenderSystem());
-
     public override int Order => 100;
     readonly List<(IDrawLayer layer, int index)> layers = new();
     readonly DrawContext ctx = new(new DrawList(), null);

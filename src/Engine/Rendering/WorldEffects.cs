@@ -3,9 +3,6 @@ namespace Hangar.Engine;
 /// <summary>Steps keyframe animators and particle systems after the update phase, and records trails after the late update, on game time.</summary>
 internal sealed class WorldEffects : EngineSystem
 {
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Init() => EngineSystems.Register(() => new WorldEffects());
-
     public override int Order => 50;
 
     internal readonly List<KeyframeAnimator> animators = new();

@@ -16,20 +16,23 @@ public static class PlayerPrefs
     public const string FileName = "playerprefs.json";
 
     static readonly object gate = new();
-    static Dictionary<string, object>? values;
-    static string? loadedPath;
-    /// <summary>The last write failed; <see cref="Save"/> tries again.</summary>
-    static bool dirty;
-    /// <summary>The file was not read whole: it is kept beside itself before it is first written over.</summary>
-    static bool pendingCopy;
+
+    /// <summary>What one world has read and written.</summary>
+    sealed class Stored
+    {
+        public Dictionary<string, object>? values;
+        public string? loadedPath;
+        /// <summary>The last write failed; <see cref="Save"/> tries again.</summary>
+        public bool dirty;
+        /// <summary>The file was not read whole: it is kept beside itself before it is first written over.</summary>
+        public bool pendingCopy;
+    }
+
+    static readonly PerWorld<Stored> world = new(_ => new Stored());
+    static Stored W => world.Value;
 
     /// <summary>Runs between writing the temporary file and renaming it into place (tests use it to fail a write).</summary>
     internal static Action<string>? beforeReplace;
-
-    static PlayerPrefs()
-    {
-        Runtime.Resetting += () => { lock (gate) { values = null; loadedPath = null; dirty = false; pendingCopy = false; } };
-    }
 
     /// <summary>The preferences file of the current world.</summary>
     public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
@@ -55,7 +58,7 @@ public static class PlayerPrefs
     /// <summary>Every change is already on disk; this only retries a write that failed.</summary>
     public static void Save()
     {
-        lock (gate) { if (dirty) Write(); }
+        lock (gate) { if (W.dirty) Write(); }
     }
 
     static void Set(string key, object v)
@@ -64,7 +67,7 @@ public static class PlayerPrefs
         lock (gate)
         {
             var vals = Values;
-            if (vals.TryGetValue(key, out var old) && old.GetType() == v.GetType() && old.Equals(v) && !dirty) return;
+            if (vals.TryGetValue(key, out var old) && old.GetType() == v.GetType() && old.Equals(v) && !W.dirty) return;
             vals[key] = v;
             Write();
         }
@@ -79,14 +82,15 @@ public static class PlayerPrefs
     {
         get
         {
-            if (values != null) return values;
-            try { loadedPath = FilePath; }
+            var w = W;
+            if (w.values != null) return w.values;
+            try { w.loadedPath = FilePath; }
             catch (Exception e)
             {
                 Debug.LogWarning($"PlayerPrefs: no data folder ({e.Message}); starting with no stored preferences");
-                return values = new Dictionary<string, object>();
+                return w.values = new Dictionary<string, object>();
             }
-            return values = Read(loadedPath);
+            return w.values = Read(w.loadedPath);
         }
     }
 
@@ -153,7 +157,7 @@ public static class PlayerPrefs
                 else
                 {
                     Debug.LogWarning($"PlayerPrefs: skipped entry {index}{(key != null ? $" \"{key}\"" : "")} of {path}: {why}");
-                    pendingCopy = true;
+                    W.pendingCopy = true;
                 }
                 index++;
             }
@@ -164,7 +168,7 @@ public static class PlayerPrefs
     static Dictionary<string, object> Unreadable(string path, string why)
     {
         Debug.LogWarning($"PlayerPrefs: cannot read {path} ({why}); starting with no stored preferences, the file is kept as {BadCopyPath(path)}");
-        pendingCopy = true;
+        W.pendingCopy = true;
         return new Dictionary<string, object>();
     }
 
@@ -224,7 +228,7 @@ public static class PlayerPrefs
     /// <summary>Keeps the file that was not read whole beside it; false when it could not, so it must not be written over yet.</summary>
     static bool KeepBadCopy(string path)
     {
-        if (!pendingCopy) return true;
+        if (!W.pendingCopy) return true;
         var bad = BadCopyPath(path);
         try
         {
@@ -233,7 +237,7 @@ public static class PlayerPrefs
                 if (!AtomicFile.TryWrite(bad, File.ReadAllBytes(path), out var error)) throw error!;
                 Debug.LogWarning($"PlayerPrefs: the old file is kept as {bad}");
             }
-            pendingCopy = false;
+            W.pendingCopy = false;
             return true;
         }
         catch (Exception e) when (AtomicFile.IsFileError(e))
@@ -245,11 +249,11 @@ public static class PlayerPrefs
 
     static void Write()
     {
-        if (loadedPath == null) { dirty = true; Debug.LogError("PlayerPrefs: no data folder; the change is kept in memory only"); return; }
-        var path = loadedPath;
-        if (!KeepBadCopy(path)) { dirty = true; return; }
+        if (W.loadedPath == null) { W.dirty = true; Debug.LogError("PlayerPrefs: no data folder; the change is kept in memory only"); return; }
+        var path = W.loadedPath;
+        if (!KeepBadCopy(path)) { W.dirty = true; return; }
         var doc = new Document();
-        foreach (var (k, v) in values!)
+        foreach (var (k, v) in W.values!)
             doc.entries.Add(v switch
             {
                 int i => new Entry { key = k, i = i },
@@ -257,10 +261,10 @@ public static class PlayerPrefs
                 _ => new Entry { key = k, s = (string)v },
             });
         var bytes = JsonSerializer.SerializeToUtf8Bytes(doc, json);
-        if (AtomicFile.TryWrite(path, bytes, out var error, beforeReplace)) dirty = false;
+        if (AtomicFile.TryWrite(path, bytes, out var error, beforeReplace)) W.dirty = false;
         else
         {
-            dirty = true;
+            W.dirty = true;
             Debug.LogError($"PlayerPrefs: cannot write {path} ({error!.Message}); the change is kept in memory only");
         }
     }

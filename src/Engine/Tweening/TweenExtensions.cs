@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hangar.Engine;
 
 /// <summary>
@@ -9,41 +11,47 @@ public static class TweenExtensions
     // ---- options ----
 
     /// <summary>Seconds before it starts (and takes its start values); changeable until then.</summary>
-    public static T SetDelay<T>(this T t, float delay) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetDelay<T>(this T? t, float delay) where T : Tween
     {
         if (t != null && !t.started) t.delay = Math.Max(0, delay);
         return t;
     }
 
-    public static T SetEase<T>(this T t, Ease ease) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetEase<T>(this T? t, Ease ease) where T : Tween
     {
         if (t != null) { t.ease = ease; t.curve = null; t.easeOvershoot = t.easePeriod = float.NaN; }
         return t;
     }
 
     /// <summary>With the back overshoot, the elastic amplitude or the flash count.</summary>
-    public static T SetEase<T>(this T t, Ease ease, float overshoot) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetEase<T>(this T? t, Ease ease, float overshoot) where T : Tween
     {
         if (t != null) { t.ease = ease; t.curve = null; t.easeOvershoot = overshoot; t.easePeriod = float.NaN; }
         return t;
     }
 
     /// <summary>With the elastic amplitude and period.</summary>
-    public static T SetEase<T>(this T t, Ease ease, float amplitude, float period) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetEase<T>(this T? t, Ease ease, float amplitude, float period) where T : Tween
     {
         if (t != null) { t.ease = ease; t.curve = null; t.easeOvershoot = amplitude; t.easePeriod = period; }
         return t;
     }
 
     /// <summary>Eases by a keyed curve, read from time 0 to its last key over each loop.</summary>
-    public static T SetEase<T>(this T t, AnimationCurve curve) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetEase<T>(this T? t, AnimationCurve curve) where T : Tween
     {
         if (t != null) t.curve = curve;
         return t;
     }
 
     /// <summary><paramref name="loops"/> plays in all (-1 for endless; 0 counts as 1).</summary>
-    public static T SetLoops<T>(this T t, int loops, LoopType loopType = LoopType.Restart) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetLoops<T>(this T? t, int loops, LoopType loopType = LoopType.Restart) where T : Tween
     {
         if (t == null) return t;
         t.loops = loops < 0 ? (t.parent != null ? 1 : -1) : Math.Max(1, loops);
@@ -52,28 +60,32 @@ public static class TweenExtensions
     }
 
     /// <summary>Its own speed factor on top of the clock it runs on (2 plays twice as fast).</summary>
-    public static T SetSpeed<T>(this T t, float speed) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetSpeed<T>(this T? t, float speed) where T : Tween
     {
         if (t != null) t.speed = Math.Max(0, speed);
         return t;
     }
 
     /// <summary>End values count from the start values (set before it starts).</summary>
-    public static T SetRelative<T>(this T t, bool relative = true) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetRelative<T>(this T? t, bool relative = true) where T : Tween
     {
         if (t != null && !t.started) t.relative = relative;
         return t;
     }
 
     /// <summary>Runs on real time, whatever the time scale, when <paramref name="ignoreTimeScale"/> is set.</summary>
-    public static T SetUpdate<T>(this T t, bool ignoreTimeScale) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetUpdate<T>(this T? t, bool ignoreTimeScale) where T : Tween
     {
         if (t != null) t.ignoreTimeScale = ignoreTimeScale;
         return t;
     }
 
     /// <summary>The object <see cref="Tweens.KillTarget"/> finds it by; a destroyed target drops it.</summary>
-    public static T SetTarget<T>(this T t, object? target) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? SetTarget<T>(this T? t, object? target) where T : Tween
     {
         if (t != null) t.target = target;
         return t;
@@ -82,21 +94,24 @@ public static class TweenExtensions
     // ---- callbacks (each replaces the one set before) ----
 
     /// <summary>When the delay has passed and the start values are taken.</summary>
-    public static T OnStart<T>(this T t, Action? action) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? OnStart<T>(this T? t, Action? action) where T : Tween
     {
         if (t != null) t.onStart = action;
         return t;
     }
 
     /// <summary>After every step from its start on (not while it waits out its delay).</summary>
-    public static T OnUpdate<T>(this T t, Action? action) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? OnUpdate<T>(this T? t, Action? action) where T : Tween
     {
         if (t != null) t.onUpdate = action;
         return t;
     }
 
     /// <summary>Once, after the last loop (also when completed early).</summary>
-    public static T OnComplete<T>(this T t, Action? action) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? OnComplete<T>(this T? t, Action? action) where T : Tween
     {
         if (t != null) t.onComplete = action;
         return t;
@@ -104,14 +119,16 @@ public static class TweenExtensions
 
     // ---- control ----
 
-    public static T Pause<T>(this T t) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? Pause<T>(this T? t) where T : Tween
     {
         if (t != null && t.active) t.paused = true;
         return t;
     }
 
     /// <summary>Resumes a paused tween (or starts one made paused); time counts from the resume.</summary>
-    public static T Play<T>(this T t) where T : Tween
+    [return: NotNullIfNotNull(nameof(t))]
+    public static T? Play<T>(this T? t) where T : Tween
     {
         if (t != null && t.active && t.paused)
         {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Hangar.Engine;
 
 /// <summary>
@@ -10,13 +8,6 @@ namespace Hangar.Engine;
 /// </summary>
 public sealed class TweenRunner : EngineSystem
 {
-    [ModuleInitializer]
-    internal static void Register()
-    {
-        EngineSystems.Register(() => new TweenRunner());
-        Runtime.Resetting += () => Tweens.DefaultEase = Ease.OutQuad;
-    }
-
     static TweenRunner? cached;
     static Runtime? cachedFor;
 
@@ -34,6 +25,7 @@ public sealed class TweenRunner : EngineSystem
         }
     }
 
+    internal Ease defaultEase = Ease.OutQuad;
     readonly List<Tween> tweens = new();
     /// <summary>The step's snapshot of the tweens, reused frame after frame.</summary>
     readonly Snapshot<Tween> snapshot = new();

@@ -3,8 +3,8 @@ namespace Hangar.Engine;
 /// <summary>Making tweens of any value, sequences, and control by target.</summary>
 public static class Tweens
 {
-    /// <summary>The ease of every tween that sets none (sequences excepted: they are Linear). OutQuad unless changed; reset with the world.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    /// <summary>The ease of every tween that sets none (sequences excepted: they are Linear). OutQuad unless changed in this world.</summary>
+    public static Ease DefaultEase { get => TweenRunner.Current.defaultEase; set => TweenRunner.Current.defaultEase = value; }
 
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Make(null, getter, setter, endValue, duration);

@@ -8,9 +8,9 @@ namespace Hangar.Engine;
 public class CellViewsHolder
 {
     /// <summary>The cell's object, a copy of the grid's cell template under the content.</summary>
-    public RectTransform root;
+    public RectTransform root = null!; // set by the grid as it makes the holder
     /// <summary>The object holding the cell's pictures: the child "Views" when the cell has one, else the root.</summary>
-    public RectTransform views;
+    public RectTransform views = null!; // set by CollectViews, which the grid calls at once
     /// <summary>The item the cell shows; -1 before its first fill.</summary>
     public int ItemIndex = -1;
 

@@ -9,9 +9,6 @@ namespace Hangar.Engine;
 /// </summary>
 public sealed class EventSystem : EngineSystem
 {
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Init() => EngineSystems.Register(() => new EventSystem());
-
     /// <summary>The event system of the current world.</summary>
     public static EventSystem? current
     {

@@ -1,0 +1,55 @@
+namespace Hangar.Engine;
+
+/// <summary>
+/// What every host does alike: it starts a world of its own that builds its draw list every frame, steps that
+/// world's frames on its clock, feeds the pointer and keys into the world's input and starts scenes. A host
+/// adds only its clock, and a window host its window and renderer (<see cref="PollInput"/>, <see cref="Present"/>).
+/// </summary>
+public abstract class Host
+{
+    public Runtime Runtime { get; }
+
+    /// <summary>Ends the current world and starts this host's own; its draw list is built every frame.</summary>
+    protected Host(RuntimeOptions? options)
+    {
+        Runtime = Runtime.Reset(options);
+        Runtime.DrawEnabled = true;
+    }
+
+    /// <summary>
+    /// One frame of <paramref name="step"/> seconds of engine time, <paramref name="wallSeconds"/> having passed on
+    /// the wall clock: the device input, the world's frame (which builds the draw list), then the drawn frame shown.
+    /// </summary>
+    protected void RunFrame(float step, double wallSeconds)
+    {
+        PollInput();
+        Runtime.Frame(step, wallSeconds);
+        Present(Runtime.DrawList);
+    }
+
+    /// <summary>Copies the devices into <see cref="Input.Raw"/> before a frame; nothing without a window.</summary>
+    protected virtual void PollInput() { }
+
+    /// <summary>Shows a frame's draw list; nothing without a window.</summary>
+    protected virtual void Present(DrawList list) { }
+
+    /// <summary>Loads a scene of the build list (at once outside a frame).</summary>
+    public void LoadScene(string name) => SceneManager.LoadScene(name);
+
+    // ---- input feed (screen pixels, y up), latched at the start of the next frame ----
+
+    /// <summary>Moves the mouse pointer.</summary>
+    protected void MovePointer(Vector2 screen) => Input.Raw.mousePosition = screen;
+
+    /// <summary>Holds or lets go of a mouse button (0 the primary one).</summary>
+    protected void HoldButton(int button, bool held) => Input.Raw.mouseButtons[button] = held;
+
+    /// <summary>Holds or lets go of a key.</summary>
+    protected void HoldKey(KeyCode key, bool held)
+    {
+        if (held) Input.Raw.keys.Add(key); else Input.Raw.keys.Remove(key);
+    }
+
+    /// <summary>Adds mouse wheel steps.</summary>
+    protected void Scroll(float steps) => Input.Raw.scroll += steps;
+}
