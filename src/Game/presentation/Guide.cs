@@ -11,11 +11,8 @@ public class Guide : MonoBehaviour
 {
     public const string ArrowFadeTag = "CreateArrowAt_Fade";
 
-    static Guide instance;
-    public static Guide Instance => instance;
-
-    // A new world drops the guide of the old one.
-    static Guide() => Runtime.Resetting += () => instance = null;
+    static readonly WorldLocal<Guide> instance = new();
+    public static Guide Instance => instance.Value;
 
     public GameObject hand;
     public GameObject finger;
@@ -40,7 +37,7 @@ public class Guide : MonoBehaviour
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         GameObjectTools.SetActive(hand, false);
         GameObjectTools.SetActive(circle, false);
         GameObjectTools.SetActive(arrow, false);

@@ -7,9 +7,14 @@ public class ItemSelectEffectBG : MonoBehaviour
 {
     public const string TemplatePath = "ItemSelectEffectBGPrefab";
 
-    public static ItemSelectEffectBG instance;
+    static readonly WorldLocal<ItemSelectEffectBG> current = new();
 
-    static ItemSelectEffectBG() => Runtime.Resetting += () => instance = null;
+    /// <summary>The registered highlight, or null.</summary>
+    public static ItemSelectEffectBG instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     /// <summary>The registered highlight, else a new one made from the template at the scene root.</summary>
     public static ItemSelectEffectBG Instance

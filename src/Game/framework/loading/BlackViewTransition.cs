@@ -15,14 +15,23 @@ public class BlackViewTransition : MonoBehaviour
     public MyMessage beforeOpenMsg = new();
     public MyMessage afterOpenMsg = new();
 
-    // Banner hooks for the ad layer; nothing happens until something registers.
+    // Banner hooks for the ad layer, per world; nothing happens until something registers.
+    static readonly WorldLocal<Action> hideBanner = new();
+    static readonly WorldLocal<Action> showBannerGate = new();
 
     /// <summary>Hides the banner as the cover comes up.</summary>
-    public static Action? HideBanner;
-    /// <summary>Lets the banner gate show the banner again, 1 s later.</summary>
-    public static Action? ShowBannerGate;
+    public static Action? HideBanner
+    {
+        get => hideBanner.Value;
+        set => hideBanner.Value = value;
+    }
 
-    static BlackViewTransition() => Runtime.Resetting += () => { HideBanner = null; ShowBannerGate = null; };
+    /// <summary>Lets the banner gate show the banner again, 1 s later.</summary>
+    public static Action? ShowBannerGate
+    {
+        get => showBannerGate.Value;
+        set => showBannerGate.Value = value;
+    }
 
     public static BlackViewTransition Instance => GetActiveBlackView();
 
