@@ -15,7 +15,7 @@ public class VictoryView : MonoBehaviour
     static readonly WorldLocal<VictoryView> instance = new();
 
     /// <summary>The view created last; null once that view is destroyed (callers log and skip).</summary>
-    public static VictoryView Instance
+    public static VictoryView? Instance
     {
         get
         {

@@ -8,7 +8,7 @@ public class VictoryViewCtrl : MonoBehaviour
 {
     static readonly WorldLocal<VictoryViewCtrl> instance = new();
 
-    public static VictoryViewCtrl Instance
+    public static VictoryViewCtrl? Instance
     {
         get
         {

@@ -10,7 +10,7 @@ public class ItemSelectEffectBG : MonoBehaviour
     static readonly WorldLocal<ItemSelectEffectBG> current = new();
 
     /// <summary>The registered highlight, or null.</summary>
-    public static ItemSelectEffectBG instance
+    public static ItemSelectEffectBG? instance
     {
         get => current.Value;
         set => current.Value = value;
@@ -42,7 +42,7 @@ public class ItemSelectEffectBG : MonoBehaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Moves behind the children of <paramref name="parent"/>, sparkles 0.1 s later and plays the button sound.</summary>
-    public void Show(Transform parent)
+    public void Show(Transform? parent)
     {
         transform.SetParent(parent, false);
         transform.SetAsFirstSibling();
@@ -52,7 +52,7 @@ public class ItemSelectEffectBG : MonoBehaviour
         MyPlaySound.PlayDef(SoundName.Btn);
     }
 
-    public void Show(Transform parent, Vector3 position)
+    public void Show(Transform? parent, Vector3 position)
     {
         Show(parent);
         transform.position = position;

@@ -9,9 +9,9 @@ namespace Hangar.Game;
 public class BlackViewTransition : MonoBehaviour
 {
     /// <summary>The canvas to leave.</summary>
-    public Transform canvasOld;
+    public Transform? canvasOld;
     /// <summary>The canvas to show.</summary>
-    public Transform canvasNew;
+    public Transform? canvasNew;
     public MyMessage beforeOpenMsg = new();
     public MyMessage afterOpenMsg = new();
 
@@ -91,7 +91,7 @@ public class BlackViewTransition : MonoBehaviour
     }
 
     /// <summary>A full-screen opaque black "blackGO" under <paramref name="parent"/>.</summary>
-    public GameObject CreateBlack(Transform parent)
+    public GameObject CreateBlack(Transform? parent)
     {
         var go = new GameObject("blackGO", true);
         var rt = (RectTransform)go.transform;
@@ -114,9 +114,9 @@ public class BlackViewTransition : MonoBehaviour
 
     // The nearest canvas above the old canvas (so hiding that canvas leaves the cover up),
     // else the canvas this component is in.
-    Transform CoverParent()
+    Transform? CoverParent()
     {
-        Canvas canvas = null;
+        Canvas? canvas = null;
         if (canvasOld != null && canvasOld.parent != null) canvas = canvasOld.parent.GetComponentInParent<Canvas>();
         if (canvas == null) canvas = GetComponentInParent<Canvas>();
         return canvas != null ? canvas.transform : null;

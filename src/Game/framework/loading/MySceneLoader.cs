@@ -24,7 +24,7 @@ public class MySceneLoader : MonoBehaviour
     static readonly WorldLocal<MySceneLoader> sceneLoaderInstance = new();
 
     /// <summary>The loader of this world, or null.</summary>
-    public static MySceneLoader SceneLoaderInstance
+    public static MySceneLoader? SceneLoaderInstance
     {
         get => sceneLoaderInstance.Value;
         set => sceneLoaderInstance.Value = value;
@@ -50,7 +50,7 @@ public class MySceneLoader : MonoBehaviour
     public float MinimumLoadingScreenSeconds = 1;
     public Color FadeColor = Color.black;
     public float Progress;
-    [NonSerialized] public AsyncOperation SceneLoadingOperation;
+    [NonSerialized] public AsyncOperation? SceneLoadingOperation;
     public bool FadingIn = true;
     public bool FadingOut;
     public float FadeTime;
@@ -87,7 +87,7 @@ public class MySceneLoader : MonoBehaviour
     }
 
     /// <summary>The registered loader, else the first active one in the scene, else one made from the template for the screen's orientation.</summary>
-    public static MySceneLoader Instance
+    public static MySceneLoader? Instance
     {
         get
         {

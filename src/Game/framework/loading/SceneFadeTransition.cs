@@ -19,7 +19,7 @@ public class SceneFadeTransition : MonoBehaviour
     public static bool IsRunning => running.Value != null;
 
     /// <summary>Fades to <paramref name="color"/>, loads <paramref name="sceneName"/>, fades back. Ignored while one is running.</summary>
-    public static SceneFadeTransition LoadScene(string sceneName, float fadeSeconds = 0.5f, Color? color = null)
+    public static SceneFadeTransition? LoadScene(string sceneName, float fadeSeconds = 0.5f, Color? color = null)
     {
         var busy = running.Value;
         if (busy != null) return busy;

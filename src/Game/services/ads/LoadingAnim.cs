@@ -9,7 +9,7 @@ public class LoadingAnim : MonoBehaviour
     static readonly WorldLocal<LoadingAnim> instance = new();
 
     /// <summary>The last one created.</summary>
-    public static LoadingAnim Instance
+    public static LoadingAnim? Instance
     {
         get => instance.Value;
         set => instance.Value = value;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -76,7 +77,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     sealed class WorldState
     {
         public float bannerCloseTime = float.MinValue;
-        public Action finish, close;
+        public Action? finish, close;
         /// <summary>Rewarded videos asked of the plug-in so far; the one awaiting its answer (0: none) and the bridge's message count when it was asked for.</summary>
         public int rewardSerial, shownReward;
         public long rewardShownAfter;
@@ -87,7 +88,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     static WorldState State => worldState.Value ??= new WorldState();
 
     /// <summary>The manager of this world, or null.</summary>
-    public static MyADManager Instance
+    public static MyADManager? Instance
     {
         get => instance.Value;
         set => instance.Value = value;
@@ -101,14 +102,14 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     }
 
     /// <summary>The finish action of the latest rewarded-video request still waiting for its answer.</summary>
-    public static Action mFinishAction
+    public static Action? mFinishAction
     {
         get => State.finish;
         set => State.finish = value;
     }
 
     /// <summary>The close action of the latest rewarded-video request still waiting for its answer.</summary>
-    public static Action mCloseAction
+    public static Action? mCloseAction
     {
         get => State.close;
         set => State.close = value;
@@ -120,7 +121,9 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     // ---------------- derived ----------------
 
     public bool IsGuoNei => guoNeiList.Contains(aDType);
+    [MemberNotNullWhen(true, nameof(Instance))]
     static bool HasManager => Instance != null;
+    [MemberNotNullWhen(true, nameof(Instance))]
     public static bool IsNativeADDisplayed => HasManager && Instance.showNativeADList.Contains(Instance.aDType);
     public static bool IsHideReward => HasManager && Instance.hideRewardADList.Contains(Instance.aDType);
     public static bool IsRewardUnlockSameType => HasManager && Instance.isRewardUnlockSameType;
@@ -441,12 +444,12 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
 
     // ---------------- rewarded video ----------------
 
-    public static void StaticShowRewardVideo(Action finishAction, Action closeAction)
+    public static void StaticShowRewardVideo(Action? finishAction, Action? closeAction)
     {
         if (HasManager) Instance.ShowRewardVideo(finishAction, closeAction);
     }
 
-    public void ShowRewardVideo(Action finishAction, Action closeAction)
+    public void ShowRewardVideo(Action? finishAction, Action? closeAction)
     {
         if (IsHideAllAD)
         {
@@ -495,7 +498,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     /// shown, so each shown video hands its outcome back once, to the request that showed it. An answer
     /// with no video awaiting it, or sent before the awaited one was shown, is logged and refused.
     /// </summary>
-    static bool TakeRewardActions(string answer, out Action finish, out Action close)
+    static bool TakeRewardActions(string answer, out Action? finish, out Action? close)
     {
         finish = close = null;
         if (!IsRewardVideoShowing)
@@ -530,7 +533,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     }
 
     /// <summary>Runs an action unless it is missing or its owner is gone; a failure is logged.</summary>
-    static void RunAction(Action action)
+    static void RunAction(Action? action)
     {
         if (action == null) return;
         if (OwnerIsGone(action))
@@ -556,7 +559,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
                     if (!EngineObject.IsAlive(o)) return true;
                     break;
                 case { } closure when IsClosure(closure.GetType()):
-                    EngineObject self = null;
+                    EngineObject? self = null;
                     var held = new List<EngineObject>();
                     Captured(closure, ref self, held, 0);
                     if (self is not null ? !EngineObject.IsAlive(self) : held.Any(o => !EngineObject.IsAlive(o))) return true;
@@ -569,7 +572,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     static bool IsClosure(Type t) => t.IsDefined(typeof(CompilerGeneratedAttribute), false);
 
     /// <summary>The engine objects a compiler-made closure holds, through the closures of enclosing scopes; <paramref name="self"/> is the captured "this".</summary>
-    static void Captured(object closure, ref EngineObject self, List<EngineObject> held, int depth)
+    static void Captured(object closure, ref EngineObject? self, List<EngineObject> held, int depth)
     {
         foreach (var f in closure.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {

@@ -12,7 +12,7 @@ public class NoBannerSceneList : MonoBehaviour
     static readonly WorldLocal<NoBannerSceneList> instance = new();
 
     /// <summary>The last one created.</summary>
-    public static NoBannerSceneList Instance
+    public static NoBannerSceneList? Instance
     {
         get => instance.Value;
         set => instance.Value = value;
