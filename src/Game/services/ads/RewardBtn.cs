@@ -38,22 +38,10 @@ public class RewardBtn : MonoBehaviour
     /// <summary>This lock was opened by a reward in this scene.</summary>
     public bool isFinish;
 
-    static List<string> usedKeys;
-    static Runtime usedKeysWorld;
+    static readonly WorldLocal<List<string>> usedKeys = new();
 
     /// <summary>The keys opened in this run without <see cref="SaveKey"/>.</summary>
-    public static List<string> usedKeyList
-    {
-        get
-        {
-            if (!ReferenceEquals(usedKeysWorld, Runtime.Current))
-            {
-                usedKeysWorld = Runtime.Current;
-                usedKeys = new List<string>();
-            }
-            return usedKeys;
-        }
-    }
+    public static List<string> usedKeyList => usedKeys.Value ??= new();
 
     Action<RewardBtnEvent> listener;
 
