@@ -12,11 +12,17 @@ public class VictoryView : MonoBehaviour
 {
     public const string VictorySound = "成功通关";
 
-    static VictoryView instance;
-    static VictoryView() => Runtime.Resetting += () => instance = null;
+    static readonly WorldLocal<VictoryView> instance = new();
 
     /// <summary>The view created last; null once that view is destroyed (callers log and skip).</summary>
-    public static VictoryView Instance => instance != null ? instance : null;
+    public static VictoryView? Instance
+    {
+        get
+        {
+            var v = instance.Value;
+            return v != null ? v : null;
+        }
+    }
 
     /// <summary>Celebration effects; an entry may carry a particle system.</summary>
     public List<GameObject> particles = new();
@@ -25,7 +31,7 @@ public class VictoryView : MonoBehaviour
     /// <summary>The panel, with a <see cref="ViewDisplay"/>, a <see cref="ViewItemDisplay"/> or both.</summary>
     public GameObject mainView;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void Start()
     {

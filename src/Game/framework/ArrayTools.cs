@@ -7,15 +7,15 @@ namespace Hangar.Game;
 public static class ArrayTools
 {
     /// <summary>A uniformly random element; the default (none) for an empty list.</summary>
-    public static T GetRandomItem<T>(List<T> items) =>
+    public static T? GetRandomItem<T>(List<T>? items) =>
         items == null || items.Count == 0 ? default : items[Random.Range(0, items.Count)];
 
     /// <summary>A uniformly random element; the default (none) for an empty array.</summary>
-    public static T GetRandomItem<T>(T[] items) =>
+    public static T? GetRandomItem<T>(T[]? items) =>
         items == null || items.Length == 0 ? default : items[Random.Range(0, items.Length)];
 
     /// <summary>Up to <paramref name="itemCounts"/> elements from distinct positions, in random order.</summary>
-    public static List<T> GetRandomItem<T>(T[] items, int itemCounts)
+    public static List<T> GetRandomItem<T>(T[]? items, int itemCounts)
     {
         var result = new List<T>();
         if (items == null) return result;
@@ -30,7 +30,7 @@ public static class ArrayTools
     }
 
     /// <summary>Destroys each component itself at once, last to first.</summary>
-    public static void DestoryAllItems<T>(T[] items) where T : Component
+    public static void DestoryAllItems<T>(T[]? items) where T : Component
     {
         if (items == null) return;
         for (int i = items.Length - 1; i >= 0; i--)
@@ -38,20 +38,20 @@ public static class ArrayTools
     }
 
     /// <summary>Destroys each object at the end of the frame, last to first.</summary>
-    public static void DestoryAllItems(GameObject[] items)
+    public static void DestoryAllItems(GameObject[]? items)
     {
         if (items == null) return;
         for (int i = items.Length - 1; i >= 0; i--) EngineObject.Destroy(items[i]);
     }
 
-    public static void DestoryAllItems(List<GameObject> items)
+    public static void DestoryAllItems(List<GameObject>? items)
     {
         if (items == null) return;
         for (int i = items.Count - 1; i >= 0; i--) EngineObject.Destroy(items[i]);
     }
 
     /// <summary>A new list in ascending order by <see cref="Compare{T}"/>; equal elements keep their order.</summary>
-    public static List<T> Sort<T>(List<T> origion)
+    public static List<T> Sort<T>(List<T>? origion)
     {
         var rest = origion == null ? new List<T>() : new List<T>(origion);
         var result = new List<T>(rest.Count);

@@ -20,7 +20,7 @@ public static class CoordinateConversion
     }
 
     /// <summary>The point in the canvas's own rectangle coordinates (origin at its pivot) under a screen point; (0, 0) when it cannot be projected.</summary>
-    public static Vector2 Screen2UI(Vector3 screenPos, Canvas canvas)
+    public static Vector2 Screen2UI(Vector3 screenPos, Canvas? canvas)
     {
         if (canvas == null) return Vector2.zero;
         var rect = canvas.transform;
@@ -30,18 +30,18 @@ public static class CoordinateConversion
     }
 
     /// <summary>The world point on the canvas's plane under the screen's bottom-left corner.</summary>
-    public static Vector3 GetLeftBottom(Canvas canvas) => CornerOf(canvas, Vector3.zero);
+    public static Vector3 GetLeftBottom(Canvas? canvas) => CornerOf(canvas, Vector3.zero);
 
-    public static Vector3 GetLeftBottom(RectTransform rectTransform) =>
+    public static Vector3 GetLeftBottom(RectTransform? rectTransform) =>
         rectTransform == null ? Vector3.zero : GetLeftBottom(rectTransform.GetComponentInParent<Canvas>());
 
     /// <summary>The world point on the canvas's plane under the screen's top-right corner.</summary>
-    public static Vector3 GetRightTop(Canvas canvas) => CornerOf(canvas, new Vector3(Screen.width, Screen.height, 0));
+    public static Vector3 GetRightTop(Canvas? canvas) => CornerOf(canvas, new Vector3(Screen.width, Screen.height, 0));
 
-    public static Vector3 GetRightTop(RectTransform rectTransform) =>
+    public static Vector3 GetRightTop(RectTransform? rectTransform) =>
         rectTransform == null ? Vector3.zero : GetRightTop(rectTransform.GetComponentInParent<Canvas>());
 
-    static Vector3 CornerOf(Canvas canvas, Vector3 screenPos)
+    static Vector3 CornerOf(Canvas? canvas, Vector3 screenPos)
     {
         if (canvas == null) return Vector3.zero;
         return ScreenToPlane(screenPos, canvas.transform, CameraOf(canvas), out var world) ? world : Vector3.zero;

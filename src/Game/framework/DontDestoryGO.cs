@@ -2,12 +2,14 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>Keeps its object across scene loads, one object per key for the whole process.</summary>
+/// <summary>Keeps its object across scene loads, one object per key for the whole run (the world).</summary>
 public class DontDestoryGO : MonoBehaviour
 {
     public string keyName = "";
-    /// <summary>Every key registered in this process; never pruned.</summary>
-    public static List<string> keyNameList = new();
+    static readonly WorldLocal<List<string>> keys = new();
+
+    /// <summary>Every key registered in this world; never pruned.</summary>
+    public static List<string> keyNameList => keys.Value ??= new();
 
     protected override void Awake()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hangar.Engine;
 using Random = Hangar.Engine.Random;
 
@@ -7,7 +8,8 @@ namespace Hangar.Game;
 public static class MethodExtensionForOrvane
 {
     /// <summary>The T on the component's object, added when missing; enabled when <paramref name="enable"/> is set.</summary>
-    public static T GetOrAddComponent<T>(this Component child, bool enable = false) where T : Component
+    [return: NotNullIfNotNull(nameof(child))]
+    public static T? GetOrAddComponent<T>(this Component? child, bool enable = false) where T : Component
     {
         if (child == null) return null;
         var c = child.GetComponent<T>() ?? child.gameObject.AddComponent<T>();
@@ -16,8 +18,14 @@ public static class MethodExtensionForOrvane
     }
 
     /// <summary>The T on the object, added when missing, and enabled; none (with an error logged) when that fails.</summary>
-    public static T GetOrAddComponent<T>(this GameObject go) where T : Component
+    [return: NotNullIfNotNull(nameof(go))]
+    public static T? GetOrAddComponent<T>(this GameObject? go) where T : Component
     {
+        if (go == null)
+        {
+            Debug.LogError("no object__type:" + typeof(T).Name);
+            return null;
+        }
         try
         {
             var c = go.GetComponent<T>() ?? go.AddComponent<T>();
@@ -26,13 +34,15 @@ public static class MethodExtensionForOrvane
         }
         catch (Exception e)
         {
+            // Only an abstract T or a throwing constructor gets here: a fault of the caller's code, not of play.
             Debug.LogError(e + "__type:" + typeof(T).Name);
-            return null;
+            return null!;
         }
     }
 
     /// <summary>The T on the node's object, added when missing, and enabled.</summary>
-    public static T GetOrAddComponent<T>(this Transform tran) where T : Component
+    [return: NotNullIfNotNull(nameof(tran))]
+    public static T? GetOrAddComponent<T>(this Transform? tran) where T : Component
     {
         if (tran == null) return null;
         var c = tran.GetComponent<T>() ?? tran.gameObject.AddComponent<T>();
@@ -41,7 +51,7 @@ public static class MethodExtensionForOrvane
     }
 
     /// <summary>Destroys the object's T at once when it has one.</summary>
-    public static void RemoveComponentTry<T>(this GameObject go) where T : Component
+    public static void RemoveComponentTry<T>(this GameObject? go) where T : Component
     {
         if (go == null) return;
         var c = go.GetComponent<T>();
@@ -49,7 +59,7 @@ public static class MethodExtensionForOrvane
     }
 
     /// <summary>Calls <paramref name="f"/> on <paramref name="o"/> and then on every node below it, a node before its children.</summary>
-    public static void walk(this Transform o, Action<Transform> f)
+    public static void walk(this Transform? o, Action<Transform>? f)
     {
         if (o == null || f == null) return;
         f(o);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hangar.Engine;
 using Random = Hangar.Engine.Random;
 
@@ -7,7 +8,8 @@ namespace Hangar.Game;
 public static class MethodExtensionForTransform
 {
     /// <summary>The topmost ancestor, or the node itself.</summary>
-    public static Transform GetRoot(this Transform thisTran) => thisTran == null ? null : thisTran.root;
+    [return: NotNullIfNotNull(nameof(thisTran))]
+    public static Transform? GetRoot(this Transform? thisTran) => thisTran == null ? null : thisTran.root;
 
     /// <summary>A new empty child at local position zero and scale one.</summary>
     public static Transform AddChild(this Transform thisTran, string childName) => Attach(thisTran, new GameObject(childName));
@@ -47,7 +49,7 @@ public static class MethodExtensionForTransform
         return result;
     }
 
-    public static void FindChilds(this Transform thisTran, string childName, List<Transform> result)
+    public static void FindChilds(this Transform? thisTran, string childName, List<Transform>? result)
     {
         if (thisTran == null || result == null) return;
         for (int i = 0; i < thisTran.childCount; i++)
@@ -59,7 +61,7 @@ public static class MethodExtensionForTransform
     }
 
     /// <summary>For each name in order, the child at that path, else at its lower-case path; the first hit.</summary>
-    public static Transform FindFuzzy(this Transform thisTran, params string[] childNames)
+    public static Transform? FindFuzzy(this Transform? thisTran, params string?[]? childNames)
     {
         if (thisTran == null || childNames == null) return null;
         foreach (var n in childNames)
@@ -72,10 +74,10 @@ public static class MethodExtensionForTransform
     }
 
     /// <summary>The element nearest to the node in world distance; the first of equally near ones.</summary>
-    public static Transform GetClosestChild(this Transform thisTran, IEnumerable<Transform> childs)
+    public static Transform? GetClosestChild(this Transform? thisTran, IEnumerable<Transform?>? childs)
     {
         if (thisTran == null || childs == null) return null;
-        Transform best = null;
+        Transform? best = null;
         float bestDistance = float.MaxValue;
         var p = thisTran.position;
         foreach (var c in childs)
@@ -88,7 +90,7 @@ public static class MethodExtensionForTransform
     }
 
     /// <summary>The direct children in child order.</summary>
-    public static List<Transform> GetAllChild(this Transform thisTran)
+    public static List<Transform> GetAllChild(this Transform? thisTran)
     {
         var r = new List<Transform>();
         if (thisTran == null) return r;
@@ -97,24 +99,24 @@ public static class MethodExtensionForTransform
     }
 
     /// <summary>The rectangles of the direct children (none where a child has no rectangle).</summary>
-    public static List<RectTransform> GetAllChild(this RectTransform thisTran)
+    public static List<RectTransform?> GetAllChild(this RectTransform? thisTran)
     {
-        var r = new List<RectTransform>();
+        var r = new List<RectTransform?>();
         if (thisTran == null) return r;
         for (int i = 0; i < thisTran.childCount; i++) r.Add(thisTran.GetChild(i) as RectTransform);
         return r;
     }
 
     /// <summary>Each direct child's T (none where a child has no T).</summary>
-    public static List<T> GetAllChild<T>(this Transform thisTran) where T : class
+    public static List<T?> GetAllChild<T>(this Transform? thisTran) where T : class
     {
-        var r = new List<T>();
+        var r = new List<T?>();
         if (thisTran == null) return r;
         for (int i = 0; i < thisTran.childCount; i++) r.Add(thisTran.GetChild(i).GetComponent<T>());
         return r;
     }
 
-    public static List<GameObject> GetAllChildGO(this Transform thisTran)
+    public static List<GameObject> GetAllChildGO(this Transform? thisTran)
     {
         var r = new List<GameObject>();
         if (thisTran == null) return r;
@@ -123,11 +125,11 @@ public static class MethodExtensionForTransform
     }
 
     /// <summary>A uniformly random element; none for an empty array.</summary>
-    public static Transform GetRandomTran(this Transform[] trans) =>
+    public static Transform? GetRandomTran(this Transform[]? trans) =>
         trans == null || trans.Length == 0 ? null : trans[Random.Range(0, trans.Length)];
 
     /// <summary>Every descendant whose lower-case name starts with the lower-case <paramref name="startName"/>, depth first.</summary>
-    public static List<Transform> FindAllChildWithStartName(this Transform thisTran, string startName)
+    public static List<Transform> FindAllChildWithStartName(this Transform? thisTran, string? startName)
     {
         var result = new List<Transform>();
         if (thisTran == null || startName == null) return result;
@@ -136,7 +138,7 @@ public static class MethodExtensionForTransform
     }
 
     /// <summary>Worker of the start-name searches: descends through all depths; <paramref name="startName"/> is already lower case.</summary>
-    public static void GetAllChildWithStartNameOneLayer(Transform parent, string startName, List<Transform> result)
+    public static void GetAllChildWithStartNameOneLayer(Transform? parent, string startName, List<Transform>? result)
     {
         if (parent == null || result == null) return;
         for (int i = 0; i < parent.childCount; i++)
@@ -148,7 +150,7 @@ public static class MethodExtensionForTransform
     }
 
     /// <summary>As <see cref="FindAllChildWithStartName"/>, keeping the names that end with <paramref name="endName"/> (case-sensitive).</summary>
-    public static List<Transform> FindAllChildWith(this Transform thisTran, string startName, string endName)
+    public static List<Transform> FindAllChildWith(this Transform? thisTran, string? startName, string? endName)
     {
         var r = thisTran.FindAllChildWithStartName(startName);
         if (endName != null) r.RemoveAll(t => !t.name.EndsWith(endName, StringComparison.Ordinal));
@@ -156,7 +158,7 @@ public static class MethodExtensionForTransform
     }
 
     /// <summary>Destroys every child object at once, last child first.</summary>
-    public static void DestoryAllChild(this Transform thisTran)
+    public static void DestoryAllChild(this Transform? thisTran)
     {
         if (thisTran == null) return;
         for (int i = thisTran.childCount - 1; i >= 0; i--) EngineObject.DestroyImmediate(thisTran.GetChild(i).gameObject);

@@ -11,7 +11,7 @@ public class MyMessage
     /// <summary>Type name of a component that must be on the target; empty for no such condition.</summary>
     public string ComponentName = "";
     /// <summary>The one argument passed to methods that take one.</summary>
-    public GameObject value;
+    public GameObject? value;
 
     public MyMessage() { }
 
@@ -24,7 +24,7 @@ public class MyMessage
         ComponentName = other.ComponentName;
     }
 
-    public MyMessage(GameObject targetGO, string messageName, string componentName, GameObject value)
+    public MyMessage(GameObject targetGO, string messageName, string componentName, GameObject? value)
     {
         TargetGO = targetGO;
         MessageName = messageName;
@@ -50,7 +50,7 @@ public class MyMessage
     /// Calls <paramref name="message"/> on every component of <paramref name="target"/> that has it; no receiver is required.
     /// With <paramref name="componentName"/> set, nothing is delivered unless the object carries a component of that type name.
     /// </summary>
-    public static bool SendMessageOneTime(GameObject target, string message, string componentName = "", GameObject value = null)
+    public static bool SendMessageOneTime(GameObject? target, string? message, string? componentName = "", GameObject? value = null)
     {
         if (target == null || string.IsNullOrEmpty(message)) return true;
         if (!string.IsNullOrEmpty(componentName) && target.GetComponent(componentName) == null) return true;
@@ -58,6 +58,6 @@ public class MyMessage
         return true;
     }
 
-    public static bool SendMessageOneTime(Component target, string message, string componentName = "", GameObject value = null) =>
+    public static bool SendMessageOneTime(Component? target, string? message, string? componentName = "", GameObject? value = null) =>
         SendMessageOneTime(target == null ? null : target.gameObject, message, componentName, value);
 }

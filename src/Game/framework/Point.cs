@@ -18,13 +18,13 @@ public class Point : IEqualityComparer<Point>
 
     public Point Copy() => new(x, y);
 
-    public bool Equals(Point obj1, Point obj2)
+    public bool Equals(Point? obj1, Point? obj2)
     {
         if (obj1 is null || obj2 is null) return obj1 is null && obj2 is null;
         return obj1.x == obj2.x && obj1.y == obj2.y;
     }
 
-    public int GetHashCode(Point obj) => obj is null ? 0 : obj.x * 10000 + obj.y;
+    public int GetHashCode(Point? obj) => obj is null ? 0 : obj.x * 10000 + obj.y;
 
     public override int GetHashCode() => x * 10000 + y;
 

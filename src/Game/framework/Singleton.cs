@@ -8,25 +8,25 @@ namespace Hangar.Game;
 /// </summary>
 public abstract class Singleton<T> : MonoBehaviour where T : MonoBehaviour
 {
-    static T? instance;
-
-    // A new world (a test host) drops the cache of the old one.
-    static Singleton() => Runtime.Resetting += () => instance = null;
+    // Read from a new world (a test host) the old world's object is gone.
+    static readonly WorldLocal<T> instance = new();
 
     public static T Instance
     {
         get
         {
             // A destroyed instance (from an unloaded scene) compares equal to null.
-            if (instance != null) return instance;
-            instance = FindObjectOfType<T>();
-            if (instance != null) return instance;
+            var cached = instance.Value;
+            if (cached != null) return cached;
+            cached = FindObjectOfType<T>();
+            if (cached != null) return instance.Value = cached;
             var go = new GameObject("(singleton) " + typeof(T).Name);
             // Added while inactive so the cache is set before the component's Awake runs.
             go.SetActive(false);
-            instance = go.AddComponent<T>();
+            cached = go.AddComponent<T>();
+            instance.Value = cached;
             go.SetActive(true);
-            return instance;
+            return cached;
         }
     }
 }

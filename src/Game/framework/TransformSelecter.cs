@@ -7,13 +7,13 @@ namespace Hangar.Game;
 public static class TransformSelecter
 {
     /// <summary>The child at the path <paramref name="name"/>, else at the lower-case path.</summary>
-    public static Transform FindChild(Transform parent, string name)
+    public static Transform? FindChild(Transform? parent, string? name)
     {
         if (parent == null || name == null) return null;
         return parent.Find(name) ?? parent.Find(name.ToLowerInvariant());
     }
 
-    public static Transform FindWithExpand(Transform parent, params string[] expandNames)
+    public static Transform? FindWithExpand(Transform? parent, params string?[]? expandNames)
     {
         if (expandNames == null) return null;
         foreach (var n in expandNames)

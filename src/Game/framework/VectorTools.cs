@@ -6,10 +6,10 @@ namespace Hangar.Game;
 public static class VectorTools
 {
     /// <summary>Among the nodes that carry a 2D collider, the nearest to <paramref name="selfTran"/>; the first of equally near ones.</summary>
-    public static Transform GetClosestTran(Transform selfTran, IEnumerable<Transform> transforms)
+    public static Transform? GetClosestTran(Transform? selfTran, IEnumerable<Transform?>? transforms)
     {
         if (selfTran == null || transforms == null) return null;
-        Transform best = null;
+        Transform? best = null;
         float bestDistance = float.MaxValue;
         var p = selfTran.position;
         foreach (var t in transforms)

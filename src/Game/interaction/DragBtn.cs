@@ -14,10 +14,10 @@ public class DragBtn : MonoBehaviour
     const float FadeSeconds = 0.2f;
     const float DistanceTolerance = 1e-5f;
 
-    /// <summary>The copies that have started and not yet been destroyed.</summary>
-    public static List<DragBtn> ActiveDragBtns = new();
+    static readonly WorldLocal<List<DragBtn>> active = new();
 
-    static DragBtn() => Runtime.Resetting += () => ActiveDragBtns.Clear();
+    /// <summary>The copies that have started and not yet been destroyed; empty in a new world.</summary>
+    public static List<DragBtn> ActiveDragBtns => active.Value ??= new();
 
     /// <summary>The copy follows the pointer.</summary>
     public bool isActive;

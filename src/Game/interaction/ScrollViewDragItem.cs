@@ -12,10 +12,10 @@ public class ScrollViewDragItem : MonoBehaviour
     const float StepDistance = 20;
     const float DistanceTolerance = 1e-5f;
 
-    /// <summary>The copies that have started.</summary>
-    public static List<ScrollViewDragItem> ActiveScrollViewDragItems = new();
+    static readonly WorldLocal<List<ScrollViewDragItem>> active = new();
 
-    static ScrollViewDragItem() => Runtime.Resetting += () => ActiveScrollViewDragItems.Clear();
+    /// <summary>The copies that have started; empty in a new world.</summary>
+    public static List<ScrollViewDragItem> ActiveScrollViewDragItems => active.Value ??= new();
 
     public bool isActive;
     public Vector3 defPos;

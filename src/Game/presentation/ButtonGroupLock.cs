@@ -7,11 +7,10 @@ public class ButtonGroupLock : MonoBehaviour
 {
     public string groupName;
 
-    /// <summary>The registered objects by group name.</summary>
-    public static Dictionary<string, List<GameObject>> BtnDic = new();
+    static readonly WorldLocal<Dictionary<string, List<GameObject>>> registry = new();
 
-    // A new world starts with an empty registry.
-    static ButtonGroupLock() => Runtime.Resetting += () => BtnDic = new Dictionary<string, List<GameObject>>();
+    /// <summary>The registered objects by group name; empty in a new world.</summary>
+    public static Dictionary<string, List<GameObject>> BtnDic => registry.Value ??= new();
 
     protected override void Awake()
     {

@@ -13,7 +13,7 @@ public class ClockCtrl : MonoBehaviour
     public Vector3 angle2 = new(0, 0, -60);
     public float duration = 3;
 
-    ViewItemDisplay Display => GetComponent<ViewItemDisplay>();
+    ViewItemDisplay? Display => GetComponent<ViewItemDisplay>();
 
     public void Play()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hangar.Engine;
 
 namespace Hangar.Game;
@@ -39,7 +40,7 @@ public static class DefaultUIAnim
     public static ViewAnim FadeFastOutAnim => fadeFastOut ??= Fade(ViewAnimKind.Out, 0);
 
     /// <summary>The shared In and Out presets of a type; none for <see cref="DisplayAnimType.DIY"/> and unknown values.</summary>
-    public static bool TryGetPair(DisplayAnimType type, out ViewAnim inAnim, out ViewAnim outAnim)
+    public static bool TryGetPair(DisplayAnimType type, [NotNullWhen(true)] out ViewAnim? inAnim, [NotNullWhen(true)] out ViewAnim? outAnim)
     {
         (inAnim, outAnim) = type switch
         {
@@ -51,9 +52,9 @@ public static class DefaultUIAnim
             DisplayAnimType.Fade => (FadeInAnim, FadeOutAnim),
             DisplayAnimType.FadeFast => (FadeFastInAnim, FadeFastOutAnim),
             DisplayAnimType.Scale => (ScaleInAnim, ScaleOutAnim),
-            _ => ((ViewAnim)null, (ViewAnim)null),
+            _ => ((ViewAnim?)null, (ViewAnim?)null),
         };
-        return inAnim != null;
+        return inAnim != null && outAnim != null;
     }
 
     static ViewAnim Scale(ViewAnimKind kind, Ease ease)

@@ -10,7 +10,7 @@ public class EyeFollowMouse : MonoBehaviour
     public float xMin, yMin;
     /// <summary>The pupil's resting anchored position.</summary>
     public Vector2 defsultPos = Vector2.zero;
-    public Canvas canvas;
+    public Canvas? canvas;
 
     /// <summary>Closer than this (UI units) the pupil stays where it is.</summary>
     const float DeadZone = 30;

@@ -5,7 +5,7 @@ namespace Hangar.Game;
 /// <summary>An eyelid that closes and opens every 5.6 s: a fill from the top.</summary>
 public class EyeWinkAnim : MonoBehaviour
 {
-    public Image eyelid;
+    public Image? eyelid;
 
     const float CloseTime = 0.25f, HoldTime = 0.1f, OpenTime = 0.25f, Pause = 5;
 

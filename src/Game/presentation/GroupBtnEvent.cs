@@ -12,7 +12,7 @@ public struct GroupBtnEvent
 
     public string EventName;
     public string groupId;
-    public GameObject clickGO;
+    public GameObject? clickGO;
 
     /// <summary>The one record reused for every send.</summary>
     public static GroupBtnEvent e;

@@ -11,11 +11,8 @@ public class Guide : MonoBehaviour
 {
     public const string ArrowFadeTag = "CreateArrowAt_Fade";
 
-    static Guide instance;
-    public static Guide Instance => instance;
-
-    // A new world drops the guide of the old one.
-    static Guide() => Runtime.Resetting += () => instance = null;
+    static readonly WorldLocal<Guide> instance = new();
+    public static Guide? Instance => instance.Value;
 
     public GameObject hand;
     public GameObject finger;
@@ -33,14 +30,14 @@ public class Guide : MonoBehaviour
 
     // Bumped by every tap, slide and End: completions of tweens from an older hint do nothing.
     int hintGeneration;
-    Tween arrowFadeOut;
+    Tween? arrowFadeOut;
 
     /// <summary>The speed factor of the hand's tweens: 1 / the time scale, 1 when the scale is 0 or below.</summary>
     public float tweenTimeScale => Time.timeScale > 0 ? 1f / Time.timeScale : 1f;
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         GameObjectTools.SetActive(hand, false);
         GameObjectTools.SetActive(circle, false);
         GameObjectTools.SetActive(arrow, false);
@@ -266,7 +263,7 @@ public class Guide : MonoBehaviour
     }
 
     /// <summary>Kills the tweens of the object's node and of its canvas group.</summary>
-    static void KillTweens(GameObject go, bool complete)
+    static void KillTweens(GameObject? go, bool complete)
     {
         if (go == null) return;
         Tweens.KillTarget(go.transform, complete);

@@ -15,9 +15,9 @@ public class ItemDisplayAnim3 : ItemDisplayAnimBase
 
     public override void Show()
     {
-        var canvas = GetComponent<Canvas>();
-        bool added = canvas == null;
-        if (added) canvas = gameObject.AddComponent<Canvas>();
+        var existing = GetComponent<Canvas>();
+        bool added = existing == null;
+        var canvas = existing ?? gameObject.AddComponent<Canvas>();
         bool oldOverride = canvas.overrideSorting;
         int oldOrder = canvas.sortingOrder;
         canvas.overrideSorting = true;

@@ -39,5 +39,5 @@ public class ItemDisplayAnimBase : MonoBehaviour
     public void Finish() => finEvent?.Invoke();
 
     /// <summary>A canvas on the item for the length of an animation, when it has none; the one added, else none.</summary>
-    protected Canvas AddCanvasIfMissing() => GetComponent<Canvas>() == null ? gameObject.AddComponent<Canvas>() : null;
+    protected Canvas? AddCanvasIfMissing() => GetComponent<Canvas>() == null ? gameObject.AddComponent<Canvas>() : null;
 }

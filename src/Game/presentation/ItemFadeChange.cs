@@ -5,8 +5,8 @@ namespace Hangar.Game;
 /// <summary>Cross-fades from an old look to a new one.</summary>
 public class ItemFadeChange : MonoBehaviour
 {
-    public Transform itemNew;
-    public Transform itemOld;
+    public Transform? itemNew;
+    public Transform? itemOld;
 
     public void Play() => Change();
     public void Show() => Change();

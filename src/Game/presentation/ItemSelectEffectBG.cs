@@ -7,9 +7,14 @@ public class ItemSelectEffectBG : MonoBehaviour
 {
     public const string TemplatePath = "ItemSelectEffectBGPrefab";
 
-    public static ItemSelectEffectBG instance;
+    static readonly WorldLocal<ItemSelectEffectBG> current = new();
 
-    static ItemSelectEffectBG() => Runtime.Resetting += () => instance = null;
+    /// <summary>The registered highlight, or null.</summary>
+    public static ItemSelectEffectBG? instance
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
 
     /// <summary>The registered highlight, else a new one made from the template at the scene root.</summary>
     public static ItemSelectEffectBG Instance
@@ -37,7 +42,7 @@ public class ItemSelectEffectBG : MonoBehaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Moves behind the children of <paramref name="parent"/>, sparkles 0.1 s later and plays the button sound.</summary>
-    public void Show(Transform parent)
+    public void Show(Transform? parent)
     {
         transform.SetParent(parent, false);
         transform.SetAsFirstSibling();
@@ -47,7 +52,7 @@ public class ItemSelectEffectBG : MonoBehaviour
         MyPlaySound.PlayDef(SoundName.Btn);
     }
 
-    public void Show(Transform parent, Vector3 position)
+    public void Show(Transform? parent, Vector3 position)
     {
         Show(parent);
         transform.position = position;

@@ -12,7 +12,7 @@ public class MySpriteTail : MonoBehaviour
     public float interval = 0.05f;
     public float duration = 0.5f;
     /// <summary>Where the tails live; the grandparent of its object when empty at start.</summary>
-    public Transform tailParent;
+    public Transform? tailParent;
     /// <summary>Idle tails, ready for reuse.</summary>
     public List<GameObject> tailItemList = new();
     /// <summary>Tails fading.</summary>

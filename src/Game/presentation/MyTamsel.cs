@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hangar.Engine;
 
 namespace Hangar.Game;
@@ -19,7 +20,8 @@ public static class MyTamsel
     // ---------------- fading and touch blocking ----------------
 
     /// <summary>Completes the group's running tweens, then tweens its alpha to <paramref name="value"/> with the default ease.</summary>
-    public static Tween Fade(Transform tran, float value, float duration)
+    [return: NotNullIfNotNull(nameof(tran))]
+    public static Tween? Fade(Transform? tran, float value, float duration)
     {
         if (tran == null) return null;
         var group = Group(tran);
@@ -27,17 +29,20 @@ public static class MyTamsel
         return group.TweenAlpha(value, duration);
     }
 
-    public static Tween Fade(GameObject go, float value, float duration) => go == null ? null : Fade(go.transform, value, duration);
+    [return: NotNullIfNotNull(nameof(go))]
+    public static Tween? Fade(GameObject? go, float value, float duration) => go == null ? null : Fade(go.transform, value, duration);
 
-    public static Tween Fade(Transform transform, bool isDisplay, float duration) => Fade(transform, isDisplay ? 1f : 0f, duration);
+    [return: NotNullIfNotNull(nameof(transform))]
+    public static Tween? Fade(Transform? transform, bool isDisplay, float duration) => Fade(transform, isDisplay ? 1f : 0f, duration);
 
-    public static Tween Fade(GameObject go, bool isDisplay, float duration) => Fade(go, isDisplay ? 1f : 0f, duration);
+    [return: NotNullIfNotNull(nameof(go))]
+    public static Tween? Fade(GameObject? go, bool isDisplay, float duration) => Fade(go, isDisplay ? 1f : 0f, duration);
 
     /// <summary>
     /// Touches follow the target alpha at once (caught from 0.5 up); a duration under 0.01 s (negative ones
     /// included) sets the alpha at once and returns none, otherwise <see cref="Fade(Transform, float, float)"/>.
     /// </summary>
-    public static Tween FadeWithRay(Transform tran, float value, float duration)
+    public static Tween? FadeWithRay(Transform? tran, float value, float duration)
     {
         if (tran == null) return null;
         Group(tran).blocksRaycasts = value >= 0.5f;
@@ -49,31 +54,31 @@ public static class MyTamsel
         return Fade(tran, value, duration);
     }
 
-    public static Tween FadeWithRay(Component component, float value, float duration) =>
+    public static Tween? FadeWithRay(Component? component, float value, float duration) =>
         component == null ? null : FadeWithRay(component.transform, value, duration);
 
     /// <summary>Sets the group's alpha at once; a fade under way is left running.</summary>
-    public static void FadeImmediate(Transform tran, float value)
+    public static void FadeImmediate(Transform? tran, float value)
     {
         if (tran == null) return;
         Group(tran).alpha = value;
     }
 
-    public static void FadeImmediate(GameObject go, float value)
+    public static void FadeImmediate(GameObject? go, float value)
     {
         if (go == null) return;
         FadeImmediate(go.transform, value);
     }
 
     /// <summary>Whether the element catches touches; <paramref name="duration"/> is not used.</summary>
-    public static void Ray(Transform tran, bool isDisplay, float duration = 0)
+    public static void Ray(Transform? tran, bool isDisplay, float duration = 0)
     {
         if (tran == null) return;
         Group(tran).blocksRaycasts = isDisplay;
     }
 
     /// <summary>Shown and touchable, or hidden and untouchable, at once.</summary>
-    public static void DisplayTran(Transform tran, bool isDisplay)
+    public static void DisplayTran(Transform? tran, bool isDisplay)
     {
         if (tran == null) return;
         var group = Group(tran);
@@ -82,26 +87,26 @@ public static class MyTamsel
     }
 
     /// <summary>True when the group's alpha is above 0.5 (an element without a group gets one and counts as shown).</summary>
-    public static bool IsDisplay(Transform tran) => tran != null && Group(tran).alpha > 0.5f;
+    public static bool IsDisplay(Transform? tran) => tran != null && Group(tran).alpha > 0.5f;
 
     // ---------------- sorting ----------------
 
-    public static void ToTop(Transform tran) => Sort(tran, true, TopSortingOrder);
+    public static void ToTop(Transform? tran) => Sort(tran, true, TopSortingOrder);
 
-    public static void ToTop(RectTransform tran) => Sort(tran, true, TopSortingOrder);
+    public static void ToTop(RectTransform? tran) => Sort(tran, true, TopSortingOrder);
 
     /// <summary>Above <see cref="ToTop(Transform)"/>.</summary>
-    public static void ToTop2(Transform tran) => Sort(tran, true, Top2SortingOrder);
+    public static void ToTop2(Transform? tran) => Sort(tran, true, Top2SortingOrder);
 
     /// <summary>Back to order 0 without override; with <paramref name="withRay"/> the element also gets a ray receiver so its children keep their touches.</summary>
-    public static void ToNormal(Transform tran, bool withRay)
+    public static void ToNormal(Transform? tran, bool withRay)
     {
         if (tran == null) return;
         Sort(tran, false, 0);
         if (withRay) tran.GetOrAddComponent<GraphicRaycaster>();
     }
 
-    static void Sort(Transform tran, bool overrideSorting, int order)
+    static void Sort(Transform? tran, bool overrideSorting, int order)
     {
         if (tran == null) return;
         var canvas = tran.GetOrAddComponent<Canvas>();
@@ -112,14 +117,14 @@ public static class MyTamsel
     // ---------------- moves (Linear) ----------------
 
     /// <summary>World x to the root's world x, keeping y and z; a tween when <paramref name="duration"/> > 0, else at once.</summary>
-    public static Tween MoveToCenter(Transform tran, float duration)
+    public static Tween? MoveToCenter(Transform? tran, float duration)
     {
         if (tran == null) return null;
         return MoveX(tran, tran.GetRoot().position.x, duration);
     }
 
     /// <summary>World x to the root's x plus (minus, with <paramref name="isMoveLeft"/>) its reference width in world units.</summary>
-    public static Tween MoveToOutScreen(Transform tran, float duration, bool isMoveLeft)
+    public static Tween? MoveToOutScreen(Transform? tran, float duration, bool isMoveLeft)
     {
         if (tran == null) return null;
         var root = tran.GetRoot();
@@ -128,7 +133,7 @@ public static class MyTamsel
         return MoveX(tran, root.position.x + (isMoveLeft ? -width : width), duration);
     }
 
-    static Tween MoveX(Transform tran, float x, float duration)
+    static Tween? MoveX(Transform tran, float x, float duration)
     {
         if (duration > 0) return tran.TweenMoveX(x, duration).SetEase(Ease.Linear);
         var p = tran.position;
@@ -137,7 +142,7 @@ public static class MyTamsel
     }
 
     /// <summary>Moves the anchored position by <paramref name="direction"/> from where it is now; a tween when <paramref name="duration"/> > 0, else at once.</summary>
-    public static Tween AnchorMoveTo(RectTransform tran, Vector2 direction, float duration)
+    public static Tween? AnchorMoveTo(RectTransform? tran, Vector2 direction, float duration)
     {
         if (tran == null) return null;
         var end = tran.anchoredPosition + direction;
@@ -147,11 +152,11 @@ public static class MyTamsel
     }
 
     /// <summary>As <see cref="AnchorMoveTo(RectTransform, Vector2, float)"/> for a node with a rectangle; none without one.</summary>
-    public static Tween AnchorMoveTo(Transform tran, Vector2 direction, float duration) =>
+    public static Tween? AnchorMoveTo(Transform? tran, Vector2 direction, float duration) =>
         tran == null ? null : AnchorMoveTo(tran as RectTransform, direction, duration);
 
     /// <summary>Moves by <paramref name="direction"/> and fades out over the last quarter of the time.</summary>
-    public static void AnchorMoveToWithFade(RectTransform tran, Vector2 direction, float duration)
+    public static void AnchorMoveToWithFade(RectTransform? tran, Vector2 direction, float duration)
     {
         if (tran == null) return;
         AnchorMoveTo(tran, direction, duration);
@@ -162,7 +167,7 @@ public static class MyTamsel
     /// Slides in by <paramref name="direction"/> while fading in over the first quarter of the time; with
     /// <paramref name="returnOriginalPos"/> it first steps back by the offset, so it ends where it was.
     /// </summary>
-    public static void AnchorMoveToWithDisplay(RectTransform tran, Vector2 direction, float duration, bool returnOriginalPos)
+    public static void AnchorMoveToWithDisplay(RectTransform? tran, Vector2 direction, float duration, bool returnOriginalPos)
     {
         if (tran == null) return;
         if (returnOriginalPos) tran.anchoredPosition -= direction;
@@ -173,7 +178,7 @@ public static class MyTamsel
     // ---------------- layout ----------------
 
     /// <summary>Fits the element's image inside <paramref name="maxWidth"/> × <paramref name="maxHeight"/>, keeping the image's proportions.</summary>
-    public static void RectScale(Transform tran, float maxWidth, float maxHeight)
+    public static void RectScale(Transform? tran, float maxWidth, float maxHeight)
     {
         if (tran == null) return;
         var tex = TextureOf(tran);
@@ -184,7 +189,7 @@ public static class MyTamsel
     }
 
     /// <summary>Width <paramref name="width"/>, height by the image's texture proportions.</summary>
-    public static void RectScaleWithWidth(Transform tran, float width)
+    public static void RectScaleWithWidth(Transform? tran, float width)
     {
         if (tran is not RectTransform rt || !rt) return;
         var tex = TextureOf(tran);
@@ -193,7 +198,7 @@ public static class MyTamsel
     }
 
     /// <summary>Height <paramref name="height"/>, width by the image's texture proportions.</summary>
-    public static void RectScaleWithHeight(Transform tran, float height)
+    public static void RectScaleWithHeight(Transform? tran, float height)
     {
         if (tran is not RectTransform rt || !rt) return;
         var tex = TextureOf(tran);
@@ -201,7 +206,7 @@ public static class MyTamsel
         SetSize(rt, height * tex.width / tex.height, height);
     }
 
-    static Texture2D TextureOf(Transform tran)
+    static Texture2D? TextureOf(Transform tran)
     {
         var tex = tran.GetComponent<Image>()?.sprite?.texture;
         return tex != null && tex.width > 0 && tex.height > 0 ? tex : null;
@@ -214,16 +219,16 @@ public static class MyTamsel
     }
 
     /// <summary>Stretches the element over its parent at scale 1; its direct children keep their places.</summary>
-    public static void ToFullScreen(Transform tran) => Stretch(tran, 1);
+    public static void ToFullScreen(Transform? tran) => Stretch(tran, 1);
 
-    public static void ToFullScreen(GameObject target) => Stretch(target == null ? null : target.transform, 1);
+    public static void ToFullScreen(GameObject? target) => Stretch(target == null ? null : target.transform, 1);
 
     /// <summary>As <see cref="ToFullScreen(Transform)"/> at scale 1.5.</summary>
-    public static void ToFullScreen2(Transform tran) => Stretch(tran, 1.5f);
+    public static void ToFullScreen2(Transform? tran) => Stretch(tran, 1.5f);
 
-    public static void ToFullScreen2(GameObject target) => Stretch(target == null ? null : target.transform, 1.5f);
+    public static void ToFullScreen2(GameObject? target) => Stretch(target == null ? null : target.transform, 1.5f);
 
-    static void Stretch(Transform tran, float scale)
+    static void Stretch(Transform? tran, float scale)
     {
         if (tran == null) return;
         var rt = tran.GetOrAddComponent<RectTransform>();
@@ -238,13 +243,13 @@ public static class MyTamsel
     }
 
     /// <summary>Turns the element at once so that its side <paramref name="direction"/> points at <paramref name="target"/> in the screen plane.</summary>
-    public static void LookAt(Transform tran, Transform target, Direction direction)
+    public static void LookAt(Transform? tran, Transform? target, Direction direction)
     {
         if (tran == null || target == null) return;
         LookAt(tran, target.position, direction);
     }
 
-    public static void LookAt(Transform tran, Vector3 targetPos, Direction direction)
+    public static void LookAt(Transform? tran, Vector3 targetPos, Direction direction)
     {
         if (tran == null) return;
         Vector2 axis = direction switch
@@ -259,12 +264,12 @@ public static class MyTamsel
     }
 
     /// <summary>Points the element's up side at <paramref name="targetPos"/>.</summary>
-    public static void LookAt(Transform tran, Vector3 targetPos) => LookAt(tran, targetPos, Direction.Up);
+    public static void LookAt(Transform? tran, Vector3 targetPos) => LookAt(tran, targetPos, Direction.Up);
 
     // ---------------- pops, springs and turns ----------------
 
     /// <summary>Fades in from 0 over 0.5 s and grows from <paramref name="scaleValue"/> to 1 over <paramref name="time"/>.</summary>
-    public static void ShowItem(Transform tran, float scaleValue, float time)
+    public static void ShowItem(Transform? tran, float scaleValue, float time)
     {
         if (tran == null) return;
         FadeImmediate(tran, 0);
@@ -274,7 +279,8 @@ public static class MyTamsel
     }
 
     /// <summary>A 50-degree shake about z for 1.5 s, after completing the node's running tweens.</summary>
-    public static Tween PunchRotation(Transform target)
+    [return: NotNullIfNotNull(nameof(target))]
+    public static Tween? PunchRotation(Transform? target)
     {
         if (target == null) return null;
         Tweens.KillTarget(target, true);
@@ -282,7 +288,8 @@ public static class MyTamsel
     }
 
     /// <summary>A scale punch of <paramref name="scaleValue"/> for 0.5 s, after completing the node's running tweens.</summary>
-    public static Tween Spring(Transform target, float scaleValue)
+    [return: NotNullIfNotNull(nameof(target))]
+    public static Tween? Spring(Transform? target, float scaleValue)
     {
         if (target == null) return null;
         Tweens.KillTarget(target, true);
@@ -290,20 +297,20 @@ public static class MyTamsel
     }
 
     /// <summary>Turns to the local Euler angles <paramref name="angle"/> in legs of at most 170 degrees; none when already there.</summary>
-    public static Tween Rotate(Transform target, Vector3 angle, float time)
+    public static Tween? Rotate(Transform? target, Vector3 angle, float time)
     {
         if (target == null) return null;
         return TurnInLegs(target, angle - target.localEulerAngles, time);
     }
 
     /// <summary>Turns by the Euler angles <paramref name="angle"/> in legs of at most 170 degrees; none for no change.</summary>
-    public static Tween RotateAdd(Transform target, Vector3 angle, float time)
+    public static Tween? RotateAdd(Transform? target, Vector3 angle, float time)
     {
         if (target == null) return null;
         return TurnInLegs(target, angle, time);
     }
 
-    static Tween TurnInLegs(Transform target, Vector3 d, float time)
+    static Tween? TurnInLegs(Transform target, Vector3 d, float time)
     {
         float most = MathF.Max(MathF.Abs(d.x), MathF.Max(MathF.Abs(d.y), MathF.Abs(d.z)));
         int legs = (int)MathF.Ceiling(most / LegDegrees);
@@ -319,7 +326,8 @@ public static class MyTamsel
     /// Show: from scale 0.1 and alpha 1 to scale 1 with <paramref name="ease"/>. Hide: to scale 0.1 with the
     /// default ease, then alpha 0. Either first kills the node's running tweens without completing them.
     /// </summary>
-    public static Tween ScaleAndFade(Transform target, bool isShow, float duration, Ease ease)
+    [return: NotNullIfNotNull(nameof(target))]
+    public static Tween? ScaleAndFade(Transform? target, bool isShow, float duration, Ease ease)
     {
         if (target == null) return null;
         Tweens.KillTarget(target, false);
@@ -333,7 +341,7 @@ public static class MyTamsel
     }
 
     /// <summary>Show: grows in, overshoots to 1.3 and settles at 1 (about 1 s). Hide: swells to 1.3, then shrinks and fades out.</summary>
-    public static void ScaleFadeWithSpring(Transform target, bool isShow)
+    public static void ScaleFadeWithSpring(Transform? target, bool isShow)
     {
         if (target == null) return;
         if (isShow)

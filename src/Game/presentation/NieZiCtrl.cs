@@ -9,7 +9,7 @@ public class NieZiCtrl : MonoBehaviour
     public Vector3 n0Angle = new(0, 0, 1.5f);
     public Vector3 n1Angle = new(0, 0, -1.5f);
     public float time = 0.1f;
-    [NonSerialized] public Tween tweener1, tweener2;
+    [NonSerialized] public Tween? tweener1, tweener2;
 
     public void AnimPlay()
     {

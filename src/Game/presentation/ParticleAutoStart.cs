@@ -10,7 +10,7 @@ public class ParticleAutoStart : MonoBehaviour
 {
     public bool layerInherit;
     /// <summary>The canvas found above, at the last update.</summary>
-    public Canvas canvasParent;
+    public Canvas? canvasParent;
     /// <summary>The sorting order last applied; -1 before the first.</summary>
     public int layerIndex = -1;
 

@@ -22,7 +22,7 @@ public class ParticleManager : Singleton<ParticleManager>
     public string[] SuccessPathArray = new string[0];
     public string[] BigSuccessPathArray = new string[0];
     /// <summary>Parent of spawned effects; the nearest canvas above the manager when not set.</summary>
-    public Canvas canvas;
+    public Canvas? canvas;
 
     protected override void Awake()
     {
@@ -32,7 +32,7 @@ public class ParticleManager : Singleton<ParticleManager>
     // ---------------- by name ----------------
 
     /// <summary>Spawns the effect whose template name matches <paramref name="name"/>; none (with a log line) when nothing matches.</summary>
-    public GameObject Show(Vector3 position, string name, Transform parentTran = null, bool standardization = false)
+    public GameObject? Show(Vector3 position, string? name, Transform? parentTran = null, bool standardization = false)
     {
         var template = FindByName(name);
         if (template == null)
@@ -47,7 +47,7 @@ public class ParticleManager : Singleton<ParticleManager>
     /// The first template of <see cref="particlePathArray"/> whose lower-case name equals the request, else the first
     /// whose name contains it, else (for "SmallSuccess") the first whose name contains "star". Loaded afresh each time.
     /// </summary>
-    public GameObject FindByName(string name)
+    public GameObject? FindByName(string? name)
     {
         if (name == null) return null;
         string wanted = name.ToLowerInvariant();
@@ -57,7 +57,7 @@ public class ParticleManager : Singleton<ParticleManager>
         return found;
     }
 
-    GameObject FirstTemplate(Func<string, bool> matches)
+    GameObject? FirstTemplate(Func<string, bool> matches)
     {
         if (particlePathArray == null) return null;
         foreach (var path in particlePathArray)
@@ -72,7 +72,7 @@ public class ParticleManager : Singleton<ParticleManager>
     /// Copies the effect of <c>particlePathArray[index]</c> to the position with its 10 s lifetime, neither activated nor played;
     /// an index outside the list logs "OutOfRange" and spawns nothing.
     /// </summary>
-    public GameObject Show(Vector3 position, int index = 0, Transform parentTran = null)
+    public GameObject? Show(Vector3 position, int index = 0, Transform? parentTran = null)
     {
         if (particlePathArray == null || index < 0 || index >= particlePathArray.Length)
         {
@@ -88,7 +88,7 @@ public class ParticleManager : Singleton<ParticleManager>
     }
 
     /// <summary>Copies <paramref name="prefab"/> under the parent (the manager's canvas when none) at the world position, with its lifetime, active and playing.</summary>
-    public GameObject ShowParticleWithPrefab(Vector3 position, GameObject prefab, Transform parentTran = null, bool standardization = false)
+    public GameObject? ShowParticleWithPrefab(Vector3 position, GameObject? prefab, Transform? parentTran = null, bool standardization = false)
     {
         if (prefab == null) return null;
         var go = Instantiate(prefab, ParentFor(parentTran));
@@ -101,7 +101,7 @@ public class ParticleManager : Singleton<ParticleManager>
         return go;
     }
 
-    Transform ParentFor(Transform parentTran) => parentTran != null ? parentTran : canvas != null ? canvas.transform : null;
+    Transform? ParentFor(Transform? parentTran) => parentTran != null ? parentTran : canvas != null ? canvas.transform : null;
 
     static void SetLifetime(GameObject go)
     {
@@ -109,14 +109,14 @@ public class ParticleManager : Singleton<ParticleManager>
         d.time = EffectLifetime;
     }
 
-    public GameObject GetPrefab(string path) => string.IsNullOrEmpty(path) ? null : Resources.Load<GameObject>(path);
+    public GameObject? GetPrefab(string? path) => string.IsNullOrEmpty(path) ? null : Resources.Load<GameObject>(path);
 
     public void Test() => Show(Vector3.zero, 0);
 
     // ---------------- random success effects ----------------
 
     /// <summary>A random effect of the list at the position, under the canvas; nothing for an empty list.</summary>
-    GameObject ShowRandom(string[] paths, Vector3 position)
+    GameObject? ShowRandom(string[]? paths, Vector3 position)
     {
         if (paths == null || paths.Length == 0) return null;
         var template = GetPrefab(paths[Random.Range(0, paths.Length)]);

@@ -11,7 +11,7 @@ public class PathMove : UIInteractiveItem
     /// <summary>Seconds before the step moves on; negative takes the path's own duration.</summary>
     public float duration = -1;
 
-    PathTween Path => GetComponent<PathTween>();
+    PathTween? Path => GetComponent<PathTween>();
 
     public override void Init()
     {

@@ -9,10 +9,8 @@ namespace Hangar.Game;
 /// </summary>
 public class ProgressBar : MonoBehaviour
 {
-    static ProgressBar instance;
-    static ProgressBar stand_in;
-
-    static ProgressBar() => Runtime.Resetting += () => instance = stand_in = null;
+    static readonly WorldLocal<ProgressBar> instance = new();
+    static readonly WorldLocal<ProgressBar> standIn = new();
 
     /// <summary>
     /// The scene's bar. A scene without one gets an inert stand-in (an inactive object without slider or
@@ -22,20 +20,22 @@ public class ProgressBar : MonoBehaviour
     {
         get
         {
-            if (instance != null) return instance;
-            if (stand_in == null)
+            var bar = instance.Value;
+            if (bar != null) return bar;
+            bar = standIn.Value;
+            if (bar == null)
             {
                 var go = new GameObject("(no progress bar)");
                 go.SetActive(false);
-                stand_in = go.AddComponent<ProgressBar>();
+                standIn.Value = bar = go.AddComponent<ProgressBar>();
             }
-            return stand_in;
+            return bar;
         }
-        set => instance = value;
+        set => instance.Value = value;
     }
 
     /// <summary>True when the scene has registered a bar of its own.</summary>
-    public static bool HasInstance => instance != null;
+    public static bool HasInstance => instance.Value != null;
 
     public Slider slider;
     /// <summary>The particle systems of the object and its active descendants, collected when it first becomes active.</summary>
@@ -46,7 +46,7 @@ public class ProgressBar : MonoBehaviour
 
     protected override void Awake()
     {
-        if (IsInstance) instance = this;
+        if (IsInstance) instance.Value = this;
         particleSystems = new List<ParticleSystem>(GetComponentsInChildren<ParticleSystem>());
     }
 

@@ -9,7 +9,7 @@ public class ProgressBarDisplay : MonoBehaviour
     /// <summary>The value <see cref="DisplayUpdateTest"/> shows.</summary>
     public float value;
 
-    Tween fillTween;
+    Tween? fillTween;
 
     /// <summary>Tweens the fill to <paramref name="value"/> over <paramref name="time"/>, Linear (at once for no time), replacing a running fill tween.</summary>
     public void UpdateValue(float value, float time)

@@ -12,7 +12,7 @@ public class SampleScrollView : MonoBehaviour
 
     public RectTransform m_content;
     /// <summary>A parent whose children are copied into rows at start.</summary>
-    public Transform dataParent;
+    public Transform? dataParent;
     public float btnWidth = 70;
     public float btnHeight = 70;
     public float startTime = float.MinValue;
@@ -20,13 +20,13 @@ public class SampleScrollView : MonoBehaviour
 
     bool gliding;
 
-    ScrollRect List => GetComponent<ScrollRect>();
+    ScrollRect? List => GetComponent<ScrollRect>();
 
     /// <summary>The content; by default the first child of the viewport.</summary>
-    public RectTransform content => ContentOf(List, m_content);
+    public RectTransform? content => ContentOf(List, m_content);
 
     /// <summary>The set content, else the first child of the list's viewport, else the list's own content.</summary>
-    internal static RectTransform ContentOf(ScrollRect list, RectTransform set)
+    internal static RectTransform? ContentOf(ScrollRect? list, RectTransform? set)
     {
         if (set != null) return set;
         if (list == null) return null;
@@ -48,7 +48,8 @@ public class SampleScrollView : MonoBehaviour
         var parent = content;
         if (dataParent != null && parent != null)
         {
-            foreach (var row in parent.GetAllChild()) Destroy(row.gameObject);
+            foreach (var row in parent.GetAllChild())
+                if (row != null) Destroy(row.gameObject);
             foreach (var child in dataParent.GetAllChild())
             {
                 var row = NewRow(parent);

@@ -14,9 +14,9 @@ public class SampleScrollView2 : MonoBehaviour
 
     bool gliding;
 
-    ScrollRect List => GetComponent<ScrollRect>();
+    ScrollRect? List => GetComponent<ScrollRect>();
 
-    public RectTransform content => SampleScrollView.ContentOf(List, m_content);
+    public RectTransform? content => SampleScrollView.ContentOf(List, m_content);
 
     protected override void Start() => AddPadding();
 

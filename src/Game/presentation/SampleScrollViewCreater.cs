@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hangar.Engine;
 
 namespace Hangar.Game;
@@ -88,7 +89,8 @@ public class SampleScrollViewCreater : MonoBehaviour
     }
 
     /// <summary>A copy of the item under itself, named "Prefab", that drags out as a <see cref="DragBtn"/> testing <see cref="castLayerMask"/>.</summary>
-    public GameObject PrefabInit(GameObject item)
+    [return: NotNullIfNotNull(nameof(item))]
+    public GameObject? PrefabInit(GameObject? item)
     {
         if (item == null) return null;
         var copy = Instantiate(item, item.transform);

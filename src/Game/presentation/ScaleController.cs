@@ -12,10 +12,10 @@ public class ScaleController : MonoBehaviour
     public Vector3 normalPos = Vector3.zero;
     public Vector3 zoomPos = Vector3.zero;
     /// <summary>Its own rectangle when none is set.</summary>
-    public RectTransform targetRect;
+    public RectTransform? targetRect;
     public float durationTime = 1;
 
-    RectTransform Target
+    RectTransform? Target
     {
         get
         {

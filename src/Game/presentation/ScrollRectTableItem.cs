@@ -7,7 +7,7 @@ public class ScrollRectTableItem : ScrollRect
 {
     const float TurnGuardSeconds = 1;
 
-    public ScrollRectTable scrollRectTable;
+    public ScrollRectTable? scrollRectTable;
     public bool isMoving;
     /// <summary>The last scroll position.</summary>
     public Vector2 lastValue;

@@ -6,7 +6,7 @@ namespace Hangar.Game;
 public class SliderFiller : MonoBehaviour
 {
     public float threshold;
-    public Slider slider;
+    public Slider? slider;
     public GameObject filler;
     public float sliderValue = 0.012f;
     public bool changed;

@@ -12,7 +12,7 @@ public static class UIAnimatorSample
     /// Anchored-position tween of the move channel; made paused, the caller plays it.
     /// None when the channel is off or <paramref name="instantAnimation"/> is set (then the end is applied at once).
     /// </summary>
-    public static Tween Move(RectTransform target, Vector3 startPosition, ViewAnim animation, bool instantAnimation)
+    public static Tween? Move(RectTransform target, Vector3 startPosition, ViewAnim animation, bool instantAnimation)
     {
         var ch = animation.move;
         if (target == null || ch == null || !ch.enabled) return null;
@@ -40,7 +40,7 @@ public static class UIAnimatorSample
     }
 
     /// <summary>Local-rotation tween of the rotate channel, started; none when off or instant.</summary>
-    public static Tween Rotate(RectTransform target, Vector3 startRotation, ViewAnim animation, bool instantAnimation)
+    public static Tween? Rotate(RectTransform target, Vector3 startRotation, ViewAnim animation, bool instantAnimation)
     {
         var ch = animation.rotate;
         if (target == null || ch == null || !ch.enabled) return null;
@@ -82,7 +82,7 @@ public static class UIAnimatorSample
     }
 
     /// <summary>Local-scale tween of the scale channel, started; none when off or instant.</summary>
-    public static Tween Scale(RectTransform target, Vector3 startScale, ViewAnim animation, bool instantAnimation)
+    public static Tween? Scale(RectTransform target, Vector3 startScale, ViewAnim animation, bool instantAnimation)
     {
         var ch = animation.scale;
         if (target == null || ch == null || !ch.enabled) return null;
@@ -109,7 +109,7 @@ public static class UIAnimatorSample
     }
 
     /// <summary>Canvas-group alpha tween of the fade channel, started; none when off or instant.</summary>
-    public static Tween Fade(RectTransform target, float startAlpha, ViewAnim animation, bool instantAnimation)
+    public static Tween? Fade(RectTransform target, float startAlpha, ViewAnim animation, bool instantAnimation)
     {
         var ch = animation.fade;
         if (target == null || ch == null || !ch.enabled) return null;
@@ -175,7 +175,7 @@ public static class UIAnimatorSample
     /// <paramref name="delayTime"/> more. Returns the tween that ends last (the earlier channel on a tie),
     /// or none when no channel made one.
     /// </summary>
-    public static Tween PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation)
+    public static Tween? PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation)
     {
         if (itemInfo == null || itemInfo.go == null || animation == null) return null;
         var rect = itemInfo.go.GetOrAddComponent<RectTransform>();
@@ -186,7 +186,7 @@ public static class UIAnimatorSample
             Scale(rect, itemInfo.startScale, animation, instantAnimation),
             Fade(rect, itemInfo.startAlpha, animation, instantAnimation),
         };
-        Tween last = null;
+        Tween? last = null;
         float lastEnd = float.NegativeInfinity;
         foreach (var t in made)
         {

@@ -65,7 +65,8 @@ public class UIBGLoopMoveBack : MonoBehaviour
     public void ChuanSongDaiMove(float moveTime)
     {
         if (chuanSongDaiSlot == null || moveTime <= 0) return;
-        MyTamsel.AnchorMoveTo(chuanSongDaiSlot, new Vector2(-diZuoXOffset, 0), moveTime)
+        // A set slot and a positive time always make a tween.
+        MyTamsel.AnchorMoveTo(chuanSongDaiSlot, new Vector2(-diZuoXOffset, 0), moveTime)!
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {

@@ -34,5 +34,5 @@ public class UIButtonChange : MonoBehaviour
         next.GetComponent<UIInteractiveManager>()?.Play();
     }
 
-    ViewItemDisplay At(int i) => viewItems != null && i >= 0 && i < viewItems.Length ? viewItems[i] : null;
+    ViewItemDisplay? At(int i) => viewItems != null && i >= 0 && i < viewItems.Length ? viewItems[i] : null;
 }

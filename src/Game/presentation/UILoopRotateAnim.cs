@@ -43,7 +43,7 @@ public class UILoopRotateAnim : MonoBehaviour
 
     public Tween ToAngle2(bool autoToNext) => Leg(angle2, autoToNext ? () => ToAngle1(true) : null);
 
-    Tween Leg(Vector3 angles, Action next)
+    Tween Leg(Vector3 angles, Action? next)
     {
         // A new leg replaces the running one; the old one never continues.
         leg++;

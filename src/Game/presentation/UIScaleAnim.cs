@@ -41,7 +41,7 @@ public class UIScaleAnim : MonoBehaviour
 
     public void ToMin(bool isLoop) => Leg(scaleMin, isLoop ? () => ToMax(true) : null);
 
-    void Leg(Vector3 scale, Action next)
+    void Leg(Vector3 scale, Action? next)
     {
         leg++;
         tweener.Kill();

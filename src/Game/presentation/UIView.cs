@@ -8,24 +8,26 @@ public class UIView : MonoBehaviour
     /// <summary>Register this panel as the scene's main view (a later one replaces an earlier one).</summary>
     public bool IsInstance = true;
 
-    static UIView instance;
-    public static UIView Instance => instance;
+    static readonly WorldLocal<UIView> instance = new();
+    public static UIView? Instance => instance.Value;
 
     protected override void Awake()
     {
-        if (IsInstance) instance = this;
+        if (IsInstance) instance.Value = this;
     }
 
     /// <summary>Shows the registered panel; nothing when none is registered or it is gone.</summary>
     public static void Show()
     {
-        if (instance != null) instance.SelfShow();
+        var view = instance.Value;
+        if (view != null) view.SelfShow();
     }
 
     /// <summary>Hides the registered panel; nothing when none is registered or it is gone.</summary>
     public static void Hide()
     {
-        if (instance != null) instance.SelfHide();
+        var view = instance.Value;
+        if (view != null) view.SelfHide();
     }
 
     public void SelfShow() => GetComponent<ViewDisplay>()?.Show();

@@ -5,7 +5,7 @@ namespace Hangar.Game;
 /// <summary>Fades its image in, holds <see cref="showTime"/>, fades it out, holds <see cref="hideTime"/>, forever.</summary>
 public class UIimageShowAndFade : MonoBehaviour
 {
-    public Image image;
+    public Image? image;
     public float showTime = 1;
     public float hideTime = 1;
     public float changeTime;

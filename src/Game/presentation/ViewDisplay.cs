@@ -161,7 +161,7 @@ public class ViewDisplay : MonoBehaviour
             // A group left with no element cannot carry the continuation: go straight on to the next.
             if (infos.Count == 0) continue;
 
-            Tween last = null;
+            Tween? last = null;
             for (int i = 0; i < infos.Count; i++)
             {
                 GetCanvasGroup(infos[i].go).alpha = 1;
@@ -199,7 +199,7 @@ public class ViewDisplay : MonoBehaviour
             var infos = LiveInfos(item);
             if (infos.Count == 0) continue;
 
-            Tween first = null;
+            Tween? first = null;
             for (int i = infos.Count - 1, k = 0; i >= 0; i--, k++)
                 first = PlayAnimation(infos[i], item.outAnim, delayTimeCoefficient * k, false);
             if (first != null) { first.OnComplete(HideNext); return; }
@@ -249,6 +249,6 @@ public class ViewDisplay : MonoBehaviour
     public static CanvasGroup GetCanvasGroup(GameObject go) => ItemInfo.GetCanvasGroup(go);
     public static CanvasGroup GetCanvasGroup(Transform t) => ItemInfo.GetCanvasGroup(t);
 
-    public static Tween PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation) =>
+    public static Tween? PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation) =>
         UIAnimatorSample.PlayAnimation(itemInfo, animation, delayTime, instantAnimation);
 }

@@ -165,7 +165,7 @@ public class ViewItemDisplay : MonoBehaviour
     {
         if (!string.IsNullOrEmpty(SoundName)) { MyPlaySound.Play(SoundName); return; }
         if (SoundDelayTime < 0) return;
-        string sound = displayAnimType switch
+        string? sound = displayAnimType switch
         {
             DisplayAnimType.Move or DisplayAnimType.Move2 or DisplayAnimType.MoveUp
                 or DisplayAnimType.MoveDown or DisplayAnimType.MoveRight => "daojuchuxian",
@@ -180,7 +180,7 @@ public class ViewItemDisplay : MonoBehaviour
         KillTweens();
         viewItem.itemInfos.RemoveAll(i => i == null || i.go == null);
         var infos = viewItem.itemInfos;
-        Tween last = null;
+        Tween? last = null;
         for (int i = 0; i < infos.Count; i++)
         {
             GetCanvasGroup(infos[i].go).alpha = 1;
@@ -195,7 +195,7 @@ public class ViewItemDisplay : MonoBehaviour
         KillTweens();
         viewItem.itemInfos.RemoveAll(i => i == null || i.go == null);
         var infos = viewItem.itemInfos;
-        Tween last = null;
+        Tween? last = null;
         for (int i = infos.Count - 1; i >= 0; i--)
         {
             last = PlayAnimation(infos[i], viewItem.outAnim, delayTime + delayOffset, false);
@@ -324,6 +324,6 @@ public class ViewItemDisplay : MonoBehaviour
     public static CanvasGroup GetCanvasGroup(Transform t) => ItemInfo.GetCanvasGroup(t);
 
     /// <summary>Plays a record on one element; see <see cref="UIAnimatorSample.PlayAnimation"/>.</summary>
-    public static Tween PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation) =>
+    public static Tween? PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation) =>
         UIAnimatorSample.PlayAnimation(itemInfo, animation, delayTime, instantAnimation);
 }

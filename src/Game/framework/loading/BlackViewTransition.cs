@@ -9,20 +9,29 @@ namespace Hangar.Game;
 public class BlackViewTransition : MonoBehaviour
 {
     /// <summary>The canvas to leave.</summary>
-    public Transform canvasOld;
+    public Transform? canvasOld;
     /// <summary>The canvas to show.</summary>
-    public Transform canvasNew;
+    public Transform? canvasNew;
     public MyMessage beforeOpenMsg = new();
     public MyMessage afterOpenMsg = new();
 
-    // Banner hooks for the ad layer; nothing happens until something registers.
+    // Banner hooks for the ad layer, per world; nothing happens until something registers.
+    static readonly WorldLocal<Action> hideBanner = new();
+    static readonly WorldLocal<Action> showBannerGate = new();
 
     /// <summary>Hides the banner as the cover comes up.</summary>
-    public static Action? HideBanner;
-    /// <summary>Lets the banner gate show the banner again, 1 s later.</summary>
-    public static Action? ShowBannerGate;
+    public static Action? HideBanner
+    {
+        get => hideBanner.Value;
+        set => hideBanner.Value = value;
+    }
 
-    static BlackViewTransition() => Runtime.Resetting += () => { HideBanner = null; ShowBannerGate = null; };
+    /// <summary>Lets the banner gate show the banner again, 1 s later.</summary>
+    public static Action? ShowBannerGate
+    {
+        get => showBannerGate.Value;
+        set => showBannerGate.Value = value;
+    }
 
     public static BlackViewTransition Instance => GetActiveBlackView();
 
@@ -82,7 +91,7 @@ public class BlackViewTransition : MonoBehaviour
     }
 
     /// <summary>A full-screen opaque black "blackGO" under <paramref name="parent"/>.</summary>
-    public GameObject CreateBlack(Transform parent)
+    public GameObject CreateBlack(Transform? parent)
     {
         var go = new GameObject("blackGO", true);
         var rt = (RectTransform)go.transform;
@@ -105,9 +114,9 @@ public class BlackViewTransition : MonoBehaviour
 
     // The nearest canvas above the old canvas (so hiding that canvas leaves the cover up),
     // else the canvas this component is in.
-    Transform CoverParent()
+    Transform? CoverParent()
     {
-        Canvas canvas = null;
+        Canvas? canvas = null;
         if (canvasOld != null && canvasOld.parent != null) canvas = canvasOld.parent.GetComponentInParent<Canvas>();
         if (canvas == null) canvas = GetComponentInParent<Canvas>();
         return canvas != null ? canvas.transform : null;

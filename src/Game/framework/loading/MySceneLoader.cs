@@ -21,7 +21,15 @@ public class MySceneLoader : MonoBehaviour
 
     /// <summary>Raised when a load by build index starts.</summary>
     public SceneEvent loadStartEvent = new();
-    public static MySceneLoader SceneLoaderInstance;
+    static readonly WorldLocal<MySceneLoader> sceneLoaderInstance = new();
+
+    /// <summary>The loader of this world, or null.</summary>
+    public static MySceneLoader? SceneLoaderInstance
+    {
+        get => sceneLoaderInstance.Value;
+        set => sceneLoaderInstance.Value = value;
+    }
+
     /// <summary>The generic loading view.</summary>
     public GameObject tongYong;
     /// <summary>The native-ad loading view, carrying a <see cref="NativeADLoadAnim"/>.</summary>
@@ -42,36 +50,44 @@ public class MySceneLoader : MonoBehaviour
     public float MinimumLoadingScreenSeconds = 1;
     public Color FadeColor = Color.black;
     public float Progress;
-    [NonSerialized] public AsyncOperation SceneLoadingOperation;
+    [NonSerialized] public AsyncOperation? SceneLoadingOperation;
     public bool FadingIn = true;
     public bool FadingOut;
     public float FadeTime;
     public Color FadeClearColor;
     public bool Loading;
 
-    // Hooks for the ad layer; each does nothing until something registers.
+    // Hooks for the ad layer, per world; each does nothing until something registers.
+    static readonly WorldLocal<Func<string, bool>> chooseLoadingView = new();
+    static readonly WorldLocal<Action<string>> onLoadStart = new();
+    static readonly WorldLocal<Action<string>> onLoadEnd = new();
 
     /// <summary>
     /// Chooses the loading view of a load by name. Return true after showing a view of your own and
     /// starting the load (<see cref="Load(string)"/>); false leaves the generic view.
     /// </summary>
-    public static Func<string, bool>? ChooseLoadingView;
-    /// <summary>Runs once the screen is first covered, before the loading screen comes up; gets the target scene name.</summary>
-    public static Action<string>? OnLoadStart;
-    /// <summary>Runs as the last step of every load; gets the target scene name.</summary>
-    public static Action<string>? OnLoadEnd;
-
-    // A new world starts without a loader or hooks.
-    static MySceneLoader() => Runtime.Resetting += () =>
+    public static Func<string, bool>? ChooseLoadingView
     {
-        SceneLoaderInstance = null;
-        ChooseLoadingView = null;
-        OnLoadStart = null;
-        OnLoadEnd = null;
-    };
+        get => chooseLoadingView.Value;
+        set => chooseLoadingView.Value = value;
+    }
+
+    /// <summary>Runs once the screen is first covered, before the loading screen comes up; gets the target scene name.</summary>
+    public static Action<string>? OnLoadStart
+    {
+        get => onLoadStart.Value;
+        set => onLoadStart.Value = value;
+    }
+
+    /// <summary>Runs as the last step of every load; gets the target scene name.</summary>
+    public static Action<string>? OnLoadEnd
+    {
+        get => onLoadEnd.Value;
+        set => onLoadEnd.Value = value;
+    }
 
     /// <summary>The registered loader, else the first active one in the scene, else one made from the template for the screen's orientation.</summary>
-    public static MySceneLoader Instance
+    public static MySceneLoader? Instance
     {
         get
         {

@@ -14,15 +14,15 @@ public class SceneFadeTransition : MonoBehaviour
     public Image cover;
     public string sceneName = "";
 
-    static SceneFadeTransition running;
-    static SceneFadeTransition() => Runtime.Resetting += () => running = null;
+    static readonly WorldLocal<SceneFadeTransition> running = new();
 
-    public static bool IsRunning => running != null;
+    public static bool IsRunning => running.Value != null;
 
     /// <summary>Fades to <paramref name="color"/>, loads <paramref name="sceneName"/>, fades back. Ignored while one is running.</summary>
-    public static SceneFadeTransition LoadScene(string sceneName, float fadeSeconds = 0.5f, Color? color = null)
+    public static SceneFadeTransition? LoadScene(string sceneName, float fadeSeconds = 0.5f, Color? color = null)
     {
-        if (running != null) return running;
+        var busy = running.Value;
+        if (busy != null) return busy;
         if (SceneManager.Resolve(sceneName) == null)
         {
             Debug.LogError($"SceneFadeTransition: scene '{sceneName}' is not in the build list");
@@ -44,7 +44,7 @@ public class SceneFadeTransition : MonoBehaviour
         t.fadeSeconds = fadeSeconds;
         t.color = color ?? Color.black;
         t.cover.color = t.color.WithAlpha(0);
-        running = t;
+        running.Value = t;
         DontDestroyOnLoad(root);
         root.SetActive(true);
         return t;
@@ -58,7 +58,7 @@ public class SceneFadeTransition : MonoBehaviour
         SceneManager.LoadScene(sceneName);
         yield return null; // the scene is swapped at the end of the frame
         yield return Fade(1, 0);
-        if (running == this) running = null;
+        if (running.Value == this) running.Value = null;
         Destroy(gameObject);
     }
 
@@ -76,6 +76,6 @@ public class SceneFadeTransition : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (running == this) running = null;
+        if (running.Value == this) running.Value = null;
     }
 }

@@ -9,13 +9,17 @@ public class MyAppLanguage : Singleton<MyAppLanguage>
     /// <summary>The value read last.</summary>
     public MyAppLanguageType myAppLanguageType = MyAppLanguageType.Null;
 
-    // Whether no language was stored when this run first looked at it; null before the first look.
-    static bool? unsetAtFirstLook;
-    static bool firstRunTaken;
+    /// <summary>What this run saw at its first look at the language, and whether its first run was announced.</summary>
+    sealed class FirstLook
+    {
+        public bool unset;
+        public bool taken;
+    }
 
-    static MyAppLanguage() => Runtime.Resetting += () => { unsetAtFirstLook = null; firstRunTaken = false; };
+    // One per world: a new world looks afresh.
+    static readonly WorldLocal<FirstLook> firstLook = new();
 
-    static void NoteFirstLook() => unsetAtFirstLook ??= !PlayerPrefs.HasKey(key);
+    static FirstLook NoteFirstLook() => firstLook.Value ??= new FirstLook { unset = !PlayerPrefs.HasKey(key) };
 
     /// <summary>
     /// True once per run, to the first caller, when no language was stored as the run began: however many
@@ -23,9 +27,9 @@ public class MyAppLanguage : Singleton<MyAppLanguage>
     /// </summary>
     public static bool TakeFirstRun()
     {
-        NoteFirstLook();
-        if (unsetAtFirstLook != true || firstRunTaken) return false;
-        firstRunTaken = true;
+        var look = NoteFirstLook();
+        if (!look.unset || look.taken) return false;
+        look.taken = true;
         return true;
     }
 

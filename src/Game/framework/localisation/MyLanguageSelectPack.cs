@@ -13,10 +13,14 @@ public class MyLanguageSelectPack : MonoBehaviour
     public float touchTime;
     public float lastClick = float.MinValue;
 
-    /// <summary>True in the overseas Honor build, which leaves the first-run language to the ad layer. Unset: false.</summary>
-    public static Func<bool>? IsOverseasHonorBuild;
+    static readonly WorldLocal<Func<bool>> isOverseasHonorBuild = new();
 
-    static MyLanguageSelectPack() => Runtime.Resetting += () => IsOverseasHonorBuild = null;
+    /// <summary>True in the overseas Honor build, which leaves the first-run language to the ad layer. Unset: false.</summary>
+    public static Func<bool>? IsOverseasHonorBuild
+    {
+        get => isOverseasHonorBuild.Value;
+        set => isOverseasHonorBuild.Value = value;
+    }
 
     protected override void Awake() => GameObjectTools.SetActive(view, false);
 

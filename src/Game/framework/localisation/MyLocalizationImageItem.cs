@@ -5,8 +5,8 @@ namespace Hangar.Game;
 /// <summary>Gives the image on its object the picture of the language.</summary>
 public class MyLocalizationImageItem : MyLocalizationItemBase
 {
-    public Sprite englishImg;
-    public Sprite chineseImg;
+    public Sprite? englishImg;
+    public Sprite? chineseImg;
 
     public override void UpdateValue()
     {

@@ -16,12 +16,12 @@ public class SWSimpleCameraFollow : MonoBehaviour
     public Vector3 targetPos;
     public bool animMove = true;
     /// <summary>The newest follow tween.</summary>
-    public Tween tweener;
+    public Tween? tweener;
     public bool isPlaying = true;
 
     // A tween starts moving on the frame after it is made, so the one made last frame is left to take
     // its step before it is replaced; killing it first would leave the camera standing still.
-    Tween stepping;
+    Tween? stepping;
 
     protected override void Awake() => startPos = transform.position;
 

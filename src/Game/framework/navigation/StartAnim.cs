@@ -39,7 +39,7 @@ public class StartAnim : MonoBehaviour
     }
 
     /// <summary>The animator's start-up clip when it names one, else its first clip.</summary>
-    static string DefaultClip(KeyframeAnimator anim)
+    static string? DefaultClip(KeyframeAnimator anim)
     {
         if (!string.IsNullOrEmpty(anim.autoPlayClip) && anim.HasClip(anim.autoPlayClip)) return anim.autoPlayClip;
         return anim.clips.Count > 0 ? anim.clips[0].name : null;

@@ -43,7 +43,7 @@ public class PlotDialogueDisplayCreater : MonoBehaviour
 
     CanvasGroup Group => this.GetOrAddComponent<CanvasGroup>();
 
-    ViewItemDisplay NextView => nextBtn != null ? nextBtn.GetComponent<ViewItemDisplay>() : null;
+    ViewItemDisplay? NextView => nextBtn != null ? nextBtn.GetComponent<ViewItemDisplay>() : null;
 
     protected override void Start()
     {

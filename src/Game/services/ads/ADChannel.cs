@@ -9,7 +9,7 @@ public static class ADChannel
     /// The registered ad manager; while none is registered, one already in the scene (the scene may make it
     /// after the objects that ask). Null without any.
     /// </summary>
-    public static MyADManager Manager
+    public static MyADManager? Manager
     {
         get
         {

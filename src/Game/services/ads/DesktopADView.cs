@@ -24,7 +24,7 @@ public class DesktopADView : MonoBehaviour
     public GameObject openCard;
     public Button openClose;
 
-    static DesktopADPlugin Plugin => PlatformBridge.Plugin as DesktopADPlugin;
+    static DesktopADPlugin? Plugin => PlatformBridge.Plugin as DesktopADPlugin;
 
     protected override void Start()
     {

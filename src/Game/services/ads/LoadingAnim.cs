@@ -6,8 +6,14 @@ namespace Hangar.Game;
 /// <summary>The start-up loading bar shown while the open ad loads.</summary>
 public class LoadingAnim : MonoBehaviour
 {
+    static readonly WorldLocal<LoadingAnim> instance = new();
+
     /// <summary>The last one created.</summary>
-    public static LoadingAnim Instance;
+    public static LoadingAnim? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
 
     public ProgressBar2 progressBar;
     public Text valueTxt;
@@ -16,8 +22,6 @@ public class LoadingAnim : MonoBehaviour
     /// <summary>The open ad has loaded.</summary>
     public bool isADStandby;
     public SceneEvent finEvent = new();
-
-    static LoadingAnim() => Runtime.Resetting += () => Instance = null;
 
     protected override void Awake() => Instance = this;
 

@@ -225,7 +225,7 @@ public partial class MyADManager
         var m = Instance;
         m.AddFirebaseInfo(ADPluginCalls.SceneLoadEndPrefix + sceneName);
         StaticCloseNative();
-        string s = (sceneName ?? "").ToLowerInvariant();
+        string s = sceneName.ToLowerInvariant();
         bool perScene = m.HaiWaiInterADShowType == 0;
 
         switch (m.aDType)
@@ -324,7 +324,7 @@ public partial class MyADManager
             m.IsNativeReady();
             return true;
         }
-        string s = (sceneName ?? "").ToLowerInvariant();
+        string s = sceneName.ToLowerInvariant();
         if (m.theNamesShowNativeAD.Contains(s))
         {
             loader.ShowYuanSheng(sceneName);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -72,32 +73,57 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     /// <summary>How long five fingers have been down (game time).</summary>
     public float touchTime;
 
-    public static MyADManager Instance;
-    /// <summary>Game time at which the player last closed the banner.</summary>
-    public static float bannerCloseTime = float.MinValue;
-    /// <summary>The actions of the latest rewarded-video request still waiting for its answer.</summary>
-    public static Action mFinishAction, mCloseAction;
-    /// <summary>Rewarded videos asked of the plug-in so far; the one awaiting its answer (0: none) and the bridge's message count when it was asked for.</summary>
-    static int rewardSerial, shownReward;
-    static long rewardShownAfter;
-
-    static MyADManager() => Runtime.Resetting += () =>
+    /// <summary>The banner and rewarded-video bookkeeping of one world.</summary>
+    sealed class WorldState
     {
-        Instance = null;
-        bannerCloseTime = float.MinValue;
-        mFinishAction = null;
-        mCloseAction = null;
-        rewardSerial = shownReward = 0;
-        rewardShownAfter = 0;
-    };
+        public float bannerCloseTime = float.MinValue;
+        public Action? finish, close;
+        /// <summary>Rewarded videos asked of the plug-in so far; the one awaiting its answer (0: none) and the bridge's message count when it was asked for.</summary>
+        public int rewardSerial, shownReward;
+        public long rewardShownAfter;
+    }
+
+    static readonly WorldLocal<MyADManager> instance = new();
+    static readonly WorldLocal<WorldState> worldState = new();
+    static WorldState State => worldState.Value ??= new WorldState();
+
+    /// <summary>The manager of this world, or null.</summary>
+    public static MyADManager? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
+
+    /// <summary>Game time at which the player last closed the banner.</summary>
+    public static float bannerCloseTime
+    {
+        get => State.bannerCloseTime;
+        set => State.bannerCloseTime = value;
+    }
+
+    /// <summary>The finish action of the latest rewarded-video request still waiting for its answer.</summary>
+    public static Action? mFinishAction
+    {
+        get => State.finish;
+        set => State.finish = value;
+    }
+
+    /// <summary>The close action of the latest rewarded-video request still waiting for its answer.</summary>
+    public static Action? mCloseAction
+    {
+        get => State.close;
+        set => State.close = value;
+    }
 
     /// <summary>A rewarded video was shown and its answer has not come yet.</summary>
-    public static bool IsRewardVideoShowing => shownReward != 0;
+    public static bool IsRewardVideoShowing => State.shownReward != 0;
 
     // ---------------- derived ----------------
 
     public bool IsGuoNei => guoNeiList.Contains(aDType);
+    [MemberNotNullWhen(true, nameof(Instance))]
     static bool HasManager => Instance != null;
+    [MemberNotNullWhen(true, nameof(Instance))]
     public static bool IsNativeADDisplayed => HasManager && Instance.showNativeADList.Contains(Instance.aDType);
     public static bool IsHideReward => HasManager && Instance.hideRewardADList.Contains(Instance.aDType);
     public static bool IsRewardUnlockSameType => HasManager && Instance.isRewardUnlockSameType;
@@ -418,12 +444,12 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
 
     // ---------------- rewarded video ----------------
 
-    public static void StaticShowRewardVideo(Action finishAction, Action closeAction)
+    public static void StaticShowRewardVideo(Action? finishAction, Action? closeAction)
     {
         if (HasManager) Instance.ShowRewardVideo(finishAction, closeAction);
     }
 
-    public void ShowRewardVideo(Action finishAction, Action closeAction)
+    public void ShowRewardVideo(Action? finishAction, Action? closeAction)
     {
         if (IsHideAllAD)
         {
@@ -437,7 +463,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         if (ready && IsRewardVideoShowing)
         {
             // The plug-in's next answer belongs to the video on screen, never to this request.
-            Debug.Log($"ADS rewarded video {shownReward} still awaits its answer; no second one is asked for");
+            Debug.Log($"ADS rewarded video {State.shownReward} still awaits its answer; no second one is asked for");
             ready = false;
         }
         if (!ready)
@@ -449,8 +475,8 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         IsRewardStandBY = false;
         mFinishAction = finishAction;
         mCloseAction = closeAction;
-        shownReward = ++rewardSerial;
-        rewardShownAfter = PlatformBridge.PostedCount;
+        State.shownReward = ++State.rewardSerial;
+        State.rewardShownAfter = PlatformBridge.PostedCount;
         ADPlugin.Call(ADPluginCalls.ShowRewardVideo);
         if (aDType != ADType.Honor)
         {
@@ -472,7 +498,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     /// shown, so each shown video hands its outcome back once, to the request that showed it. An answer
     /// with no video awaiting it, or sent before the awaited one was shown, is logged and refused.
     /// </summary>
-    static bool TakeRewardActions(string answer, out Action finish, out Action close)
+    static bool TakeRewardActions(string answer, out Action? finish, out Action? close)
     {
         finish = close = null;
         if (!IsRewardVideoShowing)
@@ -481,9 +507,9 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
             return false;
         }
         long sent = PlatformBridge.DeliveringNumber;
-        if (sent != 0 && sent <= rewardShownAfter)
+        if (sent != 0 && sent <= State.rewardShownAfter)
         {
-            Debug.Log($"ADS {answer} refused: sent before rewarded video {shownReward} was shown");
+            Debug.Log($"ADS {answer} refused: sent before rewarded video {State.shownReward} was shown");
             return false;
         }
         (finish, close) = (mFinishAction, mCloseAction);
@@ -495,19 +521,19 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     {
         mFinishAction = null;
         mCloseAction = null;
-        shownReward = 0;
+        State.shownReward = 0;
     }
 
     /// <summary>A scene load ends the awaited request: its answer can no longer reach the scene that asked.</summary>
     static void DropRewardOfLeftScene()
     {
         if (!IsRewardVideoShowing) return;
-        Debug.Log($"ADS rewarded video {shownReward} dropped: its scene was left before the answer came");
+        Debug.Log($"ADS rewarded video {State.shownReward} dropped: its scene was left before the answer came");
         ClearRewardRequest();
     }
 
     /// <summary>Runs an action unless it is missing or its owner is gone; a failure is logged.</summary>
-    static void RunAction(Action action)
+    static void RunAction(Action? action)
     {
         if (action == null) return;
         if (OwnerIsGone(action))
@@ -533,7 +559,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
                     if (!EngineObject.IsAlive(o)) return true;
                     break;
                 case { } closure when IsClosure(closure.GetType()):
-                    EngineObject self = null;
+                    EngineObject? self = null;
                     var held = new List<EngineObject>();
                     Captured(closure, ref self, held, 0);
                     if (self is not null ? !EngineObject.IsAlive(self) : held.Any(o => !EngineObject.IsAlive(o))) return true;
@@ -546,7 +572,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     static bool IsClosure(Type t) => t.IsDefined(typeof(CompilerGeneratedAttribute), false);
 
     /// <summary>The engine objects a compiler-made closure holds, through the closures of enclosing scopes; <paramref name="self"/> is the captured "this".</summary>
-    static void Captured(object closure, ref EngineObject self, List<EngineObject> held, int depth)
+    static void Captured(object closure, ref EngineObject? self, List<EngineObject> held, int depth)
     {
         foreach (var f in closure.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
@@ -590,7 +616,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         if (IsRewardVideoShowing)
         {
             // Not taken while a video awaits its answer, so no second request can claim that answer.
-            Debug.Log($"ADS RewardSuccess refused: rewarded video {shownReward} still awaits its answer");
+            Debug.Log($"ADS RewardSuccess refused: rewarded video {State.shownReward} still awaits its answer");
             return;
         }
         IsRewardStandBY = true;

@@ -9,9 +9,14 @@ public class NoBannerSceneList : MonoBehaviour
     public List<string> sceneNameList_NoBanner = new() { "start", "map" };
     public SceneEvent finEvent = new();
 
-    public static NoBannerSceneList Instance;
+    static readonly WorldLocal<NoBannerSceneList> instance = new();
 
-    static NoBannerSceneList() => Runtime.Resetting += () => Instance = null;
+    /// <summary>The last one created.</summary>
+    public static NoBannerSceneList? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
 
     protected override void Awake() => Instance = this;
 

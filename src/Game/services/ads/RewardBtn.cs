@@ -27,33 +27,21 @@ public class RewardBtn : MonoBehaviour
     /// <summary>The lock's type; taken from the object's <see cref="DressUpDataItem"/> when empty.</summary>
     public string typeKey = "";
     /// <summary>The overlay; the template at <see cref="TemplatePath"/> when none is set.</summary>
-    public GameObject btnPrefab;
+    public GameObject? btnPrefab;
     /// <summary>Local scale of the overlay's first child.</summary>
     public Vector3 btnScale = Vector3.one;
     /// <summary>Lets <see cref="BtnDisable"/> switch the item's own button off.</summary>
     public bool isDisableBtn;
-    public GameObject btnEntity;
+    public GameObject? btnEntity;
     /// <summary>The key was already opened.</summary>
     public bool isUsed;
     /// <summary>This lock was opened by a reward in this scene.</summary>
     public bool isFinish;
 
-    static List<string> usedKeys;
-    static Runtime usedKeysWorld;
+    static readonly WorldLocal<List<string>> usedKeys = new();
 
     /// <summary>The keys opened in this run without <see cref="SaveKey"/>.</summary>
-    public static List<string> usedKeyList
-    {
-        get
-        {
-            if (!ReferenceEquals(usedKeysWorld, Runtime.Current))
-            {
-                usedKeysWorld = Runtime.Current;
-                usedKeys = new List<string>();
-            }
-            return usedKeys;
-        }
-    }
+    public static List<string> usedKeyList => usedKeys.Value ??= new();
 
     Action<RewardBtnEvent> listener;
 

@@ -10,7 +10,7 @@ public struct RewardBtnEvent
 
     public string EventName;
     public string rewardKey;
-    public GameObject clickGO;
+    public GameObject? clickGO;
     /// <summary>The one record reused for every raise.</summary>
     public static RewardBtnEvent e = new("");
 

@@ -22,7 +22,7 @@ static class PolicyTextLayout
     }
 
     /// <summary>The text as high as it needs, the content 150 higher, and the view at the top.</summary>
-    public static void FitContent(RectTransform content, Text txt, ScrollRect scrollbar)
+    public static void FitContent(RectTransform? content, Text? txt, ScrollRect? scrollbar)
     {
         if (txt == null) return;
         var rt = txt.rectTransform;

@@ -25,7 +25,7 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
     /// As <see cref="LoadImage(string, Action{Texture2D})"/>; <paramref name="failed"/> runs instead of the callback
     /// when the download yields no image (its cause is logged), so a caller waiting on it can go on.
     /// </summary>
-    public void LoadImage(string url, Action<Texture2D> callBack, Action failed)
+    public void LoadImage(string url, Action<Texture2D> callBack, Action? failed)
     {
         url ??= "";
         string name = StrToMD5(url);
@@ -135,7 +135,7 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
         Download(imageUrl, (tex, _) => callBack?.Invoke(tex));
 
     /// <summary>The download task, handing on the image and the bytes it was decoded from.</summary>
-    IEnumerator Download(string imageUrl, Action<Texture2D, byte[]> done, Action failed = null)
+    IEnumerator Download(string imageUrl, Action<Texture2D, byte[]> done, Action? failed = null)
     {
         Debug.Log("Quobel插页:" + imageUrl);
         if (string.IsNullOrEmpty(imageUrl))

@@ -38,19 +38,19 @@ public static class OverseasWebService
         Post(AppListPath, r => done?.Invoke(r), ("country", country), ("id", Int(id)), ("limit", Int(limit)));
 
     /// <summary>The house advert data, or null.</summary>
-    public static WebRequest RequestAdvert(string country, string appCode, string macIp, Action<HouseAdvert?> done) =>
+    public static WebRequest RequestAdvert(string country, string appCode, string macIp, Action<HouseAdvert?>? done) =>
         Post(AdvertPath, r => done?.Invoke(ParseAdvert(r.Text)), ("country", country), ("app_code", appCode), ("mac_ip", macIp));
 
     /// <summary>The house advert reply as it came; the caller logs and reads it (<see cref="ParseAdvert"/>).</summary>
-    public static WebRequest RequestAdvertReply(string country, string appCode, string macIp, Action<WebResponse> done) =>
+    public static WebRequest RequestAdvertReply(string country, string appCode, string macIp, Action<WebResponse>? done) =>
         Post(AdvertPath, r => done?.Invoke(r), ("country", country), ("app_code", appCode), ("mac_ip", macIp));
 
     /// <summary>The policy reply as it came; the caller logs and reads it.</summary>
-    public static WebRequest RequestPolicyReply(string country, bool brenquill, Action<WebResponse> done) =>
+    public static WebRequest RequestPolicyReply(string country, bool brenquill, Action<WebResponse>? done) =>
         Post(brenquill ? PolicyBrenquillPath : PolicyValmoretPath, r => done?.Invoke(r), ("country", country));
 
     /// <summary>The policy text (HTML) of the publisher: brenquill's own, or the other publishers' one.</summary>
-    public static WebRequest RequestPolicy(string country, bool brenquill, Action<string?> done) =>
+    public static WebRequest RequestPolicy(string country, bool brenquill, Action<string?>? done) =>
         Post(brenquill ? PolicyBrenquillPath : PolicyValmoretPath, r => done?.Invoke(ParsePolicy(r.Text)), ("country", country));
 
     // ---------------- reports ----------------

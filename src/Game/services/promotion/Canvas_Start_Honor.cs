@@ -28,7 +28,7 @@ public class Canvas_Start_Honor : MonoBehaviour
     /// <summary>Serial of the fetch chain under way; a reply of an older chain is dropped.</summary>
     int chainSerial;
 
-    public static Canvas_Start_Honor Instance
+    public static Canvas_Start_Honor? Instance
     {
         get
         {
@@ -175,7 +175,7 @@ public class Canvas_Start_Honor : MonoBehaviour
     // ---------------- random picks ----------------
 
     /// <summary>One record: an odd draw from 0 to 99 takes the sub list, an even one the top list; none when that list is empty.</summary>
-    public JsonItem GetRandomAppData()
+    public JsonItem? GetRandomAppData()
     {
         var list = Random.Range(0, 100) % 2 == 1 ? subAppDataList : topAppDataList;
         return ArrayTools.GetRandomItem(list);

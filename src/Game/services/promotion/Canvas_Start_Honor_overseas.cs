@@ -36,7 +36,7 @@ public class Canvas_Start_Honor_overseas : MonoBehaviour
     Action<MyLanguageEvent> languageListener;
 
     /// <summary>The canvas of this world: the cached one, else the first active one in the scene.</summary>
-    public static Canvas_Start_Honor_overseas Instance
+    public static Canvas_Start_Honor_overseas? Instance
     {
         get
         {
@@ -188,9 +188,9 @@ public class Canvas_Start_Honor_overseas : MonoBehaviour
     }
 
     /// <summary>The apps to promote, or null while the last good reply named none.</summary>
-    public List<JsonItem> GetAppDataList() => appInfoNum == 0 ? null : appInfos;
+    public List<JsonItem>? GetAppDataList() => appInfoNum == 0 ? null : appInfos;
 
-    public JsonItem GetRandomAppData()
+    public JsonItem? GetRandomAppData()
     {
         if (appInfoNum == 0 || appInfos.Count == 0) return null;
         return appInfos[Random.Range(0, appInfos.Count)];

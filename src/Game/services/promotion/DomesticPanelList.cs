@@ -13,7 +13,7 @@ static class DomesticPanelList
     public static void Fetch(Component owner, bool needNum, Action<IReadOnlyList<JsonItem>> use)
     {
         int? source = Canvas_Start_Honor.SourceId;
-        void Read(DomesticAppList list)
+        void Read(DomesticAppList? list)
         {
             if (owner == null) return;
             if (list == null)

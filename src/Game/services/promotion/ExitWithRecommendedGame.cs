@@ -18,7 +18,7 @@ public class ExitWithRecommendedGame : MonoBehaviour
     static readonly WorldLocal<ExitWithRecommendedGame> instance = new();
 
     /// <summary>The first dialog created, while it lives.</summary>
-    public static ExitWithRecommendedGame Instance => instance.Value is { } d && d != null ? d : null;
+    public static ExitWithRecommendedGame? Instance => instance.Value is { } d && d != null ? d : null;
 
     public bool isShowing => scaleView != null && scaleView.isShowing;
 

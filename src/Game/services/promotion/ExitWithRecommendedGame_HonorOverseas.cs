@@ -16,7 +16,7 @@ public class ExitWithRecommendedGame_HonorOverseas : MonoBehaviour
     static readonly WorldLocal<ExitWithRecommendedGame_HonorOverseas> instance = new();
 
     /// <summary>The first dialog created, while it lives.</summary>
-    public static ExitWithRecommendedGame_HonorOverseas Instance => instance.Value is { } d && d != null ? d : null;
+    public static ExitWithRecommendedGame_HonorOverseas? Instance => instance.Value is { } d && d != null ? d : null;
 
     public bool isShowing => scaleView != null && scaleView.isShowing;
 

@@ -17,7 +17,7 @@ public class GameOverWithRecommendedGame : MonoBehaviour
     static readonly WorldLocal<GameOverWithRecommendedGame> instance = new();
 
     /// <summary>The first panel created, while it lives.</summary>
-    public static GameOverWithRecommendedGame Instance => instance.Value is { } d && d != null ? d : null;
+    public static GameOverWithRecommendedGame? Instance => instance.Value is { } d && d != null ? d : null;
 
     public bool isShowing => scaleView != null && scaleView.isShowing;
 

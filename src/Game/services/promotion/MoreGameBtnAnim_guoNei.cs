@@ -20,7 +20,7 @@ public class MoreGameBtnAnim_guoNei : MonoBehaviour
     Coroutine routine;
 
     /// <summary>The block created last.</summary>
-    public static MoreGameBtnAnim_guoNei Instance => instance.Value;
+    public static MoreGameBtnAnim_guoNei? Instance => instance.Value;
 
     protected override void Awake() => instance.Value = this;
 

@@ -12,7 +12,7 @@ static class PromotionViews
     }
 
     /// <summary>A live copy of the template under the slot, and its panel component.</summary>
-    public static T Open<T>(GameObject template, Transform slot) where T : Component
+    public static T? Open<T>(GameObject template, Transform slot) where T : Component
     {
         var view = EngineObject.Instantiate(template, slot);
         view.SetActive(true);

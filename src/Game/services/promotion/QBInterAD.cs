@@ -31,7 +31,7 @@ public class QBInterAD : MonoBehaviour
     float? scaleBefore;
 
     /// <summary>The cached interstitial, else the first active one in the scene.</summary>
-    public static QBInterAD Instance
+    public static QBInterAD? Instance
     {
         get
         {
@@ -92,7 +92,7 @@ public class QBInterAD : MonoBehaviour
     }
 
     /// <summary>Reads an advert reply; the address of the picture to download, or null when there is no advert.</summary>
-    public string ShowItem(string reply)
+    public string? ShowItem(string reply)
     {
         Debug.Log("华为海外 GetData End " + reply);
         var ad = OverseasWebService.ParseAdvert(reply);

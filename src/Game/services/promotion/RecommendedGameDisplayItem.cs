@@ -87,7 +87,7 @@ public class RecommendedGameDisplayItem : MonoBehaviour
     /// arrived. <paramref name="failed"/> runs when no icon comes (refused address, failed or timed-out
     /// download): the tile then keeps its waiting indicator and stays untouchable.
     /// </summary>
-    public void ShowImageWithAnim(Action action = null, Action failed = null)
+    public void ShowImageWithAnim(Action? action = null, Action? failed = null)
     {
         orvaneEvent.RemoveAllListeners();
         if (action != null) orvaneEvent.AddListener(action);

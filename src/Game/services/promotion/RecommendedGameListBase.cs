@@ -24,7 +24,7 @@ public abstract class RecommendedGameListBase : MonoBehaviour
     public int chuShiHuaXuHao;
 
     /// <summary>A grid tile from the template under <see cref="subViewContent"/>.</summary>
-    protected RecommendedGameDisplayItem NewGridTile()
+    protected RecommendedGameDisplayItem? NewGridTile()
     {
         if (itemPrefab == null || subViewContent == null) return null;
         var go = Instantiate(itemPrefab, subViewContent);

@@ -54,7 +54,7 @@ public class RecommendedGameListCtrl : RecommendedGameListBase
     {
         var canvas = Canvas_Start_Honor.Instance;
         var top = canvas != null ? canvas.topAppDataList : null;
-        if (top == null)
+        if (canvas == null || top == null)
         {
             Debug.Log("获取数据失败");
             return;
