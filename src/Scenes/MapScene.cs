@@ -7,7 +7,7 @@ namespace Hangar.Scenes;
 public static class MapScene
 {
     /// <summary>The game of each aircraft button, in button order.</summary>
-    public static readonly string[] GameNames = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
+    public static readonly string[] GameNames = AircraftRows.All.Select(a => a.Name).ToArray();
 
     static readonly Color Ink = Color.Hex("#2b4c9b");
 
@@ -21,12 +21,7 @@ public static class MapScene
         Ui.FillImage("MapBG", root, Ui.Art("map")).raycastTarget = false;
 
         var planes = Ui.Fill("Aircraft", root);
-        var buttons = new[]
-        {
-            Plane(planes, "ZhanDouJi", "jet", new Vector2(-680, 20), new Vector2(440, 252), "战斗机", "Fighter Jet", 1.0f),
-            Plane(planes, "KeJi", "keji", new Vector2(230, -60), new Vector2(420, 255), "科技飞船", "Star Cruiser", 1.2f),
-            Plane(planes, "ZhiShengJi", "helicopter", new Vector2(690, 200), new Vector2(400, 271), "直升机", "Helicopter", 1.4f),
-        };
+        var buttons = AircraftRows.All.Select(a => Plane(planes, a)).ToArray();
 
         var manager = new GameObject("MapManager").AddComponent<MapManager>();
         manager.btnArray = buttons;
@@ -72,10 +67,11 @@ public static class MapScene
     }
 
     /// <summary>An aircraft button on its stand with a name plate; it hops now and then.</summary>
-    static Button Plane(Transform parent, string name, string art, Vector2 pos, Vector2 size, string chinese, string english, float hop)
+    static Button Plane(Transform parent, AircraftRow a)
     {
-        var stand = Ui.Rect(name + "Stand", parent, pos, size);
-        var btn = Ui.Button(name, stand, Ui.Art(art), Vector2.zero, size);
+        var (pos, size, hop) = a.MapButton;
+        var stand = Ui.Rect(a.Name + "Stand", parent, pos, size);
+        var btn = Ui.Button(a.Name, stand, Ui.Art(a.Art), Vector2.zero, size);
         var jump = btn.gameObject.AddComponent<UIJumpAnim>();
         jump.jumpPower = 18;
         jump.durationMin = hop;
@@ -85,10 +81,10 @@ public static class MapScene
         var plate = Ui.Image("Plate", stand, Ui.Art("button_yellow"), new Vector2(0, -size.y / 2 - 40), new Vector2(300, 96));
         plate.type = Image.Type.Sliced;
         plate.raycastTarget = false;
-        var label = Ui.Text("Label", plate.transform, chinese, 44, new Vector2(0, 4), new Vector2(290, 80), Ink);
+        var label = Ui.Text("Label", plate.transform, a.Chinese, 44, new Vector2(0, 4), new Vector2(290, 80), Ink);
         var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
-        item.chineseValue = chinese;
-        item.englishValue = english;
+        item.chineseValue = a.Chinese;
+        item.englishValue = a.English;
         return btn;
     }
 }

@@ -10,8 +10,6 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class ShiFeiScene
 {
-    static readonly string[] Games = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
-
     public static void Build()
     {
         var kit = GameCanvasKit.Build(Color.Hex("#8fd3ff"));
@@ -24,8 +22,8 @@ public static class ShiFeiScene
         kit.photoZoom.bgTrans.Clear();
         kit.photoZoom.bgTrans.Add(BuildSky(cam));
         var world = WorldCanvas(cam);
-        BuildTakeOff(game, world);
-        BuildFlight(game, world);
+        var takeOff = BuildTakeOff(game, world);
+        BuildFlight(game, world, takeOff);
         BuildOverlay(game, kit);
 
         FlightKit.StartWith(game, 0.5f);
@@ -70,7 +68,8 @@ public static class ShiFeiScene
         return rt;
     }
 
-    static void BuildTakeOff(Lv6ShiFeiGameManager game, Transform world)
+    /// <summary>The runway set; returns the aircraft pictures on it, one per row of <see cref="AircraftRows.All"/>.</summary>
+    static GameObject[] BuildTakeOff(Lv6ShiFeiGameManager game, Transform world)
     {
         var part1 = Ui.Rect("Part1Pack", world, Vector2.zero, new Vector2(1920, 1080));
         game.part1Packs.Add(part1.gameObject);
@@ -80,22 +79,13 @@ public static class ShiFeiScene
 
         // The aircraft on the runway, moved along one of the two take-off paths.
         var plane = Ui.Rect("QiFeiPack", part1, new Vector2(-620, -300), new Vector2(10, 10));
-        var pictures = new GameObject[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var y = Games[i] == "ZhiShengJi" ? 30 : Games[i] == "KeJi" ? 10 : 0;
-            var picture = AircraftKit.Build(Games[i], plane, Games[i], new Vector2(0, y), 440, spinRotor: true);
-            picture.gameObject.SetActive(false);
-            pictures[i] = picture.gameObject;
-        }
-        game.zhanDouJi = pictures[0];
-        game.keJi = pictures[1];
-        game.zhiShengJi = pictures[2];
+        var pictures = AircraftRows.All.Select(a => Picture(a, plane, a.Name, a.TakeOffLift, 440)).ToArray();
 
         game.qiFeiMovePath = Path("QiFeiMovePath", part1, plane, 3.2f,
             new Vector2(-100, -300), new Vector2(500, -130), new Vector2(1500, 380));
         game.qiFeiMovePath2 = Path("QiFeiMovePath2", part1, plane, 3.2f,
             new Vector2(-620, -20), new Vector2(-200, 260), new Vector2(1500, 480));
+        return pictures;
     }
 
     static UIMovePath Path(string name, Transform parent, Transform mover, float seconds, params Vector2[] points)
@@ -109,7 +99,7 @@ public static class ShiFeiScene
         return path;
     }
 
-    static void BuildFlight(Lv6ShiFeiGameManager game, Transform world)
+    static void BuildFlight(Lv6ShiFeiGameManager game, Transform world, GameObject[] takeOff)
     {
         var part2 = Ui.Rect("Part2Pack", world, Vector2.zero, new Vector2(1920, 1080));
         game.part2Packs.Add(part2.gameObject);
@@ -159,17 +149,16 @@ public static class ShiFeiScene
         game.tuoWeiLiZiArray.Add(Trail("TuoWeiStar", display, tail, "star", 14, (40, 60), 1.2f, Color.white, Color.Hex("#fff2a0")));
         game.tuoWeiLiZiArray.Add(Trail("TuoWeiHeart", display, tail, "heart", 14, (40, 60), 1.2f, Color.white, Color.Hex("#ffc4e0")));
 
-        var pictures = new GameObject[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var y = Games[i] == "ZhiShengJi" ? 20 : 0;
-            var picture = AircraftKit.Build(Games[i], display, Games[i] + "2", new Vector2(0, y), 420, spinRotor: true);
-            picture.gameObject.SetActive(false);
-            pictures[i] = picture.gameObject;
-        }
-        game.zhanDouJi2 = pictures[0];
-        game.keJi2 = pictures[1];
-        game.zhiShengJi2 = pictures[2];
+        var pictures = AircraftRows.All.Select(a => Picture(a, display, a.Name + "2", a.FlightLift, 420)).ToArray();
+        for (int i = 0; i < AircraftRows.All.Count; i++) AircraftRows.All[i].SetFlightPictures(game, takeOff[i], pictures[i]);
+    }
+
+    /// <summary>An aircraft's picture with turning rotors, hidden until the flight shows the chosen one.</summary>
+    static GameObject Picture(AircraftRow a, Transform parent, string name, float lift, float width)
+    {
+        var picture = AircraftKit.Build(a.Name, parent, name, new Vector2(0, lift), width, spinRotor: true).gameObject;
+        picture.SetActive(false);
+        return picture;
     }
 
     static Transform StarPack(string name, Transform parent, Vector2[] stars, params (Vector2 pos, string art)[] clouds)

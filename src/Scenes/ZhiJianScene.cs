@@ -17,7 +17,6 @@ public static class ZhiJianScene
     static readonly Vector2[] CheckPoints = { new(-150, 60), new(-10, 0), new(50, -72) };
     static readonly Vector2 CheckCentre = new(-30, -118);
     static readonly Vector2 CheckSize = new(76, 76);
-    static readonly string[] Games = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
 
     public static void Build()
     {
@@ -37,28 +36,20 @@ public static class ZhiJianScene
         game.tongChangTuoChe = trailer.transform;
         game.keJiTuoChe = hover.transform;
 
-        var shadows = new GameObject[3];
-        var checks = new GameObject[3];
-        var aircraft = new Transform[3];
-        float[] ys = { -118, -112, -92 };
-        for (int i = 0; i < 3; i++)
+        var shadows = new List<GameObject>();
+        var checks = new List<GameObject>();
+        var aircraft = new List<Transform>();
+        foreach (var a in AircraftRows.All)
         {
-            var shadow = Ui.Image(Games[i] + "YingZi", pack, Ui.Art("shadow"), new Vector2(-30, -284), new Vector2(560, 60));
+            var shadow = Ui.Image(a.Name + "YingZi", pack, Ui.Art("shadow"), new Vector2(-30, -284), new Vector2(560, 60));
             shadow.raycastTarget = false;
-            shadows[i] = shadow.gameObject;
-            var plane = AircraftKit.Build(Games[i], pack, Games[i], new Vector2(-30, ys[i]), 640);
-            aircraft[i] = plane;
-            checks[i] = Ui.Rect(Games[i] + "SuanHuai", pack, CheckCentre, Vector2.zero).gameObject;
+            var plane = AircraftKit.Build(a.Name, pack, a.Name, new Vector2(-30, a.InspectionY), 640);
+            var check = Ui.Rect(a.Name + "SuanHuai", pack, CheckCentre, Vector2.zero).gameObject;
+            a.SetInspected(game, plane, shadow.gameObject, check);
+            shadows.Add(shadow.gameObject);
+            aircraft.Add(plane);
+            checks.Add(check);
         }
-        game.zhanDouJi = aircraft[0];
-        game.keJi = aircraft[1];
-        game.zhiShengJi = aircraft[2];
-        game.ZhanDouJiYingZi = shadows[0];
-        game.keJiYingZi = shadows[1];
-        game.zhiShengJiYingZi = shadows[2];
-        game.zhanDouJiSuanHuai = checks[0];
-        game.KeJiSuanHuai = checks[1];
-        game.zhiShengJiSuanHuai = checks[2];
         // Everything of the aircraft starts hidden; the controller shows the chosen one.
         trailer.raycastTarget = false;
         hover.raycastTarget = false;
@@ -82,7 +73,7 @@ public static class ZhiJianScene
         game.jianCeXianEndPos = Ui.Rect("JianCeXianEndPos", scanner, new Vector2(0, -250), Vector2.zero);
         // Once the convoy has arrived the points' centre is 18 below the scanner's, straight under it.
         var fromScanner = new Vector2(0, -18);
-        for (int i = 0; i < 3; i++) CheckMarks(checks[i].transform, line.transform, fromScanner);
+        foreach (var check in checks) CheckMarks(check.transform, line.transform, fromScanner);
         for (int k = 0; k < CheckPoints.Length; k++)
         {
             var p = CheckPoints[k] + fromScanner;

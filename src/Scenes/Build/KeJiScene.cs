@@ -11,7 +11,7 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class KeJiScene
 {
-    public const string Name = "KeJi";
+    public const string Name = AircraftCatalogue.KeJi;
     /// <summary>The stored-preference key of the saved looks ("target&amp;look|" per shown look).</summary>
     public const string DisplayKey = AircraftKit.KeJiLooksKey;
 

@@ -10,7 +10,7 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class ZhanDouJiScene
 {
-    public const string Name = "ZhanDouJi";
+    public const string Name = AircraftCatalogue.ZhanDouJi;
 
     /// <summary>The fighter's centre in pack 1.</summary>
     static readonly Vector2 F = new(60, -40);

@@ -11,7 +11,7 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class ZhiShengJiScene
 {
-    public const string Name = "ZhiShengJi";
+    public const string Name = AircraftCatalogue.ZhiShengJi;
     /// <summary>The stored-preference key of the saved looks ("target&amp;look|" per shown look).</summary>
     public const string DisplayKey = AircraftKit.ZhiShengJiLooksKey;
     /// <summary>The painted body, saved as a PNG of this name in the persistent data folder (480 × 280, the body's size).</summary>
