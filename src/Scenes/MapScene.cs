@@ -70,21 +70,29 @@ public static class MapScene
     static Button Plane(Transform parent, AircraftRow a)
     {
         var (pos, size, hop) = a.MapButton;
-        var stand = Ui.Rect(a.Name + "Stand", parent, pos, size);
-        var btn = Ui.Button(a.Name, stand, Ui.Art(a.Art), Vector2.zero, size);
-        var jump = btn.gameObject.AddComponent<UIJumpAnim>();
-        jump.jumpPower = 18;
-        jump.durationMin = hop;
-        jump.durationMax = hop + 0.4f;
-        btn.gameObject.AddComponent<MyButtonSound>();
-
-        var plate = Ui.Image("Plate", stand, Ui.Art("button_yellow"), new Vector2(0, -size.y / 2 - 40), new Vector2(300, 96));
-        plate.type = Image.Type.Sliced;
-        plate.raycastTarget = false;
-        var label = Ui.Text("Label", plate.transform, a.Chinese, 44, new Vector2(0, 4), new Vector2(290, 80), Ink);
-        var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
-        item.chineseValue = a.Chinese;
-        item.englishValue = a.English;
-        return btn;
+        Button button = null!;
+        parent.Add<RectTransform>(a.Name + "Stand", pos, size, stand =>
+        {
+            button = Ui.Button(a.Name, stand, Ui.Art(a.Art), Vector2.zero, size).With(b =>
+            {
+                var jump = b.gameObject.AddComponent<UIJumpAnim>();
+                jump.jumpPower = 18;
+                jump.durationMin = hop;
+                jump.durationMax = hop + 0.4f;
+                b.gameObject.AddComponent<MyButtonSound>();
+            });
+            Ui.Image("Plate", stand, Ui.Art("button_yellow"), new Vector2(0, -size.y / 2 - 40), new Vector2(300, 96)).With(plate =>
+            {
+                plate.type = Image.Type.Sliced;
+                plate.raycastTarget = false;
+                Ui.Text("Label", plate.transform, a.Chinese, 44, new Vector2(0, 4), new Vector2(290, 80), Ink).With(label =>
+                {
+                    var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
+                    item.chineseValue = a.Chinese;
+                    item.englishValue = a.English;
+                });
+            });
+        });
+        return button;
     }
 }

@@ -38,6 +38,28 @@ public static class Ui
         return rt;
     }
 
+    /// <summary>
+    /// A new child of <paramref name="parent"/> carrying a <typeparamref name="T"/> (for <see cref="RectTransform"/>,
+    /// the child's rectangle itself), set up by <paramref name="init"/>. The child's own children are added inside
+    /// <paramref name="init"/>, so a builder's code is indented as its tree is.
+    /// </summary>
+    public static T Add<T>(this Transform parent, string name, Vector2 pos = default, Vector2? size = null, Action<T>? init = null)
+        where T : Component
+    {
+        var rt = Rect(name, parent, pos, size);
+        var node = rt.GetComponent<T>();
+        if (node == null) node = rt.gameObject.AddComponent<T>();
+        init?.Invoke(node);
+        return node;
+    }
+
+    /// <summary>Sets up <paramref name="node"/>, made by another builder here, and returns it; its children nest inside <paramref name="init"/> as with <see cref="Add{T}"/>.</summary>
+    public static T With<T>(this T node, Action<T> init) where T : Component
+    {
+        init(node);
+        return node;
+    }
+
     /// <summary>A rectangle stretched over its parent.</summary>
     public static RectTransform Fill(string name, Transform parent)
     {
