@@ -63,7 +63,7 @@ public static class FenJianScene
             Judge(left);
             Judge(right);
             var start = gameGo.AddComponent<MyGameStart>();
-            start.myMessage = new MyMessage(gameGo, "Play", "", null);
+            start.myMessage = new MyMessage { TargetGO = gameGo, MessageName = "Play" };
             a.SetSortingGame(manager, gameGo);
         }
 
@@ -80,7 +80,7 @@ public static class FenJianScene
         teach.prefabParent = teachHome;
         teach.tongList.Add(teachBin.transform);
         teach.chuanSongDaiItemSlotPack = belt.itemSlotParent;
-        teach.guideEndPos = hardware.transform.Find("GuideEnd");
+        teach.guideEndPos = hardware.transform.Child("GuideEnd");
         teach.fenJianTong = teachBin;
         manager.teach = teach;
 
@@ -92,10 +92,10 @@ public static class FenJianScene
         manager.nextBtn = skip;
 
         var begin = manager.gameObject.AddComponent<MyGameStart>();
-        begin.myMessage = new MyMessage(manager.gameObject, "TeachPlay", "", null);
+        begin.myMessage = new MyMessage { TargetGO = manager.gameObject, MessageName = "TeachPlay" };
         begin.delayTime = 0.5f;
 
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     /// <summary>Every bin counts the odd things as wrong and takes three parts.</summary>
@@ -107,7 +107,7 @@ public static class FenJianScene
 
     static void AddParts(List<GameObject> templates, List<int> counts, string part, int count)
     {
-        templates.Add(Resources.Load<GameObject>(FenJianTemplates.PartPath(part)));
+        templates.Add(Ui.Load<GameObject>(FenJianTemplates.PartPath(part)));
         counts.Add(count);
     }
 
@@ -116,7 +116,7 @@ public static class FenJianScene
     {
         var body = Ui.Rect("ChuanSongDai", main, new Vector2(0, BeltY), new Vector2(1370, 200));
         var tiles = Ui.Rect("DiZuoSlot", body, Vector2.zero, new Vector2(1370, 200));
-        var tile = Resources.Load<GameObject>(FenJianTemplates.TilePath);
+        var tile = Ui.Load<GameObject>(FenJianTemplates.TilePath);
         for (int k = 1; k <= 4; k++)
         {
             var t = (RectTransform)EngineObject.Instantiate(tile, tiles).transform;
@@ -132,7 +132,7 @@ public static class FenJianScene
         belt.chuanSongDaiDiZuoSlot = tiles;
         belt.chuanSongDaiDiZuoItemPrefab = tile;
         belt.itemSlotParent = slots;
-        belt.itemSlotPrefab = Resources.Load<GameObject>(FenJianTemplates.HolderPath);
+        belt.itemSlotPrefab = Ui.Load<GameObject>(FenJianTemplates.HolderPath);
         belt.itemSlotDanShengDian = spawn;
         belt.itemParentTemp = temp;
         return belt;

@@ -30,8 +30,8 @@ public static class MapScene
         var music = Ui.Button("MusicBtn", root, Ui.Art("music_on"), new Vector2(840, 420), new Vector2(130, 130));
         var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
         musicScript.btn = music;
-        musicScript.openSprite = Ui.Art("music_on");
-        musicScript.closeSprite = Ui.Art("music_off");
+        musicScript.openSprite = Ui.RequiredArt("music_on");
+        musicScript.closeSprite = Ui.RequiredArt("music_off");
 
         var back = Ui.Button("BackBtn", root, Ui.Art("back"), new Vector2(-840, 420), new Vector2(130, 130));
         back.gameObject.AddComponent<MyButtonSound>();
@@ -41,7 +41,7 @@ public static class MapScene
         LevelsButton(root);
         StoryKit.MapGreeting(root);
 
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_map");
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_map");
 
         // Counts the visits to the map and asks for a rating on every fourth.
         RateUsSetup.AddTo(root);

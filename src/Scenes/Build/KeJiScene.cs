@@ -58,7 +58,7 @@ public static class KeJiScene
 
         StartWith(m);
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
-        bgm.BGMusic = SoundKit.Music("bgm_game");
+        bgm.BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- pack 1: assembly ----------------
@@ -147,7 +147,7 @@ public static class KeJiScene
         m.jiaoShouJia1 = Scaffold("Scaffold1", pack, new Vector2(-560, 60), new Vector2(230, 600));
         m.jiaoShouJia2 = Scaffold("Scaffold2", pack, new Vector2(480, 60), new Vector2(230, 600));
         // The left scaffold leaves to the left.
-        m.jiaoShouJia1.GetComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Move;
+        m.jiaoShouJia1.Required<ViewItemDisplay>().displayAnimType = DisplayAnimType.Move;
 
         var craft = Layer("Craft", pack);
         var fin = decor.Tinted(craft, "JiWei", Fin);
@@ -178,9 +178,10 @@ public static class KeJiScene
     // ---------------- decoration targets ----------------
 
     /// <summary>The looks of a target: one sprite per colour ("art_colour"), one tint per colour of one sprite, or a list of sprites.</summary>
-    static Look[] LooksOf(string key, string art, Color[] tints, string[] sprites = null)
+    static Look[] LooksOf(string key, string? art, Color[]? tints, string[]? sprites = null)
     {
         if (sprites != null) return sprites.Select((s, i) => new Look(key + (i + 1), s)).ToArray();
+        if (art == null) throw new ArgumentException("A target with no sprites of its own needs its art", nameof(art));
         if (tints != null) return tints.Select((t, i) => new Look(key + (i + 1), art, t)).ToArray();
         return Colours.Select((c, i) => new Look(key + (i + 1), art + "_" + c)).ToArray();
     }
@@ -193,8 +194,8 @@ public static class KeJiScene
     {
         readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
 
-        public ChangeDisplayManager Target(Transform parent, string key, Vector2 pos, Vector2 size, string art, Color[] tints,
-            string[] sprites = null)
+        public ChangeDisplayManager Target(Transform parent, string key, Vector2 pos, Vector2 size, string? art, Color[]? tints,
+            string[]? sprites = null)
         {
             var looks = LooksOf(key, art, tints, sprites);
             var plain = new Look("Plain", looks[0].Sprite, new Color(0.8f, 0.82f, 0.9f, 0.5f));
@@ -218,7 +219,7 @@ public static class KeJiScene
         public ChangeDisplayManager Follower(Transform parent, ChangeDisplayManager leader, string key, Vector2 pos)
         {
             var looks = looksByTarget[leader];
-            var first = leader.content.GetChild(0).GetComponent<Image>();
+            var first = leader.content.GetChild(0).Required<Image>();
             var size = ((RectTransform)leader.transform).sizeDelta;
             var plain = new Look("Plain", looks[0].Sprite, first.color);
             // Its looks are named like the leader's, so one drop shows the same look on both.

@@ -58,7 +58,7 @@ public static class ZhiShengJiScene
 
         StartWith(m);
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
-        bgm.BGMusic = SoundKit.Music("bgm_game");
+        bgm.BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- the assembly pack ----------------
@@ -147,7 +147,7 @@ public static class ZhiShengJiScene
         pic.picName = PictureName;
         pic.width = (int)BodyArt.size.x;
         pic.height = (int)BodyArt.size.y;
-        pic.image = canvas.GetComponent<Image>();
+        pic.image = canvas.Required<Image>();
         m.picSave = pic;
 
         var next = Ui.Button("NextBtn", pack, Ui.Art("next"), new Vector2(800, -400), new Vector2(160, 160));
@@ -210,7 +210,7 @@ public static class ZhiShengJiScene
         canvas.width = (int)BodyArt.size.x;
         canvas.height = (int)BodyArt.size.y;
         canvas.drawRange = 22;
-        canvas.originTexture = body.sprite.texture;
+        if (body.sprite != null) canvas.originTexture = body.sprite.texture;
         return canvas;
     }
 
@@ -269,12 +269,12 @@ public static class ZhiShengJiScene
     {
         readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
 
-        public ChangeDisplayManager Target(Transform heli, string key, (string art, Vector2 at, Vector2 size) a, Color[] tints,
-            string[] sprites = null)
+        public ChangeDisplayManager Target(Transform heli, string key, (string art, Vector2 at, Vector2 size) a, Color[]? tints,
+            string[]? sprites = null)
         {
             var looks = sprites != null
                 ? sprites.Select((s, i) => new Look(key + (i + 1), s)).ToArray()
-                : tints.Select((t, i) => new Look(key + (i + 1), a.art, t)).ToArray();
+                : (tints ?? throw new ArgumentNullException(nameof(tints))).Select((t, i) => new Look(key + (i + 1), a.art, t)).ToArray();
             var plain = sprites != null ? null : new Look("Plain", a.art);
             var target = DecorationPickerKit.Target(key, heli, a.at, a.size, looks, plain);
             display.displayParents.Add(target.content);

@@ -52,7 +52,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     public GameObject zhanDouJi, zhanDouJi2, keJi, keJi2, zhiShengJi, zhiShengJi2;
     public string gameName = "";
     public Button replayBtn;
-    public Tween feiJiMoveTweener;
+    public Tween? feiJiMoveTweener;
     public SceneEvent finEvent = new();
 
     /// <summary>True once the stunt buttons are bound; the number keys act from then on as well.</summary>
