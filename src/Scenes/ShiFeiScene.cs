@@ -119,38 +119,44 @@ public static class ShiFeiScene
 
         game.xingXingParentPack = Ui.Rect("XingXingParentPack", part2, new Vector2(300, 0), Vector2.zero);
 
-        var pack = Ui.Rect("FeiJiPack", part2, new Vector2(-600, 0), new Vector2(10, 10));
-        game.feiJiPack = pack;
-        game.part2FeiJiPack = Ui.Rect("CameraTarget", pack, new Vector2(520, 0), Vector2.zero);
-
-        var slots = new Transform[4];
-        var anims = new KeyframeAnimator[4];
-        var clips = new[] { LoopClip(), WaveClip(), ClimbClip(), SpinClip() };
-        for (int i = 0; i < 4; i++)
+        // The aircraft moves forward in its pack; its picture rides in the slot of the stunt that plays.
+        game.feiJiPack = part2.Add<RectTransform>("FeiJiPack", new Vector2(-600, 0), new Vector2(10, 10), pack =>
         {
-            var holder = Ui.Rect("PlaneFlyAnim" + (i + 1), pack, Vector2.zero, Vector2.zero);
-            slots[i] = Ui.Rect("Slot", holder, Vector2.zero, Vector2.zero);
-            anims[i] = holder.gameObject.AddComponent<KeyframeAnimator>();
-            anims[i].clips.Add(clips[i]);
-        }
-        (game.anim1Slot, game.anim2Slot, game.anim3Slot, game.anim4Slot) = (slots[0], slots[1], slots[2], slots[3]);
-        (game.planeFlyAnim1, game.planeFlyAnim2, game.planeFlyAnim3, game.planeFlyAnim4) = (anims[0], anims[1], anims[2], anims[3]);
+            game.part2FeiJiPack = Ui.Rect("CameraTarget", pack, new Vector2(520, 0), Vector2.zero);
 
-        var display = Ui.Rect("FeiJiDisplayPack", slots[0], Vector2.zero, new Vector2(380, 160));
-        game.feiJiDisplayPack = display;
-        var sensor = display.gameObject.AddComponent<BoxCollider2D>();
-        sensor.size = new Vector2(360, 160);
-        sensor.isTrigger = true;
-        display.gameObject.AddComponent<PlaneFlyCtrl>();
+            var slots = new Transform[4];
+            var anims = new KeyframeAnimator[4];
+            var clips = new[] { LoopClip(), WaveClip(), ClimbClip(), SpinClip() };
+            for (int i = 0; i < 4; i++)
+            {
+                var holder = Ui.Rect("PlaneFlyAnim" + (i + 1), pack, Vector2.zero, Vector2.zero);
+                slots[i] = Ui.Rect("Slot", holder, Vector2.zero, Vector2.zero);
+                anims[i] = holder.gameObject.AddComponent<KeyframeAnimator>();
+                anims[i].clips.Add(clips[i]);
+            }
+            (game.anim1Slot, game.anim2Slot, game.anim3Slot, game.anim4Slot) = (slots[0], slots[1], slots[2], slots[3]);
+            (game.planeFlyAnim1, game.planeFlyAnim2, game.planeFlyAnim3, game.planeFlyAnim4) = (anims[0], anims[1], anims[2], anims[3]);
 
-        var tail = new Vector2(-200, 0);
-        game.tuoWeiLiZiArray.Add(Trail("TuoWeiSmoke", display, tail, "smoke", 28, (50, 80), 1.1f, new Color(1, 1, 1, 0.9f), new Color(0.92f, 0.95f, 1, 0.8f), grow: true));
-        game.tuoWeiLiZiArray.Add(Trail("TuoWeiSparkle", display, tail, "sparkle", 36, (36, 60), 1.0f, Color.Hex("#ff8fd0"), Color.Hex("#8fe3ff")));
-        game.tuoWeiLiZiArray.Add(Trail("TuoWeiStar", display, tail, "star", 14, (40, 60), 1.2f, Color.white, Color.Hex("#fff2a0")));
-        game.tuoWeiLiZiArray.Add(Trail("TuoWeiHeart", display, tail, "heart", 14, (40, 60), 1.2f, Color.white, Color.Hex("#ffc4e0")));
+            game.feiJiDisplayPack = slots[0].Add<RectTransform>("FeiJiDisplayPack", Vector2.zero, new Vector2(380, 160), display =>
+            {
+                var sensor = display.gameObject.AddComponent<BoxCollider2D>();
+                sensor.size = new Vector2(360, 160);
+                sensor.isTrigger = true;
+                display.gameObject.AddComponent<PlaneFlyCtrl>();
 
-        var pictures = AircraftRows.All.Select(a => Picture(a, display, a.Name + "2", a.FlightLift, 420)).ToArray();
-        for (int i = 0; i < AircraftRows.All.Count; i++) AircraftRows.All[i].SetFlightPictures(game, takeOff[i], pictures[i]);
+                var tail = new Vector2(-200, 0);
+                game.tuoWeiLiZiArray.Add(Trail("TuoWeiSmoke", display, tail, "smoke", 28, (50, 80), 1.1f, new Color(1, 1, 1, 0.9f), new Color(0.92f, 0.95f, 1, 0.8f), grow: true));
+                game.tuoWeiLiZiArray.Add(Trail("TuoWeiSparkle", display, tail, "sparkle", 36, (36, 60), 1.0f, Color.Hex("#ff8fd0"), Color.Hex("#8fe3ff")));
+                game.tuoWeiLiZiArray.Add(Trail("TuoWeiStar", display, tail, "star", 14, (40, 60), 1.2f, Color.white, Color.Hex("#fff2a0")));
+                game.tuoWeiLiZiArray.Add(Trail("TuoWeiHeart", display, tail, "heart", 14, (40, 60), 1.2f, Color.white, Color.Hex("#ffc4e0")));
+
+                for (int i = 0; i < AircraftRows.All.Count; i++)
+                {
+                    var a = AircraftRows.All[i];
+                    a.SetFlightPictures(game, takeOff[i], Picture(a, display, a.Name + "2", a.FlightLift, 420));
+                }
+            });
+        });
     }
 
     /// <summary>An aircraft's picture with turning rotors, hidden until the flight shows the chosen one.</summary>
