@@ -5,7 +5,10 @@ namespace Hangar.Scenes;
 /// <summary>The scenes of the game in build order: the road first, the practice boards last.</summary>
 public static class BuildList
 {
-    public static readonly string[] Names = { "Start", "Loading", "Map", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei", LevelMapScene.Name, PowerBoxScene.Name, FreeBuildScene.Name, CatalogueDressUpScene.Name, SceneObjectsDressUpScene.Name, "Practice", "WorkshopPractice", "CarryPractice" };
+    public static readonly string[] Names = new[] { "Start", "Loading", "Map", "FenJian" }
+        .Concat(AircraftRows.All.Select(a => a.Name))
+        .Concat(new[] { "ZhiJian", "ShiFei", LevelMapScene.Name, PowerBoxScene.Name, FreeBuildScene.Name, CatalogueDressUpScene.Name, SceneObjectsDressUpScene.Name, "Practice", "WorkshopPractice", "CarryPractice" })
+        .ToArray();
 
     public static void Register()
     {
@@ -13,9 +16,7 @@ public static class BuildList
         SceneManager.Register("Loading", LoadingScene.Build);
         SceneManager.Register("Map", MapScene.Build);
         SceneManager.Register("FenJian", FenJianScene.Build);
-        SceneManager.Register(ZhanDouJiScene.Name, ZhanDouJiScene.Build);
-        SceneManager.Register(KeJiScene.Name, KeJiScene.Build);
-        SceneManager.Register(ZhiShengJiScene.Name, ZhiShengJiScene.Build);
+        foreach (var a in AircraftRows.All) SceneManager.Register(a.Name, a.BuildScene);
         SceneManager.Register("ZhiJian", ZhiJianScene.Build);
         SceneManager.Register("ShiFei", ShiFeiScene.Build);
         SceneManager.Register(LevelMapScene.Name, LevelMapScene.Build);

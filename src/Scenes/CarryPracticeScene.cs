@@ -48,8 +48,8 @@ public static class CarryPracticeScene
 
         var first = new GameObject("ShowFirstStation").AddComponent<MyGameStart>();
         first.delayTime = 0.3f;
-        first.myMessage = new MyMessage(pages[0].view.gameObject, nameof(ViewItemDisplay.Show), "", null);
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+        first.myMessage = new MyMessage { TargetGO = pages[0].view.gameObject, MessageName = nameof(ViewItemDisplay.Show) };
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- pages ----------------
@@ -164,7 +164,7 @@ public static class CarryPracticeScene
         enters.Entranc = Ui.Rect("Mouth", box.transform, mouth, Vector2.zero);
         enters.Inner = Ui.Rect("Inside", box.transform, new Vector2(0, -size.y * 0.1f), Vector2.zero);
         enters.effectDisplayPos = enters.Entranc;
-        enters.effectPrafab = Resources.Load<GameObject>(ParticleTemplates.SmallSparkle);
+        enters.effectPrafab = Ui.Load<GameObject>(ParticleTemplates.SmallSparkle);
         enters.soundName = sound;
         box.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Scale;
         return enters;
@@ -253,7 +253,7 @@ public static class CarryPracticeScene
         var screws = new[] { new Vector2(-230, 140), new Vector2(230, 140), new Vector2(-230, -150), new Vector2(230, -150) }
             .Select((p, i) => Change(panel.transform, "Screw" + (i + 1), p, new Vector2(120, 140),
                 ("screw", new Vector2(0, 28), new Vector2(70, 117)), ("coin", new Vector2(0, 10), new Vector2(60, 60)))).ToArray();
-        foreach (var screw in screws) screw.transform.Find("new")!.GetComponent<Image>().color = new Color(0.75f, 0.8f, 0.9f);
+        foreach (var screw in screws) screw.transform.Find("new")!.Required<Image>().color = new Color(0.75f, 0.8f, 0.9f);
 
         var board = Board(page, new Vector2(150, 0));
         // Held at its tip, so its home sits higher: the handle stays above the banner.
@@ -274,7 +274,7 @@ public static class CarryPracticeScene
         recipe.Hand = steps.transform;
         recipe.GoodsParent = panel.transform;
         recipe.GoodsArray = screws;
-        apply.finishCheckMsg = new MyMessage(recipe.gameObject, nameof(ItemDrag2Trigger.FinishCheck), "", null);
+        apply.finishCheckMsg = new MyMessage { TargetGO = recipe.gameObject, MessageName = nameof(ItemDrag2Trigger.FinishCheck) };
         return station;
     }
 
@@ -299,7 +299,7 @@ public static class CarryPracticeScene
         recipe.StartBtn = board.transform;
         recipe.Hand = steps.transform;
         recipe.GoodsParent = spots;
-        wipe.finishCheckMsg = new MyMessage(recipe.gameObject, nameof(ItemDrag2Nothing.FinishCheck), "", null);
+        wipe.finishCheckMsg = new MyMessage { TargetGO = recipe.gameObject, MessageName = nameof(ItemDrag2Nothing.FinishCheck) };
         return station;
     }
 
@@ -341,7 +341,7 @@ public static class CarryPracticeScene
         recipe.StartInvs = trays;
         recipe.EndInvs = bins;
         recipe.Hand = glove.transform;
-        recipe.finishMessage = new MyMessage(board.gameObject, nameof(UIInteractiveManager.PlayNext), "", null);
+        recipe.finishMessage = new MyMessage { TargetGO = board.gameObject, MessageName = nameof(UIInteractiveManager.PlayNext) };
         recipe.EditorInit();
         ((RectTransform)glove.transform.Find(ItemDrag2InventoryType2.CheckPointName)!).anchoredPosition = new Vector2(0, 50);
         return station;
@@ -390,8 +390,8 @@ public static class CarryPracticeScene
         pour.waterOutsideImage = stream;
         pour.pourTotalTime = 2.5f;
         pour.EditorInit();
-        pour.finMsg = new MyMessage(gauge.gameObject, nameof(ItemFadeChange.Play), "", null);
-        can.finishMessage = new MyMessage(board.gameObject, nameof(UIInteractiveManager.PlayNext), "", null);
+        pour.finMsg = new MyMessage { TargetGO = gauge.gameObject, MessageName = nameof(ItemFadeChange.Play) };
+        can.finishMessage = new MyMessage { TargetGO = board.gameObject, MessageName = nameof(UIInteractiveManager.PlayNext) };
         station.starts.Add((can, nameof(ItemFlyInOut.Play)));
         return station;
     }
@@ -457,9 +457,9 @@ public static class CarryPracticeScene
         tip.flyOffset = 0.5f;
         tip.soundName = "doudou";
 
-        sack.finishMessage = new MyMessage(box.gameObject, nameof(ItemFlyInOut.Play), "", null);
-        box.finishMessage = new MyMessage(bucket.gameObject, nameof(ItemFlyInOut.Play), "", null);
-        bucket.finishMessage = new MyMessage(board.gameObject, nameof(UIInteractiveManager.PlayNext), "", null);
+        sack.finishMessage = new MyMessage { TargetGO = box.gameObject, MessageName = nameof(ItemFlyInOut.Play) };
+        box.finishMessage = new MyMessage { TargetGO = bucket.gameObject, MessageName = nameof(ItemFlyInOut.Play) };
+        bucket.finishMessage = new MyMessage { TargetGO = board.gameObject, MessageName = nameof(UIInteractiveManager.PlayNext) };
         station.starts.Add((sack, nameof(ItemFlyInOut.Play)));
         return station;
     }
@@ -519,7 +519,7 @@ public static class CarryPracticeScene
         view.displayAnimType = DisplayAnimType.Scale;
         var pos = new[] { new Vector2(-320, 120), new Vector2(-120, 220), new Vector2(120, 210), new Vector2(330, 110) };
         for (int i = 0; i < pos.Length; i++) Bubble(bubbles, "Bubble" + (i + 1), pos[i], 0.9f + 0.15f * i);
-        open.finishMessage = new MyMessage(bubbles.gameObject, nameof(ViewItemDisplay.Show), "", null);
+        open.finishMessage = new MyMessage { TargetGO = bubbles.gameObject, MessageName = nameof(ViewItemDisplay.Show) };
 
         var slot = Ui.Rect("ScissorsHome", page, ToolHome, new Vector2(220, 220));
         var scissors = Ui.Image("Scissors", slot, Ui.Art("scissors"), size: new Vector2(220, 220));
@@ -560,7 +560,7 @@ public static class CarryPracticeScene
         var bubble = Ui.Image("Bubble", holder, Ui.Art("bubble"), size: new Vector2(150, 150));
         var boom = bubble.gameObject.AddComponent<ClickBoom>();
         boom.soundName = "气球爆";
-        boom.effectPrefab = Resources.Load<GameObject>(ParticleTemplates.SmallSparkle);
+        boom.effectPrefab = Ui.Load<GameObject>(ParticleTemplates.SmallSparkle);
     }
 
     // ---------------- stories ----------------

@@ -20,15 +20,6 @@ public static class FenJianScene
     static readonly string[] Decoys = { "teapot", "banana", "shoe", "rubber_duck" };
     static readonly string[] Hardware = { "screw", "metal_plate" };
 
-    sealed record Bin(string Art, string[] Takes);
-    sealed record Aircraft(string GameName, string Picture, Bin Left, Bin Right);
-
-    static readonly Aircraft[] Aircrafts =
-    {
-        new("ZhanDouJi", "jet", new Bin("bin_blue", new[] { "jet_wing", "jet_tail" }), new Bin("bin_green", new[] { "jet_engine", "jet_cockpit" })),
-        new("ZhiShengJi", "helicopter", new Bin("bin_orange", new[] { "heli_rotor", "heli_tail_rotor" }), new Bin("bin_green", new[] { "heli_cockpit", "heli_engine" })),
-        new("KeJi", "keji", new Bin("bin_blue", new[] { "keji_wing", "keji_fin" }), new Bin("bin_orange", new[] { "keji_dome", "keji_thruster" })),
-    };
 
     public static void Build()
     {
@@ -44,19 +35,14 @@ public static class FenJianScene
         var manager = new GameObject("FenJianManager").AddComponent<FenJianManager>();
         manager.mainView = main;
 
-        var hardware = MakeBin(main, "HardwareBin", new Bin("bin_red", Hardware), new Vector2(0, BinY));
+        var hardware = MakeBin(main, "HardwareBin", new SortingBin("bin_red", Hardware), new Vector2(0, BinY));
         Judge(hardware);
 
-        foreach (var a in Aircrafts)
+        foreach (var a in AircraftRows.All)
         {
-            var list = a.GameName switch
-            {
-                "KeJi" => manager.keJiGOArray,
-                "ZhiShengJi" => manager.zhiShengJiGOArray,
-                _ => manager.zhanDouJiGOArray,
-            };
-            var left = MakeBin(main, a.GameName + "_LeftBin", a.Left, new Vector2(-540, BinY));
-            var right = MakeBin(main, a.GameName + "_RightBin", a.Right, new Vector2(540, BinY));
+            var list = a.SortingObjects(manager);
+            var left = MakeBin(main, a.Name + "_LeftBin", a.LeftBin, new Vector2(-540, BinY));
+            var right = MakeBin(main, a.Name + "_RightBin", a.RightBin, new Vector2(540, BinY));
             var poster = Poster(main, a);
             foreach (var go in new[] { left.gameObject, right.gameObject, poster })
             {
@@ -64,7 +50,7 @@ public static class FenJianScene
                 list.Add(go);
             }
 
-            var gameGo = new GameObject(a.GameName + "GameManager");
+            var gameGo = new GameObject(a.Name + "GameManager");
             gameGo.SetActive(false);
             gameGo.transform.SetParent(manager.transform, false);
             var game = gameGo.AddComponent<FenJianGame>();
@@ -72,18 +58,13 @@ public static class FenJianScene
             game.chuanSongDaiCtrl = belt;
             game.prefabParent = partHome;
             game.tongList.AddRange(new[] { left.transform, hardware.transform, right.transform });
-            foreach (var part in a.Left.Takes.Concat(a.Right.Takes).Concat(Hardware)) AddParts(game.itemPrefabList, game.itemCountList, part, 2);
+            foreach (var part in a.LeftBin.Takes.Concat(a.RightBin.Takes).Concat(Hardware)) AddParts(game.itemPrefabList, game.itemCountList, part, 2);
             foreach (var part in Decoys) AddParts(game.itemPrefabList, game.itemCountList, part, 1);
             Judge(left);
             Judge(right);
             var start = gameGo.AddComponent<MyGameStart>();
-            start.myMessage = new MyMessage(gameGo, "Play", "", null);
-            switch (a.GameName)
-            {
-                case "KeJi": manager.keJiGameManager = gameGo; break;
-                case "ZhiShengJi": manager.zhiShengJiGameManager = gameGo; break;
-                default: manager.zhanDouJiGameManager = gameGo; break;
-            }
+            start.myMessage = new MyMessage { TargetGO = gameGo, MessageName = "Play" };
+            a.SetSortingGame(manager, gameGo);
         }
 
         // The tutorial: one screw, shown into the shared hardware bin. Its only target is a bin of its own over the
@@ -99,7 +80,7 @@ public static class FenJianScene
         teach.prefabParent = teachHome;
         teach.tongList.Add(teachBin.transform);
         teach.chuanSongDaiItemSlotPack = belt.itemSlotParent;
-        teach.guideEndPos = hardware.transform.Find("GuideEnd");
+        teach.guideEndPos = hardware.transform.Child("GuideEnd");
         teach.fenJianTong = teachBin;
         manager.teach = teach;
 
@@ -111,10 +92,10 @@ public static class FenJianScene
         manager.nextBtn = skip;
 
         var begin = manager.gameObject.AddComponent<MyGameStart>();
-        begin.myMessage = new MyMessage(manager.gameObject, "TeachPlay", "", null);
+        begin.myMessage = new MyMessage { TargetGO = manager.gameObject, MessageName = "TeachPlay" };
         begin.delayTime = 0.5f;
 
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     /// <summary>Every bin counts the odd things as wrong and takes three parts.</summary>
@@ -126,7 +107,7 @@ public static class FenJianScene
 
     static void AddParts(List<GameObject> templates, List<int> counts, string part, int count)
     {
-        templates.Add(Resources.Load<GameObject>(FenJianTemplates.PartPath(part)));
+        templates.Add(Ui.Load<GameObject>(FenJianTemplates.PartPath(part)));
         counts.Add(count);
     }
 
@@ -135,7 +116,7 @@ public static class FenJianScene
     {
         var body = Ui.Rect("ChuanSongDai", main, new Vector2(0, BeltY), new Vector2(1370, 200));
         var tiles = Ui.Rect("DiZuoSlot", body, Vector2.zero, new Vector2(1370, 200));
-        var tile = Resources.Load<GameObject>(FenJianTemplates.TilePath);
+        var tile = Ui.Load<GameObject>(FenJianTemplates.TilePath);
         for (int k = 1; k <= 4; k++)
         {
             var t = (RectTransform)EngineObject.Instantiate(tile, tiles).transform;
@@ -151,7 +132,7 @@ public static class FenJianScene
         belt.chuanSongDaiDiZuoSlot = tiles;
         belt.chuanSongDaiDiZuoItemPrefab = tile;
         belt.itemSlotParent = slots;
-        belt.itemSlotPrefab = Resources.Load<GameObject>(FenJianTemplates.HolderPath);
+        belt.itemSlotPrefab = Ui.Load<GameObject>(FenJianTemplates.HolderPath);
         belt.itemSlotDanShengDian = spawn;
         belt.itemParentTemp = temp;
         return belt;
@@ -161,7 +142,7 @@ public static class FenJianScene
     /// A bin: the drop point is its centre. Received parts go under the slot, drawn behind the body, so they
     /// drop from above the rim into the bin. The label shows what it takes; its bar sits below it.
     /// </summary>
-    static FenJianTongAnim MakeBin(Transform main, string name, Bin bin, Vector2 pos)
+    static FenJianTongAnim MakeBin(Transform main, string name, SortingBin bin, Vector2 pos)
     {
         var root = Ui.Rect(name, main, pos, BinSize);
         var slot = Ui.Rect("Slot", root, Vector2.zero, BinSize);
@@ -228,11 +209,11 @@ public static class FenJianScene
     }
 
     /// <summary>The aircraft being built, hovering on a board over the belt.</summary>
-    static GameObject Poster(Transform main, Aircraft a)
+    static GameObject Poster(Transform main, AircraftRow a)
     {
-        var (w, h) = ArtKit.SizeOf(a.Picture);
+        var (w, h) = ArtKit.SizeOf(a.Art);
         float s = 150f / h;
-        var img = Ui.Image("Poster_" + a.GameName, main, Ui.Art(a.Picture), new Vector2(-480, 445), new Vector2(w * s, h * s));
+        var img = Ui.Image("Poster_" + a.Name, main, Ui.Art(a.Art), new Vector2(-480, 445), new Vector2(w * s, h * s));
         img.raycastTarget = false;
         var rt = (RectTransform)img.transform;
         rt.TweenAnchorPosY(rt.anchoredPosition.y + 14, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

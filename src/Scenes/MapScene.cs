@@ -7,7 +7,7 @@ namespace Hangar.Scenes;
 public static class MapScene
 {
     /// <summary>The game of each aircraft button, in button order.</summary>
-    public static readonly string[] GameNames = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
+    public static readonly string[] GameNames = AircraftRows.All.Select(a => a.Name).ToArray();
 
     static readonly Color Ink = Color.Hex("#2b4c9b");
 
@@ -21,12 +21,7 @@ public static class MapScene
         Ui.FillImage("MapBG", root, Ui.Art("map")).raycastTarget = false;
 
         var planes = Ui.Fill("Aircraft", root);
-        var buttons = new[]
-        {
-            Plane(planes, "ZhanDouJi", "jet", new Vector2(-680, 20), new Vector2(440, 252), "战斗机", "Fighter Jet", 1.0f),
-            Plane(planes, "KeJi", "keji", new Vector2(230, -60), new Vector2(420, 255), "科技飞船", "Star Cruiser", 1.2f),
-            Plane(planes, "ZhiShengJi", "helicopter", new Vector2(690, 200), new Vector2(400, 271), "直升机", "Helicopter", 1.4f),
-        };
+        var buttons = AircraftRows.All.Select(a => Plane(planes, a)).ToArray();
 
         var manager = new GameObject("MapManager").AddComponent<MapManager>();
         manager.btnArray = buttons;
@@ -35,8 +30,8 @@ public static class MapScene
         var music = Ui.Button("MusicBtn", root, Ui.Art("music_on"), new Vector2(840, 420), new Vector2(130, 130));
         var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
         musicScript.btn = music;
-        musicScript.openSprite = Ui.Art("music_on");
-        musicScript.closeSprite = Ui.Art("music_off");
+        musicScript.openSprite = Ui.RequiredArt("music_on");
+        musicScript.closeSprite = Ui.RequiredArt("music_off");
 
         var back = Ui.Button("BackBtn", root, Ui.Art("back"), new Vector2(-840, 420), new Vector2(130, 130));
         back.gameObject.AddComponent<MyButtonSound>();
@@ -46,7 +41,7 @@ public static class MapScene
         LevelsButton(root);
         StoryKit.MapGreeting(root);
 
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_map");
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_map");
 
         // Counts the visits to the map and asks for a rating on every fourth.
         RateUsSetup.AddTo(root);
@@ -72,23 +67,32 @@ public static class MapScene
     }
 
     /// <summary>An aircraft button on its stand with a name plate; it hops now and then.</summary>
-    static Button Plane(Transform parent, string name, string art, Vector2 pos, Vector2 size, string chinese, string english, float hop)
+    static Button Plane(Transform parent, AircraftRow a)
     {
-        var stand = Ui.Rect(name + "Stand", parent, pos, size);
-        var btn = Ui.Button(name, stand, Ui.Art(art), Vector2.zero, size);
-        var jump = btn.gameObject.AddComponent<UIJumpAnim>();
-        jump.jumpPower = 18;
-        jump.durationMin = hop;
-        jump.durationMax = hop + 0.4f;
-        btn.gameObject.AddComponent<MyButtonSound>();
-
-        var plate = Ui.Image("Plate", stand, Ui.Art("button_yellow"), new Vector2(0, -size.y / 2 - 40), new Vector2(300, 96));
-        plate.type = Image.Type.Sliced;
-        plate.raycastTarget = false;
-        var label = Ui.Text("Label", plate.transform, chinese, 44, new Vector2(0, 4), new Vector2(290, 80), Ink);
-        var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
-        item.chineseValue = chinese;
-        item.englishValue = english;
-        return btn;
+        var (pos, size, hop) = a.MapButton;
+        Button button = null!;
+        parent.Add<RectTransform>(a.Name + "Stand", pos, size, stand =>
+        {
+            button = Ui.Button(a.Name, stand, Ui.Art(a.Art), Vector2.zero, size).With(b =>
+            {
+                var jump = b.gameObject.AddComponent<UIJumpAnim>();
+                jump.jumpPower = 18;
+                jump.durationMin = hop;
+                jump.durationMax = hop + 0.4f;
+                b.gameObject.AddComponent<MyButtonSound>();
+            });
+            Ui.Image("Plate", stand, Ui.Art("button_yellow"), new Vector2(0, -size.y / 2 - 40), new Vector2(300, 96)).With(plate =>
+            {
+                plate.type = Image.Type.Sliced;
+                plate.raycastTarget = false;
+                Ui.Text("Label", plate.transform, a.Chinese, 44, new Vector2(0, 4), new Vector2(290, 80), Ink).With(label =>
+                {
+                    var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
+                    item.chineseValue = a.Chinese;
+                    item.englishValue = a.English;
+                });
+            });
+        });
+        return button;
     }
 }

@@ -49,7 +49,7 @@ public static class PracticeScene
         fit.markCounter = counterText;
         fit.progressValue = 1;
 
-        var trigger = wheel.GetComponent<ItemActionTrigger>();
+        var trigger = wheel.Required<ItemActionTrigger>();
         trigger.targetTrans.Add(slot);
 
         // Picking the wheel up ends its hint; fitting it opens the step board.
@@ -64,13 +64,13 @@ public static class PracticeScene
 
         var showPanel = new GameObject("ShowPanel").AddComponent<MyGameStart>();
         showPanel.delayTime = 0.3f;
-        showPanel.myMessage = new MyMessage(panel.gameObject, nameof(UIView.SelfShow), "", null);
+        showPanel.myMessage = new MyMessage { TargetGO = panel.gameObject, MessageName = nameof(UIView.SelfShow) };
         var startCount = new GameObject("StartCountDown").AddComponent<MyGameStart>();
         startCount.delayTime = 2f;
-        startCount.myMessage = new MyMessage(countDown.gameObject, nameof(Game.CountDown.Play), "", null);
+        startCount.myMessage = new MyMessage { TargetGO = countDown.gameObject, MessageName = nameof(Game.CountDown.Play) };
 
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
-        bgm.BGMusic = SoundKit.Music("bgm_game");
+        bgm.BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- play pieces ----------------
@@ -189,8 +189,8 @@ public static class PracticeScene
         var music = Ui.Button("MusicBtn", row, Ui.Art("music_on"), new Vector2(-570, 450), new Vector2(120, 120));
         var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
         musicScript.btn = music;
-        musicScript.openSprite = Ui.Art("music_on");
-        musicScript.closeSprite = Ui.Art("music_off");
+        musicScript.openSprite = Ui.RequiredArt("music_on");
+        musicScript.closeSprite = Ui.RequiredArt("music_off");
 
         var stars = Ui.Rect("group_stars_fade", panel);
         var counter = Ui.Image("StarCounter", stars, Ui.Art("panel_cream"), new Vector2(760, 450), new Vector2(270, 120));

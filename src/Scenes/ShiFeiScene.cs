@@ -10,8 +10,6 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class ShiFeiScene
 {
-    static readonly string[] Games = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
-
     public static void Build()
     {
         var kit = GameCanvasKit.Build(Color.Hex("#8fd3ff"));
@@ -24,8 +22,8 @@ public static class ShiFeiScene
         kit.photoZoom.bgTrans.Clear();
         kit.photoZoom.bgTrans.Add(BuildSky(cam));
         var world = WorldCanvas(cam);
-        BuildTakeOff(game, world);
-        BuildFlight(game, world);
+        var takeOff = BuildTakeOff(game, world);
+        BuildFlight(game, world, takeOff);
         BuildOverlay(game, kit);
 
         FlightKit.StartWith(game, 0.5f);
@@ -70,7 +68,8 @@ public static class ShiFeiScene
         return rt;
     }
 
-    static void BuildTakeOff(Lv6ShiFeiGameManager game, Transform world)
+    /// <summary>The runway set; returns the aircraft pictures on it, one per row of <see cref="AircraftRows.All"/>.</summary>
+    static GameObject[] BuildTakeOff(Lv6ShiFeiGameManager game, Transform world)
     {
         var part1 = Ui.Rect("Part1Pack", world, Vector2.zero, new Vector2(1920, 1080));
         game.part1Packs.Add(part1.gameObject);
@@ -80,22 +79,13 @@ public static class ShiFeiScene
 
         // The aircraft on the runway, moved along one of the two take-off paths.
         var plane = Ui.Rect("QiFeiPack", part1, new Vector2(-620, -300), new Vector2(10, 10));
-        var pictures = new GameObject[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var y = Games[i] == "ZhiShengJi" ? 30 : Games[i] == "KeJi" ? 10 : 0;
-            var picture = AircraftKit.Build(Games[i], plane, Games[i], new Vector2(0, y), 440, spinRotor: true);
-            picture.gameObject.SetActive(false);
-            pictures[i] = picture.gameObject;
-        }
-        game.zhanDouJi = pictures[0];
-        game.keJi = pictures[1];
-        game.zhiShengJi = pictures[2];
+        var pictures = AircraftRows.All.Select(a => Picture(a, plane, a.Name, a.TakeOffLift, 440)).ToArray();
 
         game.qiFeiMovePath = Path("QiFeiMovePath", part1, plane, 3.2f,
             new Vector2(-100, -300), new Vector2(500, -130), new Vector2(1500, 380));
         game.qiFeiMovePath2 = Path("QiFeiMovePath2", part1, plane, 3.2f,
             new Vector2(-620, -20), new Vector2(-200, 260), new Vector2(1500, 480));
+        return pictures;
     }
 
     static UIMovePath Path(string name, Transform parent, Transform mover, float seconds, params Vector2[] points)
@@ -109,7 +99,7 @@ public static class ShiFeiScene
         return path;
     }
 
-    static void BuildFlight(Lv6ShiFeiGameManager game, Transform world)
+    static void BuildFlight(Lv6ShiFeiGameManager game, Transform world, GameObject[] takeOff)
     {
         var part2 = Ui.Rect("Part2Pack", world, Vector2.zero, new Vector2(1920, 1080));
         game.part2Packs.Add(part2.gameObject);
@@ -129,47 +119,52 @@ public static class ShiFeiScene
 
         game.xingXingParentPack = Ui.Rect("XingXingParentPack", part2, new Vector2(300, 0), Vector2.zero);
 
-        var pack = Ui.Rect("FeiJiPack", part2, new Vector2(-600, 0), new Vector2(10, 10));
-        game.feiJiPack = pack;
-        game.part2FeiJiPack = Ui.Rect("CameraTarget", pack, new Vector2(520, 0), Vector2.zero);
-
-        var slots = new Transform[4];
-        var anims = new KeyframeAnimator[4];
-        var clips = new[] { LoopClip(), WaveClip(), ClimbClip(), SpinClip() };
-        for (int i = 0; i < 4; i++)
+        // The aircraft moves forward in its pack; its picture rides in the slot of the stunt that plays.
+        game.feiJiPack = part2.Add<RectTransform>("FeiJiPack", new Vector2(-600, 0), new Vector2(10, 10), pack =>
         {
-            var holder = Ui.Rect("PlaneFlyAnim" + (i + 1), pack, Vector2.zero, Vector2.zero);
-            slots[i] = Ui.Rect("Slot", holder, Vector2.zero, Vector2.zero);
-            anims[i] = holder.gameObject.AddComponent<KeyframeAnimator>();
-            anims[i].clips.Add(clips[i]);
-        }
-        (game.anim1Slot, game.anim2Slot, game.anim3Slot, game.anim4Slot) = (slots[0], slots[1], slots[2], slots[3]);
-        (game.planeFlyAnim1, game.planeFlyAnim2, game.planeFlyAnim3, game.planeFlyAnim4) = (anims[0], anims[1], anims[2], anims[3]);
+            game.part2FeiJiPack = Ui.Rect("CameraTarget", pack, new Vector2(520, 0), Vector2.zero);
 
-        var display = Ui.Rect("FeiJiDisplayPack", slots[0], Vector2.zero, new Vector2(380, 160));
-        game.feiJiDisplayPack = display;
-        var sensor = display.gameObject.AddComponent<BoxCollider2D>();
-        sensor.size = new Vector2(360, 160);
-        sensor.isTrigger = true;
-        display.gameObject.AddComponent<PlaneFlyCtrl>();
+            var slots = new Transform[4];
+            var anims = new KeyframeAnimator[4];
+            var clips = new[] { LoopClip(), WaveClip(), ClimbClip(), SpinClip() };
+            for (int i = 0; i < 4; i++)
+            {
+                var holder = Ui.Rect("PlaneFlyAnim" + (i + 1), pack, Vector2.zero, Vector2.zero);
+                slots[i] = Ui.Rect("Slot", holder, Vector2.zero, Vector2.zero);
+                anims[i] = holder.gameObject.AddComponent<KeyframeAnimator>();
+                anims[i].clips.Add(clips[i]);
+            }
+            (game.anim1Slot, game.anim2Slot, game.anim3Slot, game.anim4Slot) = (slots[0], slots[1], slots[2], slots[3]);
+            (game.planeFlyAnim1, game.planeFlyAnim2, game.planeFlyAnim3, game.planeFlyAnim4) = (anims[0], anims[1], anims[2], anims[3]);
 
-        var tail = new Vector2(-200, 0);
-        game.tuoWeiLiZiArray.Add(Trail("TuoWeiSmoke", display, tail, "smoke", 28, (50, 80), 1.1f, new Color(1, 1, 1, 0.9f), new Color(0.92f, 0.95f, 1, 0.8f), grow: true));
-        game.tuoWeiLiZiArray.Add(Trail("TuoWeiSparkle", display, tail, "sparkle", 36, (36, 60), 1.0f, Color.Hex("#ff8fd0"), Color.Hex("#8fe3ff")));
-        game.tuoWeiLiZiArray.Add(Trail("TuoWeiStar", display, tail, "star", 14, (40, 60), 1.2f, Color.white, Color.Hex("#fff2a0")));
-        game.tuoWeiLiZiArray.Add(Trail("TuoWeiHeart", display, tail, "heart", 14, (40, 60), 1.2f, Color.white, Color.Hex("#ffc4e0")));
+            game.feiJiDisplayPack = slots[0].Add<RectTransform>("FeiJiDisplayPack", Vector2.zero, new Vector2(380, 160), display =>
+            {
+                var sensor = display.gameObject.AddComponent<BoxCollider2D>();
+                sensor.size = new Vector2(360, 160);
+                sensor.isTrigger = true;
+                display.gameObject.AddComponent<PlaneFlyCtrl>();
 
-        var pictures = new GameObject[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var y = Games[i] == "ZhiShengJi" ? 20 : 0;
-            var picture = AircraftKit.Build(Games[i], display, Games[i] + "2", new Vector2(0, y), 420, spinRotor: true);
-            picture.gameObject.SetActive(false);
-            pictures[i] = picture.gameObject;
-        }
-        game.zhanDouJi2 = pictures[0];
-        game.keJi2 = pictures[1];
-        game.zhiShengJi2 = pictures[2];
+                var tail = new Vector2(-200, 0);
+                game.tuoWeiLiZiArray.Add(Trail("TuoWeiSmoke", display, tail, "smoke", 28, (50, 80), 1.1f, new Color(1, 1, 1, 0.9f), new Color(0.92f, 0.95f, 1, 0.8f), grow: true));
+                game.tuoWeiLiZiArray.Add(Trail("TuoWeiSparkle", display, tail, "sparkle", 36, (36, 60), 1.0f, Color.Hex("#ff8fd0"), Color.Hex("#8fe3ff")));
+                game.tuoWeiLiZiArray.Add(Trail("TuoWeiStar", display, tail, "star", 14, (40, 60), 1.2f, Color.white, Color.Hex("#fff2a0")));
+                game.tuoWeiLiZiArray.Add(Trail("TuoWeiHeart", display, tail, "heart", 14, (40, 60), 1.2f, Color.white, Color.Hex("#ffc4e0")));
+
+                for (int i = 0; i < AircraftRows.All.Count; i++)
+                {
+                    var a = AircraftRows.All[i];
+                    a.SetFlightPictures(game, takeOff[i], Picture(a, display, a.Name + "2", a.FlightLift, 420));
+                }
+            });
+        });
+    }
+
+    /// <summary>An aircraft's picture with turning rotors, hidden until the flight shows the chosen one.</summary>
+    static GameObject Picture(AircraftRow a, Transform parent, string name, float lift, float width)
+    {
+        var picture = AircraftKit.Build(a.Name, parent, name, new Vector2(0, lift), width, spinRotor: true).gameObject;
+        picture.SetActive(false);
+        return picture;
     }
 
     static Transform StarPack(string name, Transform parent, Vector2[] stars, params (Vector2 pos, string art)[] clouds)

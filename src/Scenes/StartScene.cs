@@ -56,8 +56,8 @@ public static class StartScene
         var music = Ui.Button("MusicBtn", group2, Ui.Art("music_on"), Vector2.zero, new Vector2(130, 130));
         var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
         musicScript.btn = music;
-        musicScript.openSprite = Ui.Art("music_on");
-        musicScript.closeSprite = Ui.Art("music_off");
+        musicScript.openSprite = Ui.RequiredArt("music_on");
+        musicScript.closeSprite = Ui.RequiredArt("music_off");
 
         LanguagePanel(root, languageBtn);
 
@@ -68,8 +68,8 @@ public static class StartScene
         template.startBtn = start.gameObject;
         template.musicBtn = music.gameObject;
         template.moreBtn = moreBtn.gameObject;
-        template.BGMusic = SoundKit.Music("bgm_start");
-        template.EffectPrefab = Resources.Load<GameObject>(ParticleTemplates.SmallSparkle);
+        template.BGMusic = SoundKit.RequiredMusic("bgm_start");
+        template.EffectPrefab = Ui.Load<GameObject>(ParticleTemplates.SmallSparkle);
         template.EffectAfterShow = titleWords;
 
         var startAnim = new GameObject("StartAnim").AddComponent<StartAnim>();
@@ -231,7 +231,7 @@ public static class StartScene
     static Button LanguageButton(Transform parent, string name, string art, Vector2 pos, string label, MyLanguageType language)
     {
         var btn = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(320, 128));
-        btn.GetComponent<Image>().type = Image.Type.Sliced;
+        btn.Required<Image>().type = Image.Type.Sliced;
         Ui.Text("Label", btn.transform, label, 52, new Vector2(0, 6), new Vector2(300, 100));
         btn.gameObject.AddComponent<MyButtonSound>();
         btn.gameObject.AddComponent<MyChangeLanguageButton>().languageType = language;

@@ -80,13 +80,13 @@ public static class WorkshopPracticeScene
 
         var showFirst = new GameObject("ShowFirstStation").AddComponent<MyGameStart>();
         showFirst.delayTime = 0.3f;
-        showFirst.myMessage = new MyMessage(decorate.gameObject, nameof(ViewItemDisplay.Show), "", null);
+        showFirst.myMessage = new MyMessage { TargetGO = decorate.gameObject, MessageName = nameof(ViewItemDisplay.Show) };
         var openPicker = new GameObject("OpenPicker").AddComponent<MyGameStart>();
         openPicker.delayTime = 0.8f;
-        openPicker.myMessage = new MyMessage(picker.gameObject, nameof(ScrollViewWithDressUpBtn.Play), "", null);
+        openPicker.myMessage = new MyMessage { TargetGO = picker.gameObject, MessageName = nameof(ScrollViewWithDressUpBtn.Play) };
 
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
-        bgm.BGMusic = SoundKit.Music("bgm_game");
+        bgm.BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- stations ----------------
@@ -222,14 +222,14 @@ public static class WorkshopPracticeScene
         var picture = cleanGo.AddComponent<ImageChange>();
         picture.width = 220;
         picture.height = 160;
-        picture.originTexture = plateArt?.texture;
+        if (plateArt != null) picture.originTexture = plateArt.texture;
         picture.completionStandard = 0.95f;
         picture.drawRange = 26;
         picture.triggerActivation = area;
         cleanGo.AddComponent<ImageChangeCompletion>();
 
         next = NextButton(page);
-        picture.finishMessage = new MyMessage(next.gameObject, nameof(ViewItemDisplay.Show), "", null);
+        picture.finishMessage = new MyMessage { TargetGO = next.gameObject, MessageName = nameof(ViewItemDisplay.Show) };
 
         // The sponge: pressed it follows the finger and scrubs; let go it goes back to its dish.
         var dish = Ui.Image("SpongeDish", page, Ui.Art("panel_blue"), new Vector2(-640, -200), new Vector2(260, 190));
@@ -249,7 +249,7 @@ public static class WorkshopPracticeScene
         follow.NotCancel = true;
         follow.positionResetWhenUntouch = true;
         follow.triggerSound = "shua";
-        follow.triggerEffectPrefab = Resources.Load<GameObject>(ParticleTemplates.Smoke);
+        follow.triggerEffectPrefab = Ui.Load<GameObject>(ParticleTemplates.Smoke);
         follow.isEffectTop = true;
         follow.triggerEffectLife = 2;
         return manager;
@@ -381,7 +381,7 @@ public static class WorkshopPracticeScene
 
         var tracker = go.AddComponent<StepFinish>();
         next = NextButton(page);
-        tracker.finishEvent.AddPersistent(next.GetComponent<ViewItemDisplay>(), nameof(ViewItemDisplay.Show));
+        tracker.finishEvent.AddPersistent(next.Required<ViewItemDisplay>(), nameof(ViewItemDisplay.Show));
         return game;
     }
 
@@ -445,10 +445,10 @@ public static class WorkshopPracticeScene
         // The torch, its point at the flame.
         var torchTray = ToolTray(page, "TorchTray", new Vector2(-690, 80));
         var torch = Tool(torchTray, "Torch", "welding_torch", weldSpots.Select(s => s.transform).ToArray());
-        var sparks = EngineObject.Instantiate(Resources.Load<GameObject>(ParticleTemplates.SmallSparkle), torch.transform);
+        var sparks = EngineObject.Instantiate(Ui.Load<GameObject>(ParticleTemplates.SmallSparkle), torch.transform);
         sparks.name = "Sparks";
         sparks.SetActive(false);
-        torch.gameObject.AddComponent<DianHanAnim>().dianHanLiZi = sparks.GetComponent<ParticleSystem>();
+        torch.gameObject.AddComponent<DianHanAnim>().dianHanLiZi = sparks.Required<ParticleSystem>();
 
         game = work.gameObject.AddComponent<DianHanGame>();
         game.DragItemView = torchTray;

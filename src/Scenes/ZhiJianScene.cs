@@ -17,7 +17,6 @@ public static class ZhiJianScene
     static readonly Vector2[] CheckPoints = { new(-150, 60), new(-10, 0), new(50, -72) };
     static readonly Vector2 CheckCentre = new(-30, -118);
     static readonly Vector2 CheckSize = new(76, 76);
-    static readonly string[] Games = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
 
     public static void Build()
     {
@@ -27,47 +26,27 @@ public static class ZhiJianScene
 
         Ui.FillImage("BG", root, Ui.Art("hangar")).raycastTarget = false;
 
-        // The convoy drives in from the left; the aircraft sit at (-30, y) inside it.
-        var pack = Ui.Rect("TuoChePack", root, new Vector2(-2200, 0), new Vector2(1400, 600));
-        game.tuoChePack = pack;
-        game.tuoChePackPos = Ui.Rect("TuoChePackPos", root, new Vector2(-100, 0), Vector2.zero);
-
-        var trailer = Ui.Image("TongChangTuoChe", pack, Ui.Art("tow_trailer"), new Vector2(0, -330), new Vector2(760, 200));
-        var hover = Ui.Image("KeJiTuoChe", pack, Ui.Art("hover_trailer"), new Vector2(0, -330), new Vector2(760, 200));
-        game.tongChangTuoChe = trailer.transform;
-        game.keJiTuoChe = hover.transform;
-
-        var shadows = new GameObject[3];
-        var checks = new GameObject[3];
-        var aircraft = new Transform[3];
-        float[] ys = { -118, -112, -92 };
-        for (int i = 0; i < 3; i++)
+        // The convoy drives in from the left; the aircraft sit at (-30, y) inside it. Everything of the aircraft
+        // starts hidden; the controller shows the chosen one.
+        var checks = new List<Transform>();
+        game.tuoChePack = root.Add<RectTransform>("TuoChePack", new Vector2(-2200, 0), new Vector2(1400, 600), pack =>
         {
-            var shadow = Ui.Image(Games[i] + "YingZi", pack, Ui.Art("shadow"), new Vector2(-30, -284), new Vector2(560, 60));
-            shadow.raycastTarget = false;
-            shadows[i] = shadow.gameObject;
-            var plane = AircraftKit.Build(Games[i], pack, Games[i], new Vector2(-30, ys[i]), 640);
-            aircraft[i] = plane;
-            checks[i] = Ui.Rect(Games[i] + "SuanHuai", pack, CheckCentre, Vector2.zero).gameObject;
-        }
-        game.zhanDouJi = aircraft[0];
-        game.keJi = aircraft[1];
-        game.zhiShengJi = aircraft[2];
-        game.ZhanDouJiYingZi = shadows[0];
-        game.keJiYingZi = shadows[1];
-        game.zhiShengJiYingZi = shadows[2];
-        game.zhanDouJiSuanHuai = checks[0];
-        game.KeJiSuanHuai = checks[1];
-        game.zhiShengJiSuanHuai = checks[2];
-        // Everything of the aircraft starts hidden; the controller shows the chosen one.
-        trailer.raycastTarget = false;
-        hover.raycastTarget = false;
-        foreach (var t in new[] { trailer.transform, hover.transform }.Concat(aircraft)) t.gameObject.SetActive(false);
-        foreach (var go in shadows.Concat(checks)) go.SetActive(false);
-
-        var tractor = Ui.Image("TuoChe", pack, Ui.Art("tow_tractor"), new Vector2(505, -268), new Vector2(300, 320));
-        tractor.raycastTarget = false;
-        game.tuoChe = tractor.transform;
+            game.tongChangTuoChe = Hidden(Ui.Image("TongChangTuoChe", pack, Ui.Art("tow_trailer"), new Vector2(0, -330), new Vector2(760, 200)));
+            game.keJiTuoChe = Hidden(Ui.Image("KeJiTuoChe", pack, Ui.Art("hover_trailer"), new Vector2(0, -330), new Vector2(760, 200)));
+            foreach (var a in AircraftRows.All)
+            {
+                var shadow = Hidden(Ui.Image(a.Name + "YingZi", pack, Ui.Art("shadow"), new Vector2(-30, -284), new Vector2(560, 60)));
+                var plane = AircraftKit.Build(a.Name, pack, a.Name, new Vector2(-30, a.InspectionY), 640);
+                plane.gameObject.SetActive(false);
+                var check = Ui.Rect(a.Name + "SuanHuai", pack, CheckCentre, Vector2.zero);
+                check.gameObject.SetActive(false);
+                a.SetInspected(game, plane, shadow.gameObject, check.gameObject);
+                checks.Add(check);
+            }
+            game.tuoChe = Ui.Image("TuoChe", pack, Ui.Art("tow_tractor"), new Vector2(505, -268), new Vector2(300, 320))
+                .With(tractor => tractor.raycastTarget = false).transform;
+        });
+        game.tuoChePackPos = Ui.Rect("TuoChePackPos", root, new Vector2(-100, 0), Vector2.zero);
         game.tuoChePos = Ui.Rect("TuoChePos", root, new Vector2(1500, -268), Vector2.zero);
 
         // The scanner over the aircraft once the convoy has arrived.
@@ -82,7 +61,7 @@ public static class ZhiJianScene
         game.jianCeXianEndPos = Ui.Rect("JianCeXianEndPos", scanner, new Vector2(0, -250), Vector2.zero);
         // Once the convoy has arrived the points' centre is 18 below the scanner's, straight under it.
         var fromScanner = new Vector2(0, -18);
-        for (int i = 0; i < 3; i++) CheckMarks(checks[i].transform, line.transform, fromScanner);
+        foreach (var check in checks) CheckMarks(check, line.transform, fromScanner);
         for (int k = 0; k < CheckPoints.Length; k++)
         {
             var p = CheckPoints[k] + fromScanner;
@@ -144,6 +123,14 @@ public static class ZhiJianScene
             scan.msgName = nameof(ViewItemDisplay.Show);
             scan.isActive = true;
         }
+    }
+
+    /// <summary>A picture of the convoy that waits hidden and untouchable until the controller shows it.</summary>
+    static Transform Hidden(Image image)
+    {
+        image.raycastTarget = false;
+        image.gameObject.SetActive(false);
+        return image.transform;
     }
 
     static Transform Stamp(string name, Transform parent, string sprite)

@@ -60,7 +60,7 @@ public static class AdSetup
         Localised(Ui.Text("Text", card, "No video yet, try again soon!", 52, new Vector2(0, 70), new Vector2(800, 160), Ink),
             "No video yet, try again soon!", "视频还没准备好，请稍后再试！");
         var ok = Ui.Button("OkBtn", card, Ui.Art("button_green"), new Vector2(0, -120), new Vector2(300, 120));
-        Sliced(ok.GetComponent<Image>());
+        Sliced(ok.Required<Image>());
         Localised(Ui.Text("Label", ok.transform, "OK", 52, size: new Vector2(280, 100)), "OK", "好的");
     }
 
@@ -147,7 +147,7 @@ public static class AdSetup
     static Button TextButton(string name, Transform parent, string art, string label, Vector2 pos)
     {
         var b = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(400, 130));
-        Sliced(b.GetComponent<Image>());
+        Sliced(b.Required<Image>());
         Ui.Text("Label", b.transform, label, 44, size: new Vector2(380, 100));
         return b;
     }

@@ -105,7 +105,7 @@ public static class LegalSetup
     static Button TextButton(Transform card, string name, string art, Vector2 pos, Vector2 size, string chinese, string english)
     {
         var b = Ui.Button(name, card, Ui.Art(art), pos, size);
-        b.GetComponent<Image>().type = Image.Type.Sliced;
+        b.Required<Image>().type = Image.Type.Sliced;
         Localised(Ui.Text("Label", b.transform, chinese, 44, new Vector2(0, 6), new Vector2(size.x - 20, 100)), chinese, english);
         b.gameObject.AddComponent<MyButtonSound>();
         return b;

@@ -60,10 +60,10 @@ public static class NativeLoadingView
         anim.jiXuBtn = btn;
 
         // Publisher skins.
-        anim.di_Sprite_Valmoret = anim.di_Sprite_brenquill = Ui.Art("progress_back");
-        anim.fill_Sprite_Valmoret = anim.fill_Sprite_brenquill = Ui.Art("progress_fill");
-        anim.loading_Sprite_Valmoret = Ui.Art("jet");
-        anim.loading_Sprite_brenquill = Ui.Art("helicopter");
+        anim.di_Sprite_Valmoret = anim.di_Sprite_brenquill = Ui.RequiredArt("progress_back");
+        anim.fill_Sprite_Valmoret = anim.fill_Sprite_brenquill = Ui.RequiredArt("progress_fill");
+        anim.loading_Sprite_Valmoret = Ui.RequiredArt("jet");
+        anim.loading_Sprite_brenquill = Ui.RequiredArt("helicopter");
         anim.text_Color_Valmoret = ValmoretText;
         anim.text_Color_brenquill = BrenquillText;
 

@@ -224,7 +224,7 @@ public static class PromotionSetup
     static Button TextButton(Transform card, string name, string art, Vector2 pos, string english, string chinese)
     {
         var b = Ui.Button(name, card, Ui.Art(art), pos, new Vector2(340, 128));
-        b.GetComponent<Image>().type = Image.Type.Sliced;
+        b.Required<Image>().type = Image.Type.Sliced;
         Localised(Ui.Text("Label", b.transform, english, 44, new Vector2(0, 6), new Vector2(320, 100)), english, chinese);
         b.gameObject.AddComponent<MyButtonSound>();
         return b;

@@ -18,7 +18,7 @@ static class BuildSceneParts
     public static RectTransform Layer(string name, Transform parent) => Ui.Rect(name, parent, Vector2.zero, new Vector2(1920, 1080));
 
     /// <summary>A picture that takes no touches.</summary>
-    public static Image Prop(string name, Transform parent, string art, Vector2 pos, Vector2 size, Color? color = null, float angle = 0)
+    public static Image Prop(string name, Transform? parent, string? art, Vector2 pos, Vector2 size, Color? color = null, float angle = 0)
     {
         var image = Ui.Image(name, parent, art != null ? Ui.Art(art) : null, pos, size, color);
         image.raycastTarget = false;
@@ -50,7 +50,7 @@ static class BuildSceneParts
     {
         var start = new GameObject("GameStart").AddComponent<MyGameStart>();
         start.delayTime = delay;
-        start.myMessage = new MyMessage(controller.gameObject, "Play", "", null);
+        start.myMessage = new MyMessage { TargetGO = controller.gameObject, MessageName = "Play" };
     }
 
     /// <summary>The gear wheels and lamps on the hangar wall, turning slowly.</summary>

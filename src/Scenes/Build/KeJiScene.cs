@@ -11,7 +11,7 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class KeJiScene
 {
-    public const string Name = "KeJi";
+    public const string Name = AircraftCatalogue.KeJi;
     /// <summary>The stored-preference key of the saved looks ("target&amp;look|" per shown look).</summary>
     public const string DisplayKey = AircraftKit.KeJiLooksKey;
 
@@ -32,7 +32,6 @@ public static class KeJiScene
 
     public static void Build()
     {
-        looksByTarget.Clear();
         var main = GameCanvasKit.Build().mainPanel;
         var m = new GameObject("KeJiGameManager").AddComponent<KeJiGameManager>();
         var part1 = Pack("Part1Pack", main, true);
@@ -47,8 +46,9 @@ public static class KeJiScene
         m.displaySL = display;
 
         var craft = BuildAssembly(part1, m);
-        BuildCabin(part2, m, display);
-        BuildOutside(part3, m, display);
+        var decor = new Decorations(display);
+        BuildCabin(part2, m, decor);
+        BuildOutside(part3, m, decor);
 
         var zoom = craft.gameObject.AddComponent<ScaleController>();
         zoom.targetRect = craft;
@@ -58,7 +58,7 @@ public static class KeJiScene
 
         StartWith(m);
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
-        bgm.BGMusic = SoundKit.Music("bgm_game");
+        bgm.BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- pack 1: assembly ----------------
@@ -115,119 +115,127 @@ public static class KeJiScene
 
     // ---------------- pack 2: the cabin ----------------
 
-    static void BuildCabin(Transform pack, KeJiGameManager m, DisplaySL display)
+    static void BuildCabin(Transform pack, KeJiGameManager m, Decorations decor)
     {
         var cabin = Prop("Cabin", pack, "panel_blue", new Vector2(-120, 0), new Vector2(1560, 1000), new Color(0.72f, 0.6f, 0.95f, 1));
         cabin.type = Image.Type.Sliced;
         var inside = Layer("Inside", pack);
 
-        var wall = Target(inside, display, "QiangMian", new Vector2(-120, 60), new Vector2(1300, 520), "wall_panel", null);
-        var ceiling = Target(inside, display, "TianHuaBan", new Vector2(-120, 400), new Vector2(1400, 140), "wall_panel", null);
-        var floor = Target(inside, display, "DiBan", new Vector2(-120, -360), new Vector2(1400, 190), "wall_panel", null);
-        var lockers = Target(inside, display, "XingLiXiang", new Vector2(-470, 230), new Vector2(300, 200), "locker", null);
-        Follower(inside, display, lockers, "XingLiXiang2", new Vector2(230, 230));
-        var lamp = Target(inside, display, "DingDeng", new Vector2(-120, 260), new Vector2(200, 200), "ceiling_lamp", null);
-        var seat = Target(inside, display, "YiZi", new Vector2(-420, -170), new Vector2(240, 280), "seat", null);
-        Follower(inside, display, seat, "YiZi2", new Vector2(180, -170));
+        var wall = decor.Target(inside, "QiangMian", new Vector2(-120, 60), new Vector2(1300, 520), "wall_panel", null);
+        var ceiling = decor.Target(inside, "TianHuaBan", new Vector2(-120, 400), new Vector2(1400, 140), "wall_panel", null);
+        var floor = decor.Target(inside, "DiBan", new Vector2(-120, -360), new Vector2(1400, 190), "wall_panel", null);
+        var lockers = decor.Target(inside, "XingLiXiang", new Vector2(-470, 230), new Vector2(300, 200), "locker", null);
+        decor.Follower(inside, lockers, "XingLiXiang2", new Vector2(230, 230));
+        var lamp = decor.Target(inside, "DingDeng", new Vector2(-120, 260), new Vector2(200, 200), "ceiling_lamp", null);
+        var seat = decor.Target(inside, "YiZi", new Vector2(-420, -170), new Vector2(240, 280), "seat", null);
+        decor.Follower(inside, seat, "YiZi2", new Vector2(180, -170));
 
-        m.diBan = Picker(pack, floor);
-        m.yiZi = Picker(pack, seat);
-        m.qiangMian = Picker(pack, wall);
-        m.tianHuaBan = Picker(pack, ceiling);
-        m.xingLiXiang = Picker(pack, lockers);
-        m.dingDeng = Picker(pack, lamp);
+        m.diBan = decor.Picker(pack, floor);
+        m.yiZi = decor.Picker(pack, seat);
+        m.qiangMian = decor.Picker(pack, wall);
+        m.tianHuaBan = decor.Picker(pack, ceiling);
+        m.xingLiXiang = decor.Picker(pack, lockers);
+        m.dingDeng = decor.Picker(pack, lamp);
     }
 
     // ---------------- pack 3: outside ----------------
 
-    static void BuildOutside(Transform pack, KeJiGameManager m, DisplaySL display)
+    static void BuildOutside(Transform pack, KeJiGameManager m, Decorations decor)
     {
         Ui.FillImage("Backdrop", pack, Ui.Art("hangar")).raycastTarget = false;
         WorkshopDecor(pack);
         m.jiaoShouJia1 = Scaffold("Scaffold1", pack, new Vector2(-560, 60), new Vector2(230, 600));
         m.jiaoShouJia2 = Scaffold("Scaffold2", pack, new Vector2(480, 60), new Vector2(230, 600));
         // The left scaffold leaves to the left.
-        m.jiaoShouJia1.GetComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Move;
+        m.jiaoShouJia1.Required<ViewItemDisplay>().displayAnimType = DisplayAnimType.Move;
 
         var craft = Layer("Craft", pack);
-        var fin = Tinted(craft, display, "JiWei", Fin);
-        var pattern = Target(craft, display, "JiWeiTuAn", Fin.Spot + new Vector2(10, -10), new Vector2(110, 100), null, null,
+        var fin = decor.Tinted(craft, "JiWei", Fin);
+        var pattern = decor.Target(craft, "JiWeiTuAn", Fin.Spot + new Vector2(10, -10), new Vector2(110, 100), null, null,
             new[] { "star", "heart_pink", "stripes_orange" });
-        var pods = Tinted(craft, display, "FaDongJi", PodRear);
-        Follower(craft, display, pods, "FaDongJi2", PodFront.Spot);
-        var wheels = Target(craft, display, "JiLun", PodRear.Spot + new Vector2(0, -100), new Vector2(110, 110), "wheel", Tints);
-        Follower(craft, display, wheels, "JiLun2", PodFront.Spot + new Vector2(0, -100));
+        var pods = decor.Tinted(craft, "FaDongJi", PodRear);
+        decor.Follower(craft, pods, "FaDongJi2", PodFront.Spot);
+        var wheels = decor.Target(craft, "JiLun", PodRear.Spot + new Vector2(0, -100), new Vector2(110, 110), "wheel", Tints);
+        decor.Follower(craft, wheels, "JiLun2", PodFront.Spot + new Vector2(0, -100));
         Prop("Dome", craft, Dome.Sprite, Dome.Spot, Dome.Size);
-        var body = Tinted(craft, display, "JiShen", Body);
-        var windows = Target(craft, display, "ChuangHu", K + new Vector2(120, 20), new Vector2(70, 70), "lamp",
+        var body = decor.Tinted(craft, "JiShen", Body);
+        var windows = decor.Target(craft, "ChuangHu", K + new Vector2(120, 20), new Vector2(70, 70), "lamp",
             new[] { new Color(0.6f, 0.9f, 1f, 1f), new Color(1f, 0.7f, 0.9f, 1f), new Color(1f, 0.95f, 0.5f, 1f) });
-        Follower(craft, display, windows, "ChuangHu2", K + new Vector2(210, 10));
-        var door = Target(craft, display, "JiMen", K + new Vector2(-60, 0), new Vector2(100, 150), "door", null);
-        var wing = Tinted(craft, display, "JiYi", Wing);
+        decor.Follower(craft, windows, "ChuangHu2", K + new Vector2(210, 10));
+        var door = decor.Target(craft, "JiMen", K + new Vector2(-60, 0), new Vector2(100, 150), "door", null);
+        var wing = decor.Tinted(craft, "JiYi", Wing);
 
-        m.jiShen = Picker(pack, body);
-        m.jiLun = Picker(pack, wheels);
-        m.faDongJi = Picker(pack, pods);
-        m.jiWei = Picker(pack, fin);
-        m.jiYi = Picker(pack, wing);
-        m.chuangHu = Picker(pack, windows);
-        m.jiMen = Picker(pack, door);
-        m.jiWeiTuAn = Picker(pack, pattern);
+        m.jiShen = decor.Picker(pack, body);
+        m.jiLun = decor.Picker(pack, wheels);
+        m.faDongJi = decor.Picker(pack, pods);
+        m.jiWei = decor.Picker(pack, fin);
+        m.jiYi = decor.Picker(pack, wing);
+        m.chuangHu = decor.Picker(pack, windows);
+        m.jiMen = decor.Picker(pack, door);
+        m.jiWeiTuAn = decor.Picker(pack, pattern);
     }
 
     // ---------------- decoration targets ----------------
 
     /// <summary>The looks of a target: one sprite per colour ("art_colour"), one tint per colour of one sprite, or a list of sprites.</summary>
-    static Look[] LooksOf(string key, string art, Color[] tints, string[] sprites = null)
+    static Look[] LooksOf(string key, string? art, Color[]? tints, string[]? sprites = null)
     {
         if (sprites != null) return sprites.Select((s, i) => new Look(key + (i + 1), s)).ToArray();
+        if (art == null) throw new ArgumentException("A target with no sprites of its own needs its art", nameof(art));
         if (tints != null) return tints.Select((t, i) => new Look(key + (i + 1), art, t)).ToArray();
         return Colours.Select((c, i) => new Look(key + (i + 1), art + "_" + c)).ToArray();
     }
 
-    static ChangeDisplayManager Target(Transform parent, DisplaySL display, string key, Vector2 pos, Vector2 size, string art, Color[] tints,
-        string[] sprites = null)
+    /// <summary>
+    /// The decoration targets of one build: the saver their looks go in and each target's looks, which its picker
+    /// lists and its followers share.
+    /// </summary>
+    sealed class Decorations(DisplaySL display)
     {
-        var looks = LooksOf(key, art, tints, sprites);
-        var plain = new Look("Plain", looks[0].Sprite, new Color(0.8f, 0.82f, 0.9f, 0.5f));
-        var target = DecorationPickerKit.Target(key, parent, pos, size, looks, plain);
-        Save(display, target);
-        looksByTarget[target] = looks;
-        return target;
+        readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
+
+        public ChangeDisplayManager Target(Transform parent, string key, Vector2 pos, Vector2 size, string? art, Color[]? tints,
+            string[]? sprites = null)
+        {
+            var looks = LooksOf(key, art, tints, sprites);
+            var plain = new Look("Plain", looks[0].Sprite, new Color(0.8f, 0.82f, 0.9f, 0.5f));
+            var target = DecorationPickerKit.Target(key, parent, pos, size, looks, plain);
+            Save(target);
+            looksByTarget[target] = looks;
+            return target;
+        }
+
+        /// <summary>A target in the place of a skin part, whose plain look is the part as it was built.</summary>
+        public ChangeDisplayManager Tinted(Transform parent, string key, DragPart part)
+        {
+            var looks = LooksOf(key, part.Sprite, Tints);
+            var target = DecorationPickerKit.Target(key, parent, part.Spot, part.Size, looks, new Look("Plain", part.Sprite));
+            Save(target);
+            looksByTarget[target] = looks;
+            return target;
+        }
+
+        /// <summary>A second target that takes every change of <paramref name="leader"/> (same looks, no trigger of its own).</summary>
+        public ChangeDisplayManager Follower(Transform parent, ChangeDisplayManager leader, string key, Vector2 pos)
+        {
+            var looks = looksByTarget[leader];
+            var first = leader.content.GetChild(0).Required<Image>();
+            var size = ((RectTransform)leader.transform).sizeDelta;
+            var plain = new Look("Plain", looks[0].Sprite, first.color);
+            // Its looks are named like the leader's, so one drop shows the same look on both.
+            var follower = DecorationPickerKit.Target(key, parent, pos, size, looks, plain, area: false);
+            leader.Association = follower;
+            Save(follower);
+            return follower;
+        }
+
+        void Save(ChangeDisplayManager target)
+        {
+            display.displayParents.Add(target.content);
+            display.displayItems.AddRange(DecorationPickerKit.Looks(target));
+        }
+
+        public ScrollViewWithDressUpBtn Picker(Transform pack, ChangeDisplayManager target) =>
+            DecorationPickerKit.Picker(target.name + "Picker", pack, target, looksByTarget[target], ListPos);
     }
-
-    /// <summary>A target in the place of a skin part, whose plain look is the part as it was built.</summary>
-    static ChangeDisplayManager Tinted(Transform parent, DisplaySL display, string key, DragPart part)
-    {
-        var looks = LooksOf(key, part.Sprite, Tints);
-        var target = DecorationPickerKit.Target(key, parent, part.Spot, part.Size, looks, new Look("Plain", part.Sprite));
-        Save(display, target);
-        looksByTarget[target] = looks;
-        return target;
-    }
-
-    /// <summary>A second target that takes every change of <paramref name="leader"/> (same looks, no trigger of its own).</summary>
-    static ChangeDisplayManager Follower(Transform parent, DisplaySL display, ChangeDisplayManager leader, string key, Vector2 pos)
-    {
-        var looks = looksByTarget[leader];
-        var first = leader.content.GetChild(0).GetComponent<Image>();
-        var size = ((RectTransform)leader.transform).sizeDelta;
-        var plain = new Look("Plain", looks[0].Sprite, first.color);
-        // Its looks are named like the leader's, so one drop shows the same look on both.
-        var follower = DecorationPickerKit.Target(key, parent, pos, size, looks, plain, area: false);
-        leader.Association = follower;
-        Save(display, follower);
-        return follower;
-    }
-
-    static readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
-
-    static void Save(DisplaySL display, ChangeDisplayManager target)
-    {
-        display.displayParents.Add(target.content);
-        display.displayItems.AddRange(DecorationPickerKit.Looks(target));
-    }
-
-    static ScrollViewWithDressUpBtn Picker(Transform pack, ChangeDisplayManager target) =>
-        DecorationPickerKit.Picker(target.name + "Picker", pack, target, looksByTarget[target], ListPos);
 }

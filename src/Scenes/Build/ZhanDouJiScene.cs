@@ -10,7 +10,7 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class ZhanDouJiScene
 {
-    public const string Name = "ZhanDouJi";
+    public const string Name = AircraftCatalogue.ZhanDouJi;
 
     /// <summary>The fighter's centre in pack 1.</summary>
     static readonly Vector2 F = new(60, -40);
@@ -36,7 +36,7 @@ public static class ZhanDouJiScene
 
         StartWith(manager);
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
-        bgm.BGMusic = SoundKit.Music("bgm_game");
+        bgm.BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- pack 1: the hangar ----------------
@@ -283,7 +283,7 @@ public static class ZhanDouJiScene
             item.xiangShang = Prop("Up", sw, "toggle_up", new Vector2(0, -40), new Vector2(140, 180)).transform;
             item.xiangXia = Prop("Down", sw, "toggle_down", new Vector2(0, -40), new Vector2(140, 180)).transform;
             var btn = Ui.Button("Btn", sw, null, new Vector2(0, -40), new Vector2(160, 200));
-            ((Image)btn.targetGraphic).color = new Color(1, 1, 1, 0.01f);
+            btn.Required<Image>().color = new Color(1, 1, 1, 0.01f);
             item.btn = btn;
             item.isRight = false;
             game.btnArray.Add(item);

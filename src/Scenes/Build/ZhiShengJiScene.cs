@@ -11,7 +11,7 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class ZhiShengJiScene
 {
-    public const string Name = "ZhiShengJi";
+    public const string Name = AircraftCatalogue.ZhiShengJi;
     /// <summary>The stored-preference key of the saved looks ("target&amp;look|" per shown look).</summary>
     public const string DisplayKey = AircraftKit.ZhiShengJiLooksKey;
     /// <summary>The painted body, saved as a PNG of this name in the persistent data folder (480 × 280, the body's size).</summary>
@@ -46,7 +46,6 @@ public static class ZhiShengJiScene
 
     public static void Build()
     {
-        looksByTarget.Clear();
         var main = GameCanvasKit.Build().mainPanel;
         var m = new GameObject("ZhiShengJiGameManager").AddComponent<ZhiShengJiGameManager>();
         var assembly = Pack("ZuZhuangPack", main, true);
@@ -59,7 +58,7 @@ public static class ZhiShengJiScene
 
         StartWith(m);
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
-        bgm.BGMusic = SoundKit.Music("bgm_game");
+        bgm.BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- the assembly pack ----------------
@@ -123,18 +122,19 @@ public static class ZhiShengJiScene
         var display = new GameObject("DisplaySL").AddComponent<DisplaySL>();
         display.keyName = DisplayKey;
         m.displaySL = display;
+        var decor = new Decorations(display);
 
-        var skids = Target(heli, display, "QiLuoJiaShi", SkidsArt, Tints);
+        var skids = decor.Target(heli, "QiLuoJiaShi", SkidsArt, Tints);
         var engine = Paintable("Engine", heli, EngineArt);
         var body = Prop("Body", heli, BodyArt.art, BodyArt.at, BodyArt.size);
         var canvas = PaintCanvas(heli, body);
-        var door = Target(heli, display, "Men", ("door_blue", new(43, 4), new(70, 100)), null,
+        var door = decor.Target(heli, "Men", ("door_blue", new(43, 4), new(70, 100)), null,
             new[] { "door_pink", "door_blue", "door_purple" });
-        var sticker = Target(heli, display, "XiaoZhuangShi", ("heart_pink", new(-110, -10), new(70, 66)), null,
+        var sticker = decor.Target(heli, "XiaoZhuangShi", ("heart_pink", new(-110, -10), new(70, 66)), null,
             new[] { "star", "heart_pink", "sparkle" });
-        var fin = Target(heli, display, "JiWei", ("stripes_blue", new(-186, 35), new(76, 50)), null,
+        var fin = decor.Target(heli, "JiWei", ("stripes_blue", new(-186, 35), new(76, 50)), null,
             new[] { "stripes_orange", "stripes_pink", "stripes_green" });
-        var glass = Target(heli, display, "Chuang", GlassArt, new[]
+        var glass = decor.Target(heli, "Chuang", GlassArt, new[]
         {
             new Color(0.75f, 0.95f, 1f, 1f), new Color(1f, 0.75f, 0.9f, 1f), new Color(0.7f, 1f, 0.75f, 1f),
         });
@@ -147,18 +147,18 @@ public static class ZhiShengJiScene
         pic.picName = PictureName;
         pic.width = (int)BodyArt.size.x;
         pic.height = (int)BodyArt.size.y;
-        pic.image = canvas.GetComponent<Image>();
+        pic.image = canvas.Required<Image>();
         m.picSave = pic;
 
         var next = Ui.Button("NextBtn", pack, Ui.Art("next"), new Vector2(800, -400), new Vector2(160, 160));
         next.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Scale;
         m.nextBtn = next;
 
-        m.chuangGame = Picker(pack, glass);
-        m.menGame = Picker(pack, door);
-        m.xiaoZhuangShiGame = Picker(pack, sticker);
-        m.qiLuoJiaShiGame = Picker(pack, skids);
-        m.jiWeiGame = Picker(pack, fin);
+        m.chuangGame = decor.Picker(pack, glass);
+        m.menGame = decor.Picker(pack, door);
+        m.xiaoZhuangShiGame = decor.Picker(pack, sticker);
+        m.qiLuoJiaShiGame = decor.Picker(pack, skids);
+        m.jiWeiGame = decor.Picker(pack, fin);
     }
 
     static ViewItemDisplay Shadow(Transform pack)
@@ -210,7 +210,7 @@ public static class ZhiShengJiScene
         canvas.width = (int)BodyArt.size.x;
         canvas.height = (int)BodyArt.size.y;
         canvas.drawRange = 22;
-        canvas.originTexture = body.sprite.texture;
+        if (body.sprite != null) canvas.originTexture = body.sprite.texture;
         return canvas;
     }
 
@@ -264,22 +264,26 @@ public static class ZhiShengJiScene
 
     // ---------------- pickers ----------------
 
-    static readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
-
-    static ChangeDisplayManager Target(Transform heli, DisplaySL display, string key, (string art, Vector2 at, Vector2 size) a, Color[] tints,
-        string[] sprites = null)
+    /// <summary>The decoration targets of one build: the saver their looks go in and each target's looks, which its picker lists.</summary>
+    sealed class Decorations(DisplaySL display)
     {
-        var looks = sprites != null
-            ? sprites.Select((s, i) => new Look(key + (i + 1), s)).ToArray()
-            : tints.Select((t, i) => new Look(key + (i + 1), a.art, t)).ToArray();
-        var plain = sprites != null ? null : new Look("Plain", a.art);
-        var target = DecorationPickerKit.Target(key, heli, a.at, a.size, looks, plain);
-        display.displayParents.Add(target.content);
-        display.displayItems.AddRange(DecorationPickerKit.Looks(target));
-        looksByTarget[target] = looks;
-        return target;
-    }
+        readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
 
-    static ScrollViewWithDressUpBtn Picker(Transform pack, ChangeDisplayManager target) =>
-        DecorationPickerKit.Picker(target.name + "Picker", pack, target, looksByTarget[target], ListPos);
+        public ChangeDisplayManager Target(Transform heli, string key, (string art, Vector2 at, Vector2 size) a, Color[]? tints,
+            string[]? sprites = null)
+        {
+            var looks = sprites != null
+                ? sprites.Select((s, i) => new Look(key + (i + 1), s)).ToArray()
+                : (tints ?? throw new ArgumentNullException(nameof(tints))).Select((t, i) => new Look(key + (i + 1), a.art, t)).ToArray();
+            var plain = sprites != null ? null : new Look("Plain", a.art);
+            var target = DecorationPickerKit.Target(key, heli, a.at, a.size, looks, plain);
+            display.displayParents.Add(target.content);
+            display.displayItems.AddRange(DecorationPickerKit.Looks(target));
+            looksByTarget[target] = looks;
+            return target;
+        }
+
+        public ScrollViewWithDressUpBtn Picker(Transform pack, ChangeDisplayManager target) =>
+            DecorationPickerKit.Picker(target.name + "Picker", pack, target, looksByTarget[target], ListPos);
+    }
 }

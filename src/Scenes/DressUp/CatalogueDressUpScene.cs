@@ -32,7 +32,7 @@ public static class CatalogueDressUpScene
         var root = kit.mainPanel;
         Ui.FillImage("Backdrop", root, Ui.Art("hangar")).raycastTarget = false;
         var background = Ui.Button("BGSpaceBtn", root, null);
-        background.GetComponent<Image>().color = new Color(1, 1, 1, 0);
+        background.Required<Image>().color = new Color(1, 1, 1, 0);
         ((RectTransform)background.transform).Stretch();
         DressUpKit.Title(root, "给飞行员换装", "Dress the pilot", new Vector2(-640, 455));
 
@@ -50,15 +50,15 @@ public static class CatalogueDressUpScene
         var game = new GameObject("DressUpGame").AddComponent<DressUpGameController>();
         game.dressClass1Manager = bar;
         game.dressClass2Manager = items;
-        game.modelScaleController = pilot.GetComponent<ModelScaleController>();
+        game.modelScaleController = pilot.Required<ModelScaleController>();
         game.BGSpaceBtn = background;
-        game.nextStepBtn = next.GetComponent<ViewItemDisplay>();
+        game.nextStepBtn = next.Required<ViewItemDisplay>();
 
         var start = new GameObject("GameStart").AddComponent<MyGameStart>();
         start.delayTime = 0.3f;
-        start.myMessage = new MyMessage(game.gameObject, nameof(DressUpGameController.Play), "", null);
+        start.myMessage = new MyMessage { TargetGO = game.gameObject, MessageName = nameof(DressUpGameController.Play) };
 
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     /// <summary>The pilot with one slot per category, back to front; every garment hidden until chosen.</summary>
@@ -106,7 +106,7 @@ public static class CatalogueDressUpScene
         cell.gameObject.AddComponent<MyButtonClickAnim>();
         cell.gameObject.AddComponent<MyButtonSound>();
         var item = cell.gameObject.AddComponent<Class1GridAdapterItem>();
-        item.effectPrefab = Resources.Load<GameObject>(DressUpTemplates.ClickEffect);
+        item.effectPrefab = Ui.Load<GameObject>(DressUpTemplates.ClickEffect);
         button.onClick.AddPersistent(item, nameof(Class1GridAdapterItem.BtnClick));
 
         var grid = scroll.gameObject.AddComponent<List1GridAdapter>();
@@ -117,7 +117,7 @@ public static class CatalogueDressUpScene
         grid.padding = new RectOffset(0, 0, 10, 10);
 
         var manager = scroll.gameObject.AddComponent<DressClass1Manager>();
-        manager.dressClass1Data = Resources.Load<DressClass1Data>(BarPath);
+        manager.dressClass1Data = Ui.Load<DressClass1Data>(BarPath);
         manager.gridAdapter = grid;
         return manager;
     }
@@ -146,7 +146,7 @@ public static class CatalogueDressUpScene
         element.preferredWidth = element.preferredHeight = DressUpTemplates.GarmentIconSize;
         var item = cell.gameObject.AddComponent<Class2GridAdapterItem>();
         item.selectedLightGO = light.gameObject;
-        item.effectPrefab = Resources.Load<GameObject>(DressUpTemplates.ClickEffect);
+        item.effectPrefab = Ui.Load<GameObject>(DressUpTemplates.ClickEffect);
 
         var grid = scroll.gameObject.AddComponent<BasicGridAdapter>();
         grid.cellPrefab = cell.gameObject;
@@ -156,8 +156,8 @@ public static class CatalogueDressUpScene
         grid.padding = new RectOffset(0, 0, 30, 30);
 
         var manager = panel.gameObject.AddComponent<DressClass2Manager>();
-        manager.dressClass2Data = Resources.Load<DressClass2Data>(OffersPath);
-        manager.dressData = Resources.Load<DressData>(DataPath);
+        manager.dressClass2Data = Ui.Load<DressClass2Data>(OffersPath);
+        manager.dressData = Ui.Load<DressData>(DataPath);
         manager.gridAdapter = grid;
         return manager;
     }

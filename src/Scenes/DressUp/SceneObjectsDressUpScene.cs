@@ -47,7 +47,7 @@ public static class SceneObjectsDressUpScene
 
         var finish = DressUpKit.PopButton(panel, "FinishBtn", "next", new Vector2(850, -290));
         dressUp.finishBtn = finish.gameObject;
-        dressUp.finMsg = new MyMessage(kit.victoryView.gameObject, nameof(VictoryView.Victory), "", null);
+        dressUp.finMsg = new MyMessage { TargetGO = kit.victoryView.gameObject, MessageName = nameof(VictoryView.Victory) };
         dressUp.classAllHideBtn = background.gameObject;
         dressUp.autoLoad = true;
         foreach (var (one, other) in PlaneWardrobe.Exclusive)
@@ -69,9 +69,9 @@ public static class SceneObjectsDressUpScene
 
         var start = new GameObject("GameStart").AddComponent<MyGameStart>();
         start.delayTime = 0.3f;
-        start.myMessage = new MyMessage(panel.gameObject, nameof(DressUpSystemCreate2.Play), "", null);
+        start.myMessage = new MyMessage { TargetGO = panel.gameObject, MessageName = nameof(DressUpSystemCreate2.Play) };
 
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- the jet ----------------
@@ -143,7 +143,7 @@ public static class SceneObjectsDressUpScene
             var sprite = Ui.Art(look.Art);
             rub.width = (int)kind.Size.x;
             rub.height = (int)kind.Size.y;
-            rub.originTexture = sprite?.texture;
+            if (sprite != null) rub.originTexture = sprite.texture;
             // Parts of the body lie under the wing and the cockpit: most of it sprayed is enough.
             rub.completionStandard = 0.8f;
             rub.drawRange = 40;

@@ -44,7 +44,7 @@ public static class AircraftKit
     // The KeJi build scene's tints of its tinted parts (fin, wheels).
     static readonly Color[] KeJiTints = { new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(1f, 0.7f, 0.85f, 1f) };
 
-    static readonly Group[] KeJiGroups =
+    internal static readonly Group[] KeJiGroups =
     {
         // Fin, wheels and door as the build scene shows them (its craft is this picture at 1.3 times).
         new("JiWei", new Vector2(-182, 63), Tints("keji_fin", new Vector2(160, 180), KeJiTints)),
@@ -58,7 +58,7 @@ public static class AircraftKit
         new("JiWeiTuAn", new Vector2(-166, 40), Stickers(52)),
     };
 
-    static readonly Group[] ZhiShengJiGroups =
+    internal static readonly Group[] ZhiShengJiGroups =
     {
         new("Chuang", new Vector2(23, -22), Tints("porthole", new Vector2(46, 46), Sky, Pink, Green)),
         new("Men", new Vector2(23, -82), Tints("deco_stripe", new Vector2(84, 22), Pink, Sky, Purple)),
@@ -68,23 +68,13 @@ public static class AircraftKit
     };
 
     /// <summary>The decoration groups of an aircraft (none for the fighter, whose build scene saves no looks).</summary>
-    public static IReadOnlyList<Group> Groups(string game) => game switch
-    {
-        "KeJi" => KeJiGroups,
-        "ZhiShengJi" => ZhiShengJiGroups,
-        _ => Array.Empty<Group>(),
-    };
+    public static IReadOnlyList<Group> Groups(string game) => AircraftRows.Of(game).Groups;
 
     /// <summary>The key an aircraft's looks are saved under, or null when none are saved.</summary>
-    public static string? LooksKey(string game) => game switch
-    {
-        "KeJi" => KeJiLooksKey,
-        "ZhiShengJi" => ZhiShengJiLooksKey,
-        _ => null,
-    };
+    public static string? LooksKey(string game) => AircraftRows.Of(game).LooksKey;
 
     /// <summary>The frame height of an aircraft, in UI units.</summary>
-    public static float FrameHeight(string game) => game switch { "KeJi" => 340, "ZhiShengJi" => 380, _ => 320 };
+    public static float FrameHeight(string game) => AircraftRows.Of(game).FrameHeight;
 
     /// <summary>
     /// The aircraft <paramref name="game"/> at <paramref name="pos"/> under <paramref name="parent"/>, scaled to
@@ -93,25 +83,16 @@ public static class AircraftKit
     /// </summary>
     public static RectTransform Build(string game, Transform parent, string name, Vector2 pos, float width, bool spinRotor = false)
     {
-        var root = Ui.Rect(name, parent, pos, new Vector2(FrameWidth, FrameHeight(game)));
+        var row = AircraftRows.Of(game);
+        var root = Ui.Rect(name, parent, pos, new Vector2(FrameWidth, row.FrameHeight));
         float s = width / FrameWidth;
         root.localScale = new Vector3(s, s, 1);
 
-        switch (game)
-        {
-            case "KeJi":
-                Part(root, "Body", "keji", Vector2.zero, new Vector2(560, 340));
-                break;
-            case "ZhiShengJi":
-                BuildHelicopter(root, spinRotor);
-                break;
-            default:
-                Part(root, "Body", "jet", Vector2.zero, new Vector2(560, 320));
-                break;
-        }
+        if (row.BodyInParts != null) row.BodyInParts(root, spinRotor);
+        else Part(root, "Body", row.Art, Vector2.zero, new Vector2(FrameWidth, row.FrameHeight));
 
-        var groups = Groups(game);
-        if (groups.Count == 0) return root;
+        var groups = row.Groups;
+        if (groups.Count == 0 || row.LooksKey == null) return root;
         var parents = new List<Transform>();
         foreach (var g in groups)
         {
@@ -126,7 +107,7 @@ public static class AircraftKit
             parents.Add(group);
         }
         var looks = root.gameObject.AddComponent<DisplaySL>();
-        looks.keyName = LooksKey(game)!;
+        looks.keyName = row.LooksKey;
         looks.displayParents = parents;
         looks.Init();
         looks.AutoLoad = true;
@@ -140,8 +121,8 @@ public static class AircraftKit
         return img;
     }
 
-    // The helicopter in parts, laid out as in its whole picture, with the paint layer over its body.
-    static void BuildHelicopter(RectTransform root, bool spinRotor)
+    /// <summary>The helicopter in parts, laid out as in its whole picture, with the paint layer over its body.</summary>
+    internal static void BuildHelicopter(RectTransform root, bool spinRotor)
     {
         Part(root, "Skids", "heli_skids", new Vector2(72, -135), new Vector2(360, 100));
         Part(root, "Mast", "", new Vector2(50, 72), new Vector2(28, 48)).color = Color.Hex("#8c9db5");

@@ -20,7 +20,7 @@ public static class DecorationPickerKit
     /// Without <paramref name="area"/> it takes no drops of its own: it follows another target's changes.
     /// </summary>
     public static ChangeDisplayManager Target(string name, Transform parent, Vector2 pos, Vector2 size, IReadOnlyList<Look> looks,
-        Look plain = null, Vector2? lookSize = null, bool area = true)
+        Look? plain = null, Vector2? lookSize = null, bool area = true)
     {
         var target = Ui.Rect(name, parent, pos, size);
         var content = Ui.Rect(name, target, Vector2.zero, size);
@@ -90,8 +90,8 @@ public static class DecorationPickerKit
             creator.InitItem(item.gameObject);
             Ui.TouchArea(item.rectTransform);
             // The dragged copy looks like the item, tint included.
-            var copy = item.GetComponent<DragBtnCreater>().prafeb;
-            var copyImage = copy.GetComponent<Image>();
+            var copy = item.Required<DragBtnCreater>().prafeb;
+            var copyImage = copy.Required<Image>();
             copyImage.color = item.color;
             copyImage.raycastTarget = false;
             copy.transform.localEulerAngles = item.transform.localEulerAngles;

@@ -40,13 +40,13 @@ internal static class FlightKit
     public static void StartWith(Component controller, float delay)
     {
         var start = controller.gameObject.AddComponent<MyGameStart>();
-        start.myMessage = new MyMessage(controller.gameObject, "Play", "", null);
+        start.myMessage = new MyMessage { TargetGO = controller.gameObject, MessageName = "Play" };
         start.delayTime = delay;
     }
 
     public static void Music(string name)
     {
         var bgm = new GameObject("BGMusic").AddComponent<PlayBGMusic>();
-        bgm.BGMusic = SoundKit.Music(name);
+        bgm.BGMusic = SoundKit.RequiredMusic(name);
     }
 }

@@ -37,8 +37,8 @@ public static class SettingsMenuKit
 
         var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
         musicScript.btn = music;
-        musicScript.openSprite = Ui.Art("music_on");
-        musicScript.closeSprite = Ui.Art("music_off");
+        musicScript.openSprite = Ui.RequiredArt("music_on");
+        musicScript.closeSprite = Ui.RequiredArt("music_off");
 
         var package = menu.gameObject.AddComponent<ButtonPackage>();
         package.settingBtn = setting;

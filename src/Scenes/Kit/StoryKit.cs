@@ -33,7 +33,7 @@ public static class StoryKit
         if (tapArea is { } area)
         {
             var tap = Ui.Button("nextBtn", panel, null, area.center, area.size);
-            tap.GetComponent<Image>().color = new Color(1, 1, 1, 0);
+            tap.Required<Image>().color = new Color(1, 1, 1, 0);
             dialogue.nextBtn = tap;
         }
         dialogue.EditorInit();
@@ -69,7 +69,7 @@ public static class StoryKit
         var once = greeting.gameObject.AddComponent<FirstTimeMessage>();
         once.key = MapGreetingKey;
         once.delayTime = 0.8f;
-        once.myMessage = new MyMessage(greeting.gameObject, nameof(PlotDialogueDisplayCreater.Play), "", null);
+        once.myMessage = new MyMessage { TargetGO = greeting.gameObject, MessageName = nameof(PlotDialogueDisplayCreater.Play) };
         return greeting;
     }
 
@@ -84,7 +84,7 @@ public static class StoryKit
     public static Button LabelButton(Transform parent, string name, string art, Vector2 pos, Words label)
     {
         var button = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(300, 120));
-        button.GetComponent<Image>().type = Image.Type.Sliced;
+        button.Required<Image>().type = Image.Type.Sliced;
         button.gameObject.AddComponent<MyButtonClickAnim>();
         Localised(Ui.Text("Label", button.transform, label.Chinese, 46, new Vector2(0, 6), new Vector2(280, 90), Color.white), label);
         return button;
@@ -118,7 +118,7 @@ public static class StoryKit
         data.image = first;
         data.text = text;
         data.blackBG = black;
-        data.closeBtn = comic.wenZiViewCloseBtn.GetComponent<Button>();
+        data.closeBtn = comic.wenZiViewCloseBtn.Required<Button>();
         data.group = page.gameObject.GetOrAddComponent<CanvasGroup>();
         return comic;
     }

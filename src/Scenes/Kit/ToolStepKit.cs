@@ -22,7 +22,7 @@ public static class ToolStepKit
     /// and the hint pack, shown when the step plays, with a glowing weld spot in a pulsing ring at each of <paramref name="spots"/>.
     /// </summary>
     public static DianHanGame Weld(string name, Transform panelParent, Vector2 standPos, IReadOnlyList<Vector2> spots,
-        Transform before = null, Transform after = null)
+        Transform? before = null, Transform? after = null)
     {
         var step = Ui.Fill(name, panelParent);
         var game = step.gameObject.AddComponent<DianHanGame>();
@@ -30,8 +30,8 @@ public static class ToolStepKit
         game.DragItemView = view;
         game.dragItem = tool;
         game.tiShiPack = hints;
-        game.before = before;
-        game.after = after;
+        if (before != null) game.before = before;
+        if (after != null) game.after = after;
         return game;
     }
 
@@ -46,7 +46,7 @@ public static class ToolStepKit
         var (view, tool) = Tool(step, "TorchStand", "Torch", "welding_torch", standPos, TorchTip);
         var sparks = Sparks(tool.transform, TorchTip);
         tool.gameObject.AddComponent<DianHanAnim>().dianHanLiZi = sparks;
-        var trigger = tool.GetComponent<ItemActionTrigger>();
+        var trigger = tool.Required<ItemActionTrigger>();
         for (int i = 0; i < spots.Count; i++)
         {
             // The ring is the spot's own child, so it goes when the welded spot fades.
@@ -76,8 +76,8 @@ public static class ToolStepKit
     /// at <paramref name="standPos"/>, the hammered heads (<c>zhengTi</c>) fading in at the end; optional loose pieces fade out.
     /// The heads sit under <paramref name="headsParent"/> when given (a layer of the assembly, so that later parts cover them), else in the step.
     /// </summary>
-    public static DiBanXiuFuGame Hammer(string name, Transform panelParent, Vector2 standPos, IReadOnlyList<Vector2> nails, Transform lingJianPack = null,
-        Transform headsParent = null)
+    public static DiBanXiuFuGame Hammer(string name, Transform panelParent, Vector2 standPos, IReadOnlyList<Vector2> nails, Transform? lingJianPack = null,
+        Transform? headsParent = null)
     {
         var step = Ui.Fill(name, panelParent);
         var game = step.gameObject.AddComponent<DiBanXiuFuGame>();
@@ -91,7 +91,7 @@ public static class ToolStepKit
         var nailDisplay = nailView.gameObject.AddComponent<ViewItemDisplay>();
         nailDisplay.displayAnimType = DisplayAnimType.Fade;
         var (view, tool) = Tool(step, "HammerStand", "Hammer", "hammer", standPos, HammerFace);
-        var trigger = tool.GetComponent<ItemActionTrigger>();
+        var trigger = tool.Required<ItemActionTrigger>();
         for (int i = 0; i < nails.Count; i++)
         {
             var nail = Ui.Rect("Nail" + (i + 1), nailView, nails[i], new Vector2(80, 140));
@@ -109,7 +109,7 @@ public static class ToolStepKit
         game.dragItemView = view;
         game.dragItem = tool;
         game.zhengTi = done;
-        game.lingJianPack = lingJianPack;
+        if (lingJianPack != null) game.lingJianPack = lingJianPack;
         return game;
     }
 

@@ -28,7 +28,7 @@ public static class Ui
     }
 
     /// <summary>An empty rectangle under <paramref name="parent"/>, centred, at an anchored position.</summary>
-    public static RectTransform Rect(string name, Transform parent, Vector2 pos = default, Vector2? size = null)
+    public static RectTransform Rect(string name, Transform? parent, Vector2 pos = default, Vector2? size = null)
     {
         var go = new GameObject(name, true);
         var rt = (RectTransform)go.transform;
@@ -36,6 +36,47 @@ public static class Ui
         rt.anchoredPosition = pos;
         rt.sizeDelta = size ?? new Vector2(100, 100);
         return rt;
+    }
+
+    /// <summary>
+    /// A new child of <paramref name="parent"/> carrying a <typeparamref name="T"/> (for <see cref="RectTransform"/>,
+    /// the child's rectangle itself), set up by <paramref name="init"/>. The child's own children are added inside
+    /// <paramref name="init"/>, so a builder's code is indented as its tree is.
+    /// </summary>
+    public static T Add<T>(this Transform parent, string name, Vector2 pos = default, Vector2? size = null, Action<T>? init = null)
+        where T : Component
+    {
+        var rt = Rect(name, parent, pos, size);
+        var node = rt.GetComponent<T>();
+        if (node == null) node = rt.gameObject.AddComponent<T>();
+        init?.Invoke(node);
+        return node;
+    }
+
+    /// <summary>Sets up <paramref name="node"/>, made by another builder here, and returns it; its children nest inside <paramref name="init"/> as with <see cref="Add{T}"/>.</summary>
+    public static T With<T>(this T node, Action<T> init) where T : Component
+    {
+        init(node);
+        return node;
+    }
+
+    /// <summary>The <typeparamref name="T"/> a builder here put on <paramref name="node"/>'s object; its absence is a mistake in the scene.</summary>
+    public static T Required<T>(this Component node) where T : class =>
+        node.GetComponent<T>() ?? throw new InvalidOperationException($"{node.name} has no {typeof(T).Name}");
+
+    public static T Required<T>(this GameObject node) where T : class =>
+        node.GetComponent<T>() ?? throw new InvalidOperationException($"{node.name} has no {typeof(T).Name}");
+
+    /// <summary>The child at <paramref name="path"/> that a builder here made under <paramref name="node"/>; its absence is a mistake in the scene.</summary>
+    public static Transform Child(this Transform node, string path) =>
+        node.Find(path) ?? throw new InvalidOperationException($"{node.name} has no child {path}");
+
+    /// <summary>Runs <paramref name="build"/> as one creation batch (see <see cref="Runtime.Batch"/>) and returns what it made.</summary>
+    public static T Batched<T>(Func<T> build) where T : class
+    {
+        T? made = null;
+        Runtime.Current.Batch(() => made = build());
+        return made ?? throw new InvalidOperationException("The batch made nothing");
     }
 
     /// <summary>A rectangle stretched over its parent.</summary>
@@ -46,7 +87,7 @@ public static class Ui
         return rt;
     }
 
-    public static Image Image(string name, Transform parent, Sprite? sprite, Vector2 pos = default, Vector2? size = null, Color? color = null)
+    public static Image Image(string name, Transform? parent, Sprite? sprite, Vector2 pos = default, Vector2? size = null, Color? color = null)
     {
         var rt = Rect(name, parent, pos, size ?? (sprite != null ? sprite.size : new Vector2(100, 100)));
         var img = rt.gameObject.AddComponent<Image>();
@@ -62,7 +103,7 @@ public static class Ui
         return img;
     }
 
-    public static Text Text(string name, Transform parent, string text, int fontSize, Vector2 pos = default, Vector2? size = null, Color? color = null)
+    public static Text Text(string name, Transform? parent, string text, int fontSize, Vector2 pos = default, Vector2? size = null, Color? color = null)
     {
         var rt = Rect(name, parent, pos, size ?? new Vector2(600, fontSize * 1.5f));
         var t = rt.gameObject.AddComponent<Text>();
@@ -73,7 +114,7 @@ public static class Ui
         return t;
     }
 
-    public static Button Button(string name, Transform parent, Sprite? sprite, Vector2 pos = default, Vector2? size = null)
+    public static Button Button(string name, Transform? parent, Sprite? sprite, Vector2 pos = default, Vector2? size = null)
     {
         var img = Image(name, parent, sprite, pos, size);
         var b = img.gameObject.AddComponent<Button>();
@@ -129,4 +170,14 @@ public static class Ui
 
     /// <summary>A sprite from the art kit, or null when there is none of that name.</summary>
     public static Sprite? Art(string name) => Resources.Load<Sprite>("Art/" + name);
+
+    /// <summary>A sprite from the art kit that a component cannot do without; a name the kit lacks is a mistake in the scene.</summary>
+    public static Sprite RequiredArt(string name) => Load<Sprite>("Art/" + name);
+
+    /// <summary>
+    /// A template, sound or data asset the scene cannot do without. Templates are registered and assets shipped before
+    /// any scene is built, so a missing one is a mistake in the scene: it fails here, by its path, not later as a null.
+    /// </summary>
+    public static T Load<T>(string path) where T : class =>
+        Resources.Load<T>(path) ?? throw new InvalidOperationException($"No {typeof(T).Name} at \"{path}\"");
 }

@@ -50,10 +50,10 @@ public static class FreeBuildScene
         Display(next.gameObject, DisplayAnimType.Scale);
         next.gameObject.AddComponent<UIScaleAnim>().scaleMax = new Vector3(1.12f, 1.12f, 1);
         ctrl.nextBtn = next.gameObject;
-        ctrl.finishMessage = new MyMessage(kit.victoryView.gameObject, nameof(VictoryView.Victory), "", null);
+        ctrl.finishMessage = new MyMessage { TargetGO = kit.victoryView.gameObject, MessageName = nameof(VictoryView.Victory) };
 
         StartWith(ctrl);
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     /// <summary>The palette: a list of every piece, three to a row, all in view.</summary>
@@ -90,14 +90,14 @@ public static class FreeBuildScene
             rt.anchoredPosition = pos;
             var icon = Ui.Image(look.Key, cell.transform, Ui.Art(look.Sprite), Vector2.zero, new Vector2(Cell - 14, Cell - 14));
             icon.preserveAspect = true;
-            icon.gameObject.AddComponent<PuzzleItemCreater>().prefab = Resources.Load<GameObject>(PuzzleItem.PathPrefix + look.Key);
+            icon.gameObject.AddComponent<PuzzleItemCreater>().prefab = Ui.Load<GameObject>(PuzzleItem.PathPrefix + look.Key);
             // The first piece points itself out when the level starts.
             if (i == 0)
             {
                 icon.gameObject.AddComponent<ItemDisplayAnimBase>();
                 var hint = new GameObject("PaletteHint").AddComponent<MyGameStart>();
                 hint.delayTime = 2;
-                hint.myMessage = new MyMessage(icon.gameObject, nameof(ItemDisplayAnimBase.ShowGuide), "", null);
+                hint.myMessage = new MyMessage { TargetGO = icon.gameObject, MessageName = nameof(ItemDisplayAnimBase.ShowGuide) };
             }
         }
         return panel.gameObject;

@@ -60,8 +60,8 @@ public static class LevelMapScene
         var map = mapRt.gameObject.AddComponent<MapSceneTemplate>();
         // Every level is there to play from the start.
         map.autoOpenAllLevel = true;
-        map.BGMusic = SoundKit.Music("bgm_map");
-        map.EffectGO = Resources.Load<GameObject>(ParticleTemplates.Star);
+        map.BGMusic = SoundKit.RequiredMusic("bgm_map");
+        map.EffectGO = Ui.Load<GameObject>(ParticleTemplates.Star);
         map.targetTran = Ui.Rect("ZoomTarget", root, Vector2.zero, Vector2.zero);
         // Zoomed 1.25 times, the map may move by a quarter of its half size before its edge shows.
         map.xMin = -240; map.xMax = 240; map.yMin = -135; map.yMax = 135;
@@ -95,8 +95,8 @@ public static class LevelMapScene
         var music = Ui.Button("MusicBtn", root, Ui.Art("music_on"), new Vector2(840, 420), new Vector2(130, 130));
         var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
         musicScript.btn = music;
-        musicScript.openSprite = Ui.Art("music_on");
-        musicScript.closeSprite = Ui.Art("music_off");
+        musicScript.openSprite = Ui.RequiredArt("music_on");
+        musicScript.closeSprite = Ui.RequiredArt("music_off");
     }
 
     /// <summary>The way points from level <paramref name="leg"/> to the next, along the road, ending on the next pad.</summary>

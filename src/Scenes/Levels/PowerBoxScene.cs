@@ -69,14 +69,14 @@ public static class PowerBoxScene
 
         game.luoSiDao = Screwdriver("Screwdriver", main);
         game.luoSiDao2 = Screwdriver("Screwdriver2", main);
-        game.luoSiDao2.GetComponent<ItemActionTrigger>().targetTrans = tightSpots.Select(s => s.transform).ToList();
+        game.luoSiDao2.Required<ItemActionTrigger>().targetTrans = tightSpots.Select(s => s.transform).ToList();
         game.dianZhaDrag = NewSwitch(main, slot, game);
 
         Broom(main);
 
         game.finEvent.AddPersistent(kit.victoryView, nameof(VictoryView.Victory));
         StartWith(game);
-        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.Music("bgm_game");
+        new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
     // ---------------- screws ----------------
@@ -140,11 +140,11 @@ public static class PowerBoxScene
     /// <summary>The arrow chain from the old switch out to the right.</summary>
     static ArrowOrbitBtn PullOutArrows(Transform box)
     {
-        var chain = EngineObject.Instantiate(Resources.Load<GameObject>(ArrowOrbitBtn.TemplatePath), box);
+        var chain = EngineObject.Instantiate(Ui.Load<GameObject>(ArrowOrbitBtn.TemplatePath), box);
         var rt = (RectTransform)chain.transform;
         rt.anchoredPosition = SwitchPos;
         rt.localEulerAngles = new Vector3(0, 0, -90);
-        return chain.GetComponent<ArrowOrbitBtn>();
+        return chain.Required<ArrowOrbitBtn>();
     }
 
     // ---------------- wires ----------------
@@ -235,10 +235,10 @@ public static class PowerBoxScene
         anim.boQiPos = Ui.Rect("DustpanEnd", main, new Vector2(430, -315), Vector2.zero);
         anim.saoBaRotateSlot = Ui.Rect("BroomSlot", main, new Vector2(-320, -215), Vector2.zero);
         anim.saoBaPos = Ui.Rect("BroomEnd", main, new Vector2(220, -215), Vector2.zero);
-        var puff = EngineObject.Instantiate(Resources.Load<GameObject>(ParticleTemplates.Smoke), anim.saoBaRotateSlot);
+        var puff = EngineObject.Instantiate(Ui.Load<GameObject>(ParticleTemplates.Smoke), anim.saoBaRotateSlot);
         puff.transform.localPosition = new Vector3(0, -110, 0);
         puff.SetActive(false);
-        anim.saoBaLiZi = puff.GetComponent<ParticleSystem>();
+        anim.saoBaLiZi = puff.Required<ParticleSystem>();
 
         var home = Ui.Rect("BroomHome", main, new Vector2(830, -150), new Vector2(150, 283));
         var broom = Ui.Image("Broom", home, Ui.Art("lv_broom"), Vector2.zero, new Vector2(150, 283));

@@ -445,6 +445,9 @@ public static class SoundKit
         return null;
     }
 
+    /// <summary>A background-music loop a scene plays; a name not among <see cref="MusicNames"/> is a mistake in the scene.</summary>
+    public static AudioClip RequiredMusic(string name) => Music(name) ?? throw new InvalidOperationException($"No music \"{name}\"");
+
     /// <summary>
     /// Synthesises the music loops and the effects on worker threads now (a loop takes a tenth of a second or more),
     /// so what a scene plays on its first frames is ready by then instead of holding those frames.

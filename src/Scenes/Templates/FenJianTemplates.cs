@@ -54,13 +54,12 @@ public static class FenJianTemplates
 
     static GameObject BuildPart(string name)
     {
-        GameObject go = null;
-        Runtime.Current.Batch(() =>
+        return Ui.Batched(() =>
         {
             var img = Ui.Image(name, null, Ui.Art(name), size: PartSize(name));
             img.preserveAspect = true;
             Ui.TouchArea(img.rectTransform);
-            go = img.gameObject;
+            var go = img.gameObject;
             go.AddComponent<Canvas>();
             go.AddComponent<CanvasGroup>();
             var check = Ui.Rect(ItemActionTrigger.CheckPointName, go.transform, size: new Vector2(20, 20));
@@ -72,7 +71,7 @@ public static class FenJianTemplates
             trigger.ShowGuide = false;
             go.AddComponent<DragItemAnimReceiver>();
             go.AddComponent<GameObjectInfo>().valueName = name;
+            return go;
         });
-        return go;
     }
 }

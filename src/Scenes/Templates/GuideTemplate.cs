@@ -24,8 +24,7 @@ public static class GuideTemplate
     /// <summary>Makes the guide under <paramref name="canvas"/>, stretched over it and transparent to the pointer.</summary>
     public static Guide Build(Transform canvas)
     {
-        Guide guide = null;
-        Runtime.Current.Batch(() =>
+        return Ui.Batched(() =>
         {
             var root = Ui.Fill("Guide", canvas);
             root.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
@@ -35,7 +34,7 @@ public static class GuideTemplate
             var circle = Picture("Circle", root, "tap_ring", new Vector2(200, 200), RingColor);
 
             var particles = Ui.Rect("ParticleCircle", root, size: new Vector2(200, 200));
-            particles.gameObject.AddComponent<GuideParticleRound>().prefab = Resources.Load<GameObject>(RingPath);
+            particles.gameObject.AddComponent<GuideParticleRound>().prefab = Ui.Load<GameObject>(RingPath);
             particles.gameObject.SetActive(false);
 
             // The arrows' tips sit on their object's position.
@@ -55,7 +54,7 @@ public static class GuideTemplate
             finger.pivot = sprite != null ? sprite.pivot : new Vector2(0.37f, 0.95f);
             finger.anchoredPosition = Vector2.zero;
 
-            guide = root.gameObject.AddComponent<Guide>();
+            var guide = root.gameObject.AddComponent<Guide>();
             guide.hand = hand.gameObject;
             guide.finger = finger.gameObject;
             guide.circle = circle.gameObject;
@@ -63,12 +62,12 @@ public static class GuideTemplate
             guide.arrow = arrow.gameObject;
             guide.arrowLeft = arrowLeft.gameObject;
             guide.particleCircle = particles.gameObject;
+            return guide;
         });
-        return guide;
     }
 
     /// <summary>An art-kit picture that never catches the pointer; a coloured rectangle when the art has no such sprite.</summary>
-    static RectTransform Picture(string name, Transform parent, string art, Vector2 size, Color fallback)
+    static RectTransform Picture(string name, Transform? parent, string art, Vector2 size, Color fallback)
     {
         var sprite = Ui.Art(art);
         var img = Ui.Image(name, parent, sprite, size: size, color: sprite == null ? fallback : null);

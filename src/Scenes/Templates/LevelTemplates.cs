@@ -93,7 +93,7 @@ public static class LevelTemplates
     }
 
     /// <summary>The size the sprite is drawn at inside <paramref name="box"/>, its proportions kept.</summary>
-    static Vector2 Drawn(Sprite sprite, Vector2 box)
+    static Vector2 Drawn(Sprite? sprite, Vector2 box)
     {
         if (sprite == null || sprite.rect.width <= 0 || sprite.rect.height <= 0) return box;
         float aspect = sprite.rect.width / sprite.rect.height;

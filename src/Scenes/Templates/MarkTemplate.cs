@@ -35,16 +35,15 @@ public static class MarkTemplate
     /// </summary>
     public static T AddEffect<T>(Transform canvas, string prefabPath = StarPath) where T : MarkEffect<T>
     {
-        T effect = null;
-        Runtime.Current.Batch(() =>
+        return Ui.Batched(() =>
         {
             var root = Ui.Fill(typeof(T).Name, canvas);
-            effect = root.gameObject.AddComponent<T>();
+            var effect = root.gameObject.AddComponent<T>();
             effect.screenCenterPos = Ui.Rect("ScreenCenterPos", root, size: Vector2.zero);
             effect.pos1 = Ui.Rect("Pos1", root, size: Vector2.zero);
             effect.pos2 = Ui.Rect("Pos2", root, size: Vector2.zero);
-            effect.prefab = Resources.Load<GameObject>(prefabPath);
+            effect.prefab = Ui.Load<GameObject>(prefabPath);
+            return effect;
         });
-        return effect;
     }
 }

@@ -8,9 +8,9 @@ namespace Hangar.Game;
 /// </summary>
 public class FenJianManager : Singleton<FenJianManager>
 {
-    public const string ZhanDouJi = "ZhanDouJi";
-    public const string KeJi = "KeJi";
-    public const string ZhiShengJi = "ZhiShengJi";
+    public const string ZhanDouJi = AircraftCatalogue.ZhanDouJi;
+    public const string KeJi = AircraftCatalogue.KeJi;
+    public const string ZhiShengJi = AircraftCatalogue.ZhiShengJi;
 
     public List<GameObject> zhanDouJiGOArray = new();
     public List<GameObject> zhiShengJiGOArray = new();

@@ -24,7 +24,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     /// <summary>The take-off set and the flight set.</summary>
     public List<GameObject> part1Packs = new();
     public List<GameObject> part2Packs = new();
-    /// <summary>The take-off path; the second one for "ZhiShengJi".</summary>
+    /// <summary>The take-off path; the second one for an aircraft that <see cref="Aircraft.RisesStraightUp"/>.</summary>
     public UIMovePath qiFeiMovePath, qiFeiMovePath2;
     /// <summary>The path of the older stunt form.</summary>
     public UIMovePath movePath2;
@@ -52,7 +52,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     public GameObject zhanDouJi, zhanDouJi2, keJi, keJi2, zhiShengJi, zhiShengJi2;
     public string gameName = "";
     public Button replayBtn;
-    public Tween feiJiMoveTweener;
+    public Tween? feiJiMoveTweener;
     public SceneEvent finEvent = new();
 
     /// <summary>True once the stunt buttons are bound; the number keys act from then on as well.</summary>
@@ -70,7 +70,9 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         gameName = PlayerSaveDataEx.GetGameName();
         var pictures = new (string game, GameObject a, GameObject b)[]
         {
-            ("ZhanDouJi", zhanDouJi, zhanDouJi2), ("KeJi", keJi, keJi2), ("ZhiShengJi", zhiShengJi, zhiShengJi2),
+            (AircraftCatalogue.ZhanDouJi, zhanDouJi, zhanDouJi2),
+            (AircraftCatalogue.KeJi, keJi, keJi2),
+            (AircraftCatalogue.ZhiShengJi, zhiShengJi, zhiShengJi2),
         };
         foreach (var (game, a, b) in pictures)
         {
@@ -117,7 +119,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
 
     void TakeOff()
     {
-        if (gameName == "ZhiShengJi")
+        if (AircraftCatalogue.Of(gameName).RisesStraightUp)
         {
             MyPlaySound.Play(PropellerSound);
             if (qiFeiMovePath2 != null) qiFeiMovePath2.Move();
@@ -149,7 +151,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         MyDeferon.Run(1f, () =>
         {
             FeiJiPackMoveStart();
-            if (gameName != "ZhiShengJi") MyPlaySound.Play(FlyingSound);
+            if (!AircraftCatalogue.Of(gameName).FliesQuietly) MyPlaySound.Play(FlyingSound);
             if (tuoWeiLiZiArray.Count > 0 && tuoWeiLiZiArray[0] != null)
             {
                 tuoWeiLiZiArray[0].gameObject.SetActive(true);

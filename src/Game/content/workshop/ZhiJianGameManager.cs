@@ -22,9 +22,8 @@ public class ZhiJianGameManager : MonoBehaviour
     public bool IsSuccess = true;
 
     public Transform zhanDouJi, keJi, zhiShengJi;
-    /// <summary>The trailer of "ZhanDouJi" and "ZhiShengJi".</summary>
+    /// <summary>The common trailer, and the hover trailer of the aircraft that <see cref="Aircraft.RidesHoverTrailer"/>.</summary>
     public Transform tongChangTuoChe;
-    /// <summary>The trailer of "KeJi".</summary>
     public Transform keJiTuoChe;
     public GameObject ZhanDouJiYingZi, keJiYingZi, zhiShengJiYingZi;
     public GameObject zhanDouJiSuanHuai, KeJiSuanHuai, zhiShengJiSuanHuai;
@@ -48,7 +47,7 @@ public class ZhiJianGameManager : MonoBehaviour
     protected override void Awake()
     {
         // The interstitial is asked for as the scene is created; each call does nothing without an ad manager.
-        if (PlayerSaveDataEx.GetGameName() == "KeJi") MyADManager.StaticShowChartBoostInterstitial();
+        if (AircraftCatalogue.Chosen.ChartBoostInterstitial) MyADManager.StaticShowChartBoostInterstitial();
         else MyADManager.StaticShowAdmobInterstitial();
     }
 
@@ -60,26 +59,21 @@ public class ZhiJianGameManager : MonoBehaviour
         MyTamsel.FadeWithRay(buHeGeYinZhang, 0, 0);
         IsSuccess = PlayerSaveData.GetBool(ResultKey);
 
-        switch (PlayerSaveDataEx.GetGameName())
+        var chosen = AircraftCatalogue.Chosen;
+        var shown = new (string game, Transform aircraft, GameObject broken, GameObject shadow)[]
         {
-            case "KeJi":
-                Activate(keJi, keJiTuoChe, KeJiSuanHuai, keJiYingZi);
-                break;
-            case "ZhiShengJi":
-                Activate(zhiShengJi, tongChangTuoChe, zhiShengJiSuanHuai, zhiShengJiYingZi);
-                break;
-            default:
-                Activate(zhanDouJi, tongChangTuoChe, zhanDouJiSuanHuai, ZhanDouJiYingZi);
-                break;
+            (AircraftCatalogue.ZhanDouJi, zhanDouJi, zhanDouJiSuanHuai, ZhanDouJiYingZi),
+            (AircraftCatalogue.KeJi, keJi, KeJiSuanHuai, keJiYingZi),
+            (AircraftCatalogue.ZhiShengJi, zhiShengJi, zhiShengJiSuanHuai, zhiShengJiYingZi),
+        };
+        foreach (var (game, aircraft, broken, shadow) in shown)
+        {
+            if (game != chosen.Name) continue;
+            GameObjectTools.SetActive(aircraft, true);
+            GameObjectTools.SetActive(chosen.RidesHoverTrailer ? keJiTuoChe : tongChangTuoChe, true);
+            GameObjectTools.SetActive(broken, true);
+            GameObjectTools.SetActive(shadow, true);
         }
-    }
-
-    static void Activate(Transform aircraft, Transform trailer, GameObject broken, GameObject shadow)
-    {
-        GameObjectTools.SetActive(aircraft, true);
-        GameObjectTools.SetActive(trailer, true);
-        GameObjectTools.SetActive(broken, true);
-        GameObjectTools.SetActive(shadow, true);
     }
 
     /// <summary>The convoy drives in; the tow button shows when it has arrived.</summary>

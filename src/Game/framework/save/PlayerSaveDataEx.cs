@@ -6,14 +6,9 @@ namespace Hangar.Game;
 public class PlayerSaveDataEx : MonoBehaviour
 {
     public const string GameNameKey = "GameNameKey";
-    static readonly string[] GameNames = { "ZhanDouJi", "KeJi", "ZhiShengJi" };
 
-    /// <summary>The stored aircraft when it is one of the three, else "ZhanDouJi".</summary>
-    public static string GetGameName()
-    {
-        var v = PlayerPrefs.GetString(GameNameKey);
-        return Array.IndexOf(GameNames, v) >= 0 ? v : GameNames[0];
-    }
+    /// <summary>The stored aircraft when it is one of <see cref="AircraftCatalogue.All"/>, else the first of them.</summary>
+    public static string GetGameName() => AircraftCatalogue.Of(PlayerPrefs.GetString(GameNameKey)).Name;
 
     public static void SetGameName(string value) => PlayerPrefs.SetString(GameNameKey, value);
 
