@@ -61,7 +61,7 @@ static class LoadBench
 
     static void Measure(RaylibHost host, string target)
     {
-        var loader = MySceneLoader.Instance;
+        var loader = MySceneLoader.Instance ?? throw new InvalidOperationException("no scene loader in the Start scene");
         var previousOp = loader.SceneLoadingOperation;
         long request = Stopwatch.GetTimestamp();
         loader.ShowTongYong(target);
