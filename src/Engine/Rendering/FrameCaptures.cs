@@ -49,7 +49,12 @@ public sealed class FrameCaptures : EngineSystem
             waiting.Clear();
             frame = ScreenCapture.Blank();
         }
-        if (ready.Count == 0) return;
+        if (ready.Count > 0) Answer();
+    }
+
+    // Its own method: the closure below would otherwise be made on every frame, answered or not.
+    void Answer()
+    {
         var callbacks = ready.ToArray();
         var image = frame;
         ready.Clear();
