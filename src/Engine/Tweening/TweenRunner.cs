@@ -38,8 +38,16 @@ public sealed class TweenRunner : EngineSystem
     /// <summary>The step's snapshot of the tweens, reused frame after frame.</summary>
     readonly Snapshot<Tween> snapshot = new();
 
-    internal void Add(Tween t) => tweens.Add(t);
-    internal void Detach(Tween t) => tweens.Remove(t);
+    internal void Add(Tween t)
+    {
+        tweens.Add(t);
+        t.listed = true;
+    }
+
+    internal void Detach(Tween t)
+    {
+        if (tweens.Remove(t)) t.listed = false;
+    }
 
     /// <summary>The top-level tweens still alive, oldest first.</summary>
     internal IEnumerable<Tween> Live => tweens.Where(t => t.active && t.parent == null);
@@ -60,6 +68,11 @@ public sealed class TweenRunner : EngineSystem
             }
         }
         finally { snapshot.Release(); }
-        tweens.RemoveAll(t => !t.active || t.parent != null);
+        tweens.RemoveAll(static t =>
+        {
+            if (t.active && t.parent == null) return false;
+            t.listed = false;
+            return true;
+        });
     }
 }
