@@ -141,6 +141,12 @@ public abstract class Tween
         if (!active || completing || parent != null) return;
         if (TargetGone) { Deactivate(); return; }
         completing = true;
+        try { CompleteNow(); }
+        finally { completing = false; }
+    }
+
+    void CompleteNow()
+    {
         if (!EnsureStarted()) return;
         float d = LoopDuration;
         if (loops >= 0 || d <= 0)

@@ -77,13 +77,13 @@ internal static class TweenMath
 }
 
 /// <summary>World or local rotation by Euler angles, in one of the <see cref="RotateMode"/>s.</summary>
-internal sealed class RotateTween : Tween
+internal sealed class RotateTween : Tween, IRetarget<Vector3>
 {
     readonly Transform tr;
     readonly bool local;
-    readonly Vector3 given;
+    Vector3 given;
     readonly RotateMode mode;
-    readonly float duration;
+    float duration;
     Vector3 startE, endE;
     Quaternion startQ, endQ;
 
@@ -93,6 +93,12 @@ internal sealed class RotateTween : Tween
     }
 
     internal override float LoopDuration => duration;
+
+    public void Retarget(Vector3 endAngles, float duration)
+    {
+        given = endAngles;
+        this.duration = Math.Max(0, duration);
+    }
 
     internal override void TakeStartValues()
     {
