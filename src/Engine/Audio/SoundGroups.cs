@@ -12,6 +12,9 @@ public static class SoundGroups
     static readonly Dictionary<string, SoundGroup> groups = new();
     static readonly List<Voice> voices = new();
     static readonly List<Pending> pending = new();
+    // Ended voices and started delays are used again: sounds played now and then make nothing.
+    static readonly Stack<Voice> idleVoices = new();
+    static readonly Stack<Pending> idlePending = new();
     static readonly HashSet<string> warned = new();
     static readonly System.Random rng = new();
     static float masterVolume = 1;
@@ -51,7 +54,12 @@ public static class SoundGroups
     public static void PlaySound(string name, float volume = 1, float delay = 0)
     {
         if (!Known(name)) return;
-        if (delay > 0) pending.Add(new Pending { group = name, volume = volume, due = Time.time_ + delay });
+        if (delay > 0)
+        {
+            var p = idlePending.Count > 0 ? idlePending.Pop() : new Pending();
+            p.group = name; p.volume = volume; p.due = Time.time_ + delay;
+            pending.Add(p);
+        }
         else Start(name, volume);
     }
 
@@ -86,10 +94,11 @@ public static class SoundGroups
         var g = Get(name);
         var clip = g?.Next(rng);
         if (g == null || clip == null) return;
-        var v = new Voice { group = name, baseVolume = g.volume * volume };
+        var v = idleVoices.Count > 0 ? idleVoices.Pop() : new Voice();
+        v.group = name; v.baseVolume = g.volume * volume;
         v.applied = Math.Clamp(v.baseVolume * EffectsGain, 0f, 1f);
         v.id = Audio.Play(name, clip, v.applied, g.NextPitch(rng), false);
-        if (v.id != 0) voices.Add(v);
+        if (v.id != 0) voices.Add(v); else idleVoices.Push(v);
     }
 
     internal static void ApplyVolumes()
@@ -105,13 +114,22 @@ public static class SoundGroups
     /// <summary>Each frame: start delayed plays that are due, follow volume changes, forget ended voices.</summary>
     internal static void Step()
     {
-        if (pending.Count > 0)
+        // Due delays start in the order they were asked for; starting one never adds a delay.
+        for (int i = 0; i < pending.Count;)
         {
-            var due = pending.Where(p => Time.time_ >= p.due).ToList();
-            pending.RemoveAll(due.Contains);
-            foreach (var p in due) Start(p.group, p.volume);
+            var p = pending[i];
+            if (Time.time_ < p.due) { i++; continue; }
+            pending.RemoveAt(i);
+            Start(p.group, p.volume);
+            idlePending.Push(p);
         }
-        voices.RemoveAll(v => !Audio.Device.IsPlaying(v.id));
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            if (Audio.Device.IsPlaying(v.id)) continue;
+            voices.RemoveAt(i);
+            idleVoices.Push(v);
+        }
         ApplyVolumes();
     }
 

@@ -49,8 +49,10 @@ public sealed class TweenRunner : EngineSystem
         if (tweens.Remove(t)) t.listed = false;
     }
 
-    /// <summary>The top-level tweens still alive, oldest first.</summary>
-    internal IEnumerable<Tween> Live => tweens.Where(t => t.active && t.parent == null);
+    /// <summary>The runner's tweens, oldest first: the live ones and those dropped at the end of the step.</summary>
+    internal List<Tween> Listed => tweens;
+
+    internal static bool IsLive(Tween t) => t.active && t.parent == null;
 
     public override void OnAfterUpdate()
     {
