@@ -288,26 +288,39 @@ public sealed class Runtime
         if (go.isAsset || batchDepth > 0) return;
         Visit(go.transform, true);
 
+        // The callbacks may add or remove components and children: each level walks a copy, in a pooled
+        // buffer (a callback may switch another subtree on or off inside this walk).
         void Visit(Transform t, bool isRoot)
         {
             var o = t.gameObject;
             if (!isRoot && !o.activeSelf_) return; // its own flag keeps this subtree as it was
-            foreach (var c in o.components.ToArray())
+            var components = Pooled.Copy(o.components, out int count);
+            try
             {
-                if (c.destroyed) continue;
-                if (active)
+                for (int i = 0; i < count; i++)
                 {
-                    if (!o.activeInHierarchy) return;
-                    if (!c.awoken) Awaken(c);
-                    else if (c.IsEnabled && !c.enabledCalled) Enable(c);
-                }
-                else
-                {
-                    Disable(c);
-                    if (c is MonoBehaviour mb) StopRoutines(mb);
+                    var c = components[i];
+                    if (c.destroyed) continue;
+                    if (active)
+                    {
+                        if (!o.activeInHierarchy) return;
+                        if (!c.awoken) Awaken(c);
+                        else if (c.IsEnabled && !c.enabledCalled) Enable(c);
+                    }
+                    else
+                    {
+                        Disable(c);
+                        if (c is MonoBehaviour mb) StopRoutines(mb);
+                    }
                 }
             }
-            foreach (var ch in t.children.ToArray()) if (!ch.destroyed) Visit(ch, false);
+            finally { Pooled.Return(components, count); }
+            var children = Pooled.Copy(t.children, out count);
+            try
+            {
+                for (int i = 0; i < count; i++) if (!children[i].destroyed) Visit(children[i], false);
+            }
+            finally { Pooled.Return(children, count); }
         }
     }
 
