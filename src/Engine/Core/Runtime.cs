@@ -265,14 +265,14 @@ public sealed class Runtime
     {
         c.awoken = true;
         live.Add(c);
-        Guard(c.EngineAwake, c);
+        try { c.EngineAwake(); } catch (Exception e) { LogFailure(e, c); }
         if (!c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy && !c.enabledCalled) Enable(c);
     }
 
     void Enable(Component c)
     {
         c.enabledCalled = true;
-        Guard(c.EngineOnEnable, c);
+        try { c.EngineOnEnable(); } catch (Exception e) { LogFailure(e, c); } // no delegate made: switching on and off is frequent
         if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
     }
 
@@ -280,7 +280,7 @@ public sealed class Runtime
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        Guard(c.EngineOnDisable, c);
+        try { c.EngineOnDisable(); } catch (Exception e) { LogFailure(e, c); } // no delegate made: switching on and off is frequent
     }
 
     internal void OnHierarchyActiveChanged(GameObject go, bool active)
@@ -379,7 +379,7 @@ public sealed class Runtime
     void KillComponent(Component c)
     {
         if (c.destroyed) return;
-        if (c.awoken && !c.gameObject.isAsset) Guard(c.EngineOnDestroy, c);
+        if (c.awoken && !c.gameObject.isAsset) try { c.EngineOnDestroy(); } catch (Exception e) { LogFailure(e, c); }
         c.destroyed = true;
         StructureChanged();
         if (c is MonoBehaviour mb) StopRoutines(mb);
