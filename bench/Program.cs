@@ -9,7 +9,7 @@ using Hangar.Engine;
 //   Bench --cold-start [--rounds N]                          start to first frame of the program against a bare window
 // Without scene names the road scenes are measured.
 string mode = "headless";
-int frames = 0, warmup = 300, rounds = 0;
+int frames = 0, warmup = 0, rounds = 0;
 bool alloc = false;
 var names = new List<string>();
 for (int i = 0; i < args.Length; i++)
@@ -42,12 +42,14 @@ foreach (var n in names)
 
 switch (mode)
 {
-    case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup, alloc);
+    case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup > 0 ? warmup : 300, alloc);
     case "loads": return LoadBench.Run(rounds > 0 ? rounds : 1);
     case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
     case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);
 }
-HeadlessBench.Run(names, frames > 0 ? frames : 600, warmup, alloc);
+// 20 s of warm-up: the scenes' openings and every repeating animation have run once (the start screen's
+// three clips play 5 s apart), so what is measured is the steady state.
+HeadlessBench.Run(names, frames > 0 ? frames : 600, warmup > 0 ? warmup : 1200, alloc);
 PaintBench.Run(Math.Min(frames > 0 ? frames : 600, 300));
 BuildBench.Run(frames > 0 ? frames : 600);
 CatalogueBench.Run(frames > 0 ? frames : 600);

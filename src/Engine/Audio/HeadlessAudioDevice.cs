@@ -13,20 +13,21 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     }
 
     readonly Dictionary<int, Voice> voices = new();
+    // Ended voices are used again: a sound played now and then makes nothing.
+    readonly Stack<Voice> idle = new();
     int next = 1;
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         int id = next++;
-        voices[id] = new Voice
-        {
-            clip = clip.name, length = clip.length, startedAt = Time.unscaledTime_, volume = volume,
-            pitch = MathF.Max(pitch, 0.01f), loop = loop,
-        };
+        var v = idle.Count > 0 ? idle.Pop() : new Voice();
+        v.clip = clip.name; v.length = clip.length; v.startedAt = Time.unscaledTime_; v.pausedAt = 0;
+        v.volume = volume; v.pitch = MathF.Max(pitch, 0.01f); v.loop = loop; v.paused = v.stopped = false;
+        voices[id] = v;
         return id;
     }
 
-    public void Stop(int voice) { if (voices.Remove(voice, out var v)) v.stopped = true; }
+    public void Stop(int voice) { if (voices.Remove(voice, out var v)) idle.Push(v); }
     public void SetVolume(int voice, float volume) { if (voices.TryGetValue(voice, out var v)) v.volume = volume; }
 
     public void SetPaused(int voice, bool paused)
@@ -51,10 +52,15 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     public void Update()
     {
         // Removing while enumerating a dictionary is allowed.
-        foreach (var (id, v) in voices) if (!Alive(v)) voices.Remove(id);
+        foreach (var (id, v) in voices)
+            if (!Alive(v)) { voices.Remove(id); idle.Push(v); }
     }
 
-    public void StopAll() => voices.Clear();
+    public void StopAll()
+    {
+        foreach (var v in voices.Values) idle.Push(v);
+        voices.Clear();
+    }
 
     static bool Alive(Voice v) => !v.stopped && (v.loop || v.paused || v.Elapsed < v.length);
 }

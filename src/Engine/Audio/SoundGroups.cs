@@ -19,6 +19,9 @@ public static class SoundGroups
         public readonly List<Pending> pending = new();
         public readonly HashSet<string> warned = new();
         public float masterVolume = 1;
+        // Ended voices and started delays are used again: sounds played now and then make nothing.
+        public readonly Stack<Voice> idleVoices = new();
+        public readonly Stack<Pending> idlePending = new();
     }
 
     static readonly PerWorld<Playing> world = new(_ => new Playing());
@@ -59,7 +62,13 @@ public static class SoundGroups
     public static void PlaySound(string name, float volume = 1, float delay = 0)
     {
         if (!Known(name)) return;
-        if (delay > 0) P.pending.Add(new Pending { group = name, volume = volume, due = Time.time_ + delay });
+        if (delay > 0)
+        {
+            var w = P;
+            var p = w.idlePending.Count > 0 ? w.idlePending.Pop() : new Pending();
+            p.group = name; p.volume = volume; p.due = Time.time_ + delay;
+            w.pending.Add(p);
+        }
         else Start(name, volume);
     }
 
@@ -94,10 +103,12 @@ public static class SoundGroups
         var g = Get(name);
         var clip = g?.Next(rng);
         if (g == null || clip == null) return;
-        var v = new Voice { group = name, baseVolume = g.volume * volume };
+        var idle = P.idleVoices;
+        var v = idle.Count > 0 ? idle.Pop() : new Voice();
+        v.group = name; v.baseVolume = g.volume * volume;
         v.applied = Math.Clamp(v.baseVolume * EffectsGain, 0f, 1f);
         v.id = Audio.Play(name, clip, v.applied, g.NextPitch(rng), false);
-        if (v.id != 0) P.voices.Add(v);
+        if (v.id != 0) P.voices.Add(v); else idle.Push(v);
     }
 
     internal static void ApplyVolumes()
@@ -113,13 +124,23 @@ public static class SoundGroups
     /// <summary>Each frame: start delayed plays that are due, follow volume changes, forget ended voices.</summary>
     internal static void Step()
     {
-        if (P.pending.Count > 0)
+        var w = P;
+        // Due delays start in the order they were asked for; starting one never adds a delay.
+        for (int i = 0; i < w.pending.Count;)
         {
-            var due = P.pending.Where(p => Time.time_ >= p.due).ToList();
-            P.pending.RemoveAll(due.Contains);
-            foreach (var p in due) Start(p.group, p.volume);
+            var p = w.pending[i];
+            if (Time.time_ < p.due) { i++; continue; }
+            w.pending.RemoveAt(i);
+            Start(p.group, p.volume);
+            w.idlePending.Push(p);
         }
-        P.voices.RemoveAll(v => !Audio.Device.IsPlaying(v.id));
+        for (int i = w.voices.Count - 1; i >= 0; i--)
+        {
+            var v = w.voices[i];
+            if (Audio.Device.IsPlaying(v.id)) continue;
+            w.voices.RemoveAt(i);
+            w.idleVoices.Push(v);
+        }
         ApplyVolumes();
     }
 }

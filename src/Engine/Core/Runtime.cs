@@ -290,14 +290,14 @@ public sealed class Runtime
     {
         c.life = Lifecycle.Awoken;
         live.Add(c);
-        Guard(c.EngineAwake, c);
+        try { c.EngineAwake(); } catch (Exception e) { LogFailure(e, c); }
         if (!c.destroyed && c.IsEnabled && c.gameObject.activeInHierarchy && !c.enabledCalled) Enable(c);
     }
 
     void Enable(Component c)
     {
         c.life = c.started ? Lifecycle.Running : Lifecycle.Enabled;
-        Guard(c.EngineOnEnable, c);
+        try { c.EngineOnEnable(); } catch (Exception e) { LogFailure(e, c); } // no delegate made: switching on and off is frequent
         if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
     }
 
@@ -305,7 +305,7 @@ public sealed class Runtime
     {
         if (!c.enabledCalled) return;
         c.life = c.started ? Lifecycle.Disabled : Lifecycle.Awoken;
-        Guard(c.EngineOnDisable, c);
+        try { c.EngineOnDisable(); } catch (Exception e) { LogFailure(e, c); } // no delegate made: switching on and off is frequent
     }
 
     internal void OnHierarchyActiveChanged(GameObject go, bool active)
@@ -313,26 +313,39 @@ public sealed class Runtime
         if (go.isAsset || batchDepth > 0) return;
         Visit(go.transform, true);
 
+        // The callbacks may add or remove components and children: each level walks a copy, in a pooled
+        // buffer (a callback may switch another subtree on or off inside this walk).
         void Visit(Transform t, bool isRoot)
         {
             var o = t.gameObject;
             if (!isRoot && !o.activeSelf_) return; // its own flag keeps this subtree as it was
-            foreach (var c in o.components.ToArray())
+            var components = Pooled.Copy(o.components, out int count);
+            try
             {
-                if (c.destroyed) continue;
-                if (active)
+                for (int i = 0; i < count; i++)
                 {
-                    if (!o.activeInHierarchy) return;
-                    if (!c.awoken) Awaken(c);
-                    else if (c.IsEnabled && !c.enabledCalled) Enable(c);
-                }
-                else
-                {
-                    Disable(c);
-                    if (c is MonoBehaviour mb) StopRoutines(mb);
+                    var c = components[i];
+                    if (c.destroyed) continue;
+                    if (active)
+                    {
+                        if (!o.activeInHierarchy) return;
+                        if (!c.awoken) Awaken(c);
+                        else if (c.IsEnabled && !c.enabledCalled) Enable(c);
+                    }
+                    else
+                    {
+                        Disable(c);
+                        if (c is MonoBehaviour mb) StopRoutines(mb);
+                    }
                 }
             }
-            foreach (var ch in t.children.ToArray()) if (!ch.destroyed) Visit(ch, false);
+            finally { Pooled.Return(components, count); }
+            var children = Pooled.Copy(t.children, out count);
+            try
+            {
+                for (int i = 0; i < count; i++) if (!children[i].destroyed) Visit(children[i], false);
+            }
+            finally { Pooled.Return(children, count); }
         }
     }
 
@@ -391,7 +404,7 @@ public sealed class Runtime
     void KillComponent(Component c)
     {
         if (c.destroyed) return;
-        if (c.awoken && !c.gameObject.isAsset) Guard(c.EngineOnDestroy, c);
+        if (c.awoken && !c.gameObject.isAsset) try { c.EngineOnDestroy(); } catch (Exception e) { LogFailure(e, c); }
         c.destroyed = true;
         StructureChanged();
         if (c is MonoBehaviour mb) StopRoutines(mb);

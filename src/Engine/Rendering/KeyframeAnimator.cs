@@ -20,12 +20,17 @@ public sealed class KeyframeAnimator : Behaviour
     float t;
     Action? onComplete;
     Transform?[] targets = Array.Empty<Transform?>();
+    KeyframeClip? targetsFor;
 
     public bool IsPlaying => playing;
     public string? CurrentClip => clip?.name;
     public float CurrentTime => t;
 
-    public KeyframeClip? GetClip(string name) => clips.FirstOrDefault(c => c.name == name);
+    public KeyframeClip? GetClip(string name)
+    {
+        foreach (var c in clips) if (c.name == name) return c;
+        return null;
+    }
     public bool HasClip(string name) => GetClip(name) != null;
 
     /// <summary>Plays <paramref name="clipName"/> from its start, applying its first pose at once. <paramref name="onComplete"/> runs when a non-looping play ends.</summary>
@@ -35,9 +40,24 @@ public sealed class KeyframeAnimator : Behaviour
         if (c == null) { Debug.LogWarning($"KeyframeAnimator on {name}: no clip \"{clipName}\""); return; }
         clip = c; this.loop = loop; this.onComplete = onComplete;
         t = 0; playing = true;
-        targets = c.tracks.Select(tr => string.IsNullOrEmpty(tr.path) ? transform : transform.Find(tr.path)).ToArray();
+        FindTargets(c);
         Apply();
     }
+
+    // A clip played again reuses the nodes it found, unless one of them has gone since.
+    void FindTargets(KeyframeClip c)
+    {
+        if (ReferenceEquals(c, targetsFor) && targets.Length == c.tracks.Count && Array.TrueForAll(targets, Usable)) return;
+        if (targets.Length != c.tracks.Count) targets = new Transform?[c.tracks.Count];
+        for (int i = 0; i < targets.Length; i++)
+        {
+            var path = c.tracks[i].path;
+            targets[i] = string.IsNullOrEmpty(path) ? transform : transform.Find(path);
+        }
+        targetsFor = c;
+    }
+
+    static bool Usable(Transform? t) => t != null && !t.IsDestroyed;
 
     /// <summary>Stops where it is, without the completion callback.</summary>
     public void Stop() { playing = false; onComplete = null; }

@@ -27,6 +27,8 @@ public abstract class Tween
     internal float position;
     /// <summary>The frame in which it was made or resumed: that frame's step does not advance it.</summary>
     internal int holdFrame;
+    /// <summary>In the runner's list (a finished or killed tween leaves it after the step).</summary>
+    internal bool listed;
 
     private protected Tween(object? target, Ease ease)
     {
@@ -139,6 +141,12 @@ public abstract class Tween
         if (!active || completing || parent != null) return;
         if (TargetGone) { Deactivate(); return; }
         completing = true;
+        try { CompleteNow(); }
+        finally { completing = false; }
+    }
+
+    void CompleteNow()
+    {
         if (!EnsureStarted()) return;
         float d = LoopDuration;
         if (loops >= 0 || d <= 0)
@@ -151,6 +159,24 @@ public abstract class Tween
         RenderAt(k, 1);
         Fire(onUpdate);
         if (active) Finish();
+    }
+
+    /// <summary>
+    /// Back to its start, to play again from the values it reads then, as if just made: settings and callbacks
+    /// kept. False when it cannot: part of a sequence, its target gone, or mid-completion.
+    /// </summary>
+    internal bool Rearm()
+    {
+        if (parent != null || completing || TargetGone) return false;
+        position = 0;
+        started = completed = paused = false;
+        active = true;
+        holdFrame = CurrentFrameOrNone();
+        // Last in the runner's order, as a new tween would be: where two drive one property the newer wins.
+        var runner = TweenRunner.Current;
+        if (listed) runner.Detach(this);
+        runner.Add(this);
+        return true;
     }
 
     internal void DoKill(bool complete)

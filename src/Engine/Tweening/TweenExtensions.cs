@@ -144,6 +144,24 @@ public static class TweenExtensions
     /// <summary>Jumps to the end of all loops (of the running loop when endless), fires the completion once and stops.</summary>
     public static void Complete(this Tween? t) => t?.DoComplete();
 
+    /// <summary>
+    /// Plays it again from the start, even after it finished or was killed, reading its start values afresh;
+    /// settings and callbacks are kept. A repeating animation keeps one tween this way instead of making one a
+    /// leg. False when there is none to play: no tween, one inside a sequence, its target gone, or mid-completion.
+    /// </summary>
+    public static bool Restart(this Tween? t) => t != null && t.Rearm();
+
+    /// <summary>
+    /// <see cref="Restart(Tween?)"/> towards a new end over a new duration. False as there, and when the tween
+    /// does not move a <typeparamref name="T"/> (make a new one then).
+    /// </summary>
+    public static bool Restart<T>(this Tween? t, T endValue, float duration) where T : struct
+    {
+        if (t is not IRetarget<T> r || !t.Rearm()) return false;
+        r.Retarget(endValue, duration);
+        return true;
+    }
+
     // ---- queries ----
 
     public static float Delay(this Tween? t) => t?.delay ?? 0;

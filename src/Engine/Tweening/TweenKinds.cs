@@ -1,12 +1,12 @@
 namespace Hangar.Engine;
 
 /// <summary>A value read through a getter at start and written through a setter each step.</summary>
-internal sealed class ValueTween<T> : Tween where T : struct
+internal sealed class ValueTween<T> : Tween, IRetarget<T> where T : struct
 {
     readonly Func<T> get;
     readonly Action<T> set;
-    readonly T given;
-    readonly float duration;
+    T given;
+    float duration;
     readonly Func<T, T, float, T> lerp;
     readonly Func<T, T, T> add;
     T start, end;
@@ -21,6 +21,12 @@ internal sealed class ValueTween<T> : Tween where T : struct
 
     internal override float LoopDuration => duration;
 
+    public void Retarget(T endValue, float duration)
+    {
+        given = endValue;
+        this.duration = Math.Max(0, duration);
+    }
+
     internal override void TakeStartValues()
     {
         start = get();
@@ -29,6 +35,12 @@ internal sealed class ValueTween<T> : Tween where T : struct
 
     internal override void Render(int loop, float x, float e) =>
         set(lerp(start, end, (loopType == LoopType.Incremental ? loop : 0) + e));
+}
+
+/// <summary>A tween whose end value and duration can be set again before it replays.</summary>
+internal interface IRetarget<T>
+{
+    void Retarget(T endValue, float duration);
 }
 
 internal static class TweenMath
@@ -65,13 +77,13 @@ internal static class TweenMath
 }
 
 /// <summary>World or local rotation by Euler angles, in one of the <see cref="RotateMode"/>s.</summary>
-internal sealed class RotateTween : Tween
+internal sealed class RotateTween : Tween, IRetarget<Vector3>
 {
     readonly Transform tr;
     readonly bool local;
-    readonly Vector3 given;
+    Vector3 given;
     readonly RotateMode mode;
-    readonly float duration;
+    float duration;
     Vector3 startE, endE;
     Quaternion startQ, endQ;
 
@@ -81,6 +93,12 @@ internal sealed class RotateTween : Tween
     }
 
     internal override float LoopDuration => duration;
+
+    public void Retarget(Vector3 endAngles, float duration)
+    {
+        given = endAngles;
+        this.duration = Math.Max(0, duration);
+    }
 
     internal override void TakeStartValues()
     {
@@ -156,11 +174,12 @@ internal sealed class PunchTween : Tween
 }
 
 /// <summary>Local hops towards an end point: the ease shapes the travel, each hop is a parabola in time.</summary>
-internal sealed class JumpTween : Tween
+internal sealed class JumpTween : Tween, IRetarget<Vector3>
 {
     readonly Transform tr;
-    readonly Vector3 given;
-    readonly float power, duration;
+    Vector3 given;
+    float duration;
+    readonly float power;
     readonly int jumps;
     Vector3 start, end;
 
@@ -170,6 +189,12 @@ internal sealed class JumpTween : Tween
     }
 
     internal override float LoopDuration => duration;
+
+    public void Retarget(Vector3 endValue, float duration)
+    {
+        given = endValue;
+        this.duration = Math.Max(0, duration);
+    }
 
     internal override void TakeStartValues()
     {

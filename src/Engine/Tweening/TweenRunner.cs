@@ -30,11 +30,21 @@ public sealed class TweenRunner : EngineSystem
     /// <summary>The step's snapshot of the tweens, reused frame after frame.</summary>
     readonly Snapshot<Tween> snapshot = new();
 
-    internal void Add(Tween t) => tweens.Add(t);
-    internal void Detach(Tween t) => tweens.Remove(t);
+    internal void Add(Tween t)
+    {
+        tweens.Add(t);
+        t.listed = true;
+    }
 
-    /// <summary>The top-level tweens still alive, oldest first.</summary>
-    internal IEnumerable<Tween> Live => tweens.Where(t => t.active && t.parent == null);
+    internal void Detach(Tween t)
+    {
+        if (tweens.Remove(t)) t.listed = false;
+    }
+
+    /// <summary>The runner's tweens, oldest first: the live ones and those dropped at the end of the step.</summary>
+    internal List<Tween> Listed => tweens;
+
+    internal static bool IsLive(Tween t) => t.active && t.parent == null;
 
     public override void OnAfterUpdate()
     {
@@ -52,6 +62,11 @@ public sealed class TweenRunner : EngineSystem
             }
         }
         finally { snapshot.Release(); }
-        tweens.RemoveAll(t => !t.active || t.parent != null);
+        tweens.RemoveAll(static t =>
+        {
+            if (t.active && t.parent == null) return false;
+            t.listed = false;
+            return true;
+        });
     }
 }

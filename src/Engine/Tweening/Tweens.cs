@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Hangar.Engine;
 
 /// <summary>Making tweens of any value, sequences, and control by target.</summary>
@@ -26,22 +28,50 @@ public static class Tweens
     public static int KillTarget(object? target, bool complete = false)
     {
         if (target is null) return 0;
-        int n = 0;
-        foreach (var t in TweenRunner.Current.Live.Where(t => ReferenceEquals(t.target, target)).ToArray())
+        // Kills fire completions that may make or kill tweens: the matches are copied first, into a pooled buffer
+        // since a completion may kill by target again.
+        var listed = TweenRunner.Current.Listed;
+        var hits = ArrayPool<Tween>.Shared.Rent(Math.Max(1, listed.Count));
+        int m = 0;
+        try
         {
-            if (!t.active) continue;
-            t.DoKill(complete);
-            n++;
+            foreach (var t in listed)
+                if (TweenRunner.IsLive(t) && ReferenceEquals(t.target, target)) hits[m++] = t;
+            int n = 0;
+            for (int i = 0; i < m; i++)
+            {
+                if (!hits[i].active) continue;
+                hits[i].DoKill(complete);
+                n++;
+            }
+            return n;
         }
-        return n;
+        finally
+        {
+            Array.Clear(hits, 0, m);
+            ArrayPool<Tween>.Shared.Return(hits);
+        }
     }
 
     /// <summary>True while a tween with this target is alive (paused ones included).</summary>
-    public static bool IsTweening(object? target) =>
-        target is not null && TweenRunner.Current.Live.Any(t => ReferenceEquals(t.target, target));
+    public static bool IsTweening(object? target)
+    {
+        if (target is null) return false;
+        foreach (var t in TweenRunner.Current.Listed)
+            if (TweenRunner.IsLive(t) && ReferenceEquals(t.target, target)) return true;
+        return false;
+    }
 
     /// <summary>Live top-level tweens and sequences.</summary>
-    public static int ActiveCount => TweenRunner.Current.Live.Count();
+    public static int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in TweenRunner.Current.Listed) if (TweenRunner.IsLive(t)) n++;
+            return n;
+        }
+    }
 
     internal static Tween Make(object? target, Func<float> get, Action<float> set, float end, float duration) =>
         new ValueTween<float>(target, Check(get), Check(set), end, duration, TweenMath.Lerp, TweenMath.Add);

@@ -31,6 +31,11 @@ public class Guide : MonoBehaviour
     // Bumped by every tap, slide and End: completions of tweens from an older hint do nothing.
     int hintGeneration;
     Tween? arrowFadeOut;
+    // The finger's turn and the hand's slide each replay one tween, so a hint repeated all game makes nothing.
+    Tween? fingerTurn, handSlide;
+    Action? fingerTurned, handSlid;
+    int turnFor, slideFor;
+    bool turnedToEnd;
 
     /// <summary>The speed factor of the hand's tweens: 1 / the time scale, 1 when the scale is 0 or below.</summary>
     public float tweenTimeScale => Time.timeScale > 0 ? 1f / Time.timeScale : 1f;
@@ -81,22 +86,33 @@ public class Guide : MonoBehaviour
     public void HandeClick()
     {
         if (displayCount > 5) { End(); return; }
-        int generation = hintGeneration;
-        RotateFinger(startRotate).OnComplete(() => { if (generation == hintGeneration) HandeClick2(); });
+        TurnFinger(startRotate, toEnd: false);
     }
 
     /// <summary>The second half of a tap: the finger turns to <see cref="endRotate"/>.</summary>
     public void HandeClick2()
     {
-        int generation = hintGeneration;
-        RotateFinger(endRotate).OnComplete(() => { if (generation == hintGeneration) HandeClick(); });
+        TurnFinger(endRotate, toEnd: true);
         displayCount++;
     }
 
-    Tween RotateFinger(Vector3 angles)
+    void TurnFinger(Vector3 angles, bool toEnd)
     {
-        if (finger == null) return Tweens.To(() => 0f, _ => { }, 0f, clickTime).SetSpeed(tweenTimeScale);
-        return finger.transform.TweenRotate(angles, clickTime).SetSpeed(tweenTimeScale);
+        turnFor = hintGeneration;
+        turnedToEnd = toEnd;
+        bool again = finger != null ? fingerTurn.Restart(angles, clickTime) : fingerTurn.Restart(0f, clickTime);
+        if (!again)
+        {
+            fingerTurn = finger != null
+                ? finger.transform.TweenRotate(angles, clickTime)
+                : Tweens.To(() => 0f, _ => { }, 0f, clickTime);
+            fingerTurn.OnComplete(fingerTurned ??= () =>
+            {
+                if (turnFor != hintGeneration) return;
+                if (turnedToEnd) HandeClick(); else HandeClick2();
+            });
+        }
+        fingerTurn.SetSpeed(tweenTimeScale);
     }
 
     // ---------------- slide ----------------
@@ -106,14 +122,16 @@ public class Guide : MonoBehaviour
     {
         isLineGuide = true;
         hintGeneration++;
-        int generation = hintGeneration;
         if (hand != null)
         {
             hand.transform.position = start;
             GameObjectTools.SetActive(hand, true);
             KillTweens(hand, false);
-            hand.transform.TweenMove(end, 0.5f).SetEase(Ease.Linear).SetSpeed(tweenTimeScale)
-                .OnComplete(() => { if (generation == hintGeneration) End(); });
+            slideFor = hintGeneration;
+            if (!handSlide.Restart(end, 0.5f))
+                handSlide = hand.transform.TweenMove(end, 0.5f).SetEase(Ease.Linear)
+                    .OnComplete(handSlid ??= () => { if (slideFor == hintGeneration) End(); });
+            handSlide.SetSpeed(tweenTimeScale);
         }
         MoveClickPosition(end);
     }

@@ -13,7 +13,8 @@ public class UIJumpAnim : MonoBehaviour
     public bool isLoop = true;
     public Tween tweener;
 
-    int leg;
+    bool looping, landing;
+    Action? landed;
 
     protected override void Start()
     {
@@ -25,19 +26,19 @@ public class UIJumpAnim : MonoBehaviour
     public void PlayOneTime() => Jump(false);
 
     /// <summary>Stops the jump where it is.</summary>
-    public void Stop()
-    {
-        leg++;
-        tweener.Kill();
-    }
+    public void Stop() => tweener.Kill();
 
+    // Every jump plays the one tween again, so hopping all game long makes nothing per hop.
     void Jump(bool loop)
     {
         // Land the running jump first, without its continuation.
-        leg++;
+        landing = true;
         tweener.Complete();
-        int current = ++leg;
-        tweener = transform.TweenLocalJump(transform.localPosition, jumpPower, 1, Random.Range(durationMin, durationMax))
-            .OnComplete(() => { if (current == leg && loop && isLoop) Play(); });
+        landing = false;
+        looping = loop;
+        float duration = Random.Range(durationMin, durationMax);
+        if (!tweener.Restart(transform.localPosition, duration))
+            tweener = transform.TweenLocalJump(transform.localPosition, jumpPower, 1, duration)
+                .OnComplete(landed ??= () => { if (!landing && looping && isLoop) Play(); });
     }
 }

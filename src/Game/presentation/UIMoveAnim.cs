@@ -26,7 +26,7 @@ public class UIMoveAnim : MonoBehaviour
     public Vector3 defAngle;
 
     Tween yLeg, xLeg;
-    int yGen, xGen;
+    Action? yNext, xNext, yDone, xDone, flowTop, flowDown, flowLeft, flowRight;
 
     protected override void Start()
     {
@@ -56,8 +56,6 @@ public class UIMoveAnim : MonoBehaviour
     /// <summary>Stops both the bob and the sway where they are.</summary>
     public void Stop()
     {
-        yGen++;
-        xGen++;
         yLeg.Kill();
         xLeg.Kill();
         tweener.Kill();
@@ -65,37 +63,40 @@ public class UIMoveAnim : MonoBehaviour
 
     public void BackDefPos() => transform.localPosition = defLocalPos;
 
-    public void FlowTop() => LegY(startY, FlowDown);
+    public void FlowTop() => LegY(startY, flowDown ??= FlowDown);
 
-    public void FlowDown() => LegY(endY, FlowTop);
+    public void FlowDown() => LegY(endY, flowTop ??= FlowTop);
 
     public void FlowLeft()
     {
         if (turnChangeAngle) transform.localEulerAngles = defAngle;
-        LegX(startX, FlowRight);
+        LegX(startX, flowRight ??= FlowRight);
     }
 
     public void FlowRight()
     {
         if (turnChangeAngle) transform.localEulerAngles = defAngle + new Vector3(0, 180, 0);
-        LegX(endX, FlowLeft);
+        LegX(endX, flowLeft ??= FlowLeft);
     }
 
+    // Each axis plays its one tween again leg after leg, so a bob that runs all game makes nothing per leg.
     void LegY(float y, Action next)
     {
-        yGen++;
         yLeg.Kill();
-        int current = ++yGen;
-        yLeg = tweener = transform.TweenLocalMoveY(y, Random.Range(timeMin, timeMax)).SetEase(Ease.Linear)
-            .OnComplete(() => { if (current == yGen && isLoop) next(); });
+        yNext = next;
+        float duration = Random.Range(timeMin, timeMax);
+        if (!yLeg.Restart(y, duration))
+            yLeg = transform.TweenLocalMoveY(y, duration).SetEase(Ease.Linear).OnComplete(yDone ??= () => { if (isLoop) yNext?.Invoke(); });
+        tweener = yLeg;
     }
 
     void LegX(float x, Action next)
     {
-        xGen++;
         xLeg.Kill();
-        int current = ++xGen;
-        xLeg = tweener = transform.TweenLocalMoveX(x, Random.Range(timeMin, timeMax)).SetEase(Ease.Linear)
-            .OnComplete(() => { if (current == xGen && isLoop) next(); });
+        xNext = next;
+        float duration = Random.Range(timeMin, timeMax);
+        if (!xLeg.Restart(x, duration))
+            xLeg = transform.TweenLocalMoveX(x, duration).SetEase(Ease.Linear).OnComplete(xDone ??= () => { if (isLoop) xNext?.Invoke(); });
+        tweener = xLeg;
     }
 }

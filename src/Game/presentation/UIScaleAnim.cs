@@ -17,7 +17,7 @@ public class UIScaleAnim : MonoBehaviour
     public bool isPlaying;
     public bool StopWhenTouch;
 
-    int leg;
+    Action? next, legDone, toMin, toMax;
 
     protected override void Start()
     {
@@ -37,16 +37,17 @@ public class UIScaleAnim : MonoBehaviour
         Leg(Vector3.one, null);
     }
 
-    public void ToMax(bool isLoop) => Leg(scaleMax, isLoop ? () => ToMin(true) : null);
+    public void ToMax(bool isLoop) => Leg(scaleMax, isLoop ? toMin ??= () => ToMin(true) : null);
 
-    public void ToMin(bool isLoop) => Leg(scaleMin, isLoop ? () => ToMax(true) : null);
+    public void ToMin(bool isLoop) => Leg(scaleMin, isLoop ? toMax ??= () => ToMax(true) : null);
 
-    void Leg(Vector3 scale, Action? next)
+    // Every leg plays the one tween again, so a pulse that runs all game makes nothing per leg.
+    void Leg(Vector3 scale, Action? then)
     {
-        leg++;
         tweener.Kill();
-        int current = ++leg;
-        tweener = transform.TweenScale(scale, Random.Range(durationMin, durationMax)).SetEase(ease)
-            .OnComplete(() => { if (current == leg) next?.Invoke(); });
+        next = then;
+        float duration = Random.Range(durationMin, durationMax);
+        if (tweener.Restart(scale, duration)) tweener.SetEase(ease);
+        else tweener = transform.TweenScale(scale, duration).SetEase(ease).OnComplete(legDone ??= () => next?.Invoke());
     }
 }

@@ -483,4 +483,64 @@ public class TweeningTests
         Assert.Equal(new Vector2(10, 20), rt.anchoredPosition);
         Assert.Equal(0, Tweens.ActiveCount);
     }
+
+    [Fact]
+    public void Restart_replays_from_the_value_then_towards_a_new_end_keeping_callbacks()
+    {
+        var host = NewHost();
+        var b = new Box();
+        int completes = 0;
+        var t = Linear(b, 4, 1).OnComplete(() => completes++);
+        Run(host, 1.5f);
+        Assert.Equal(4, b.v);
+        Assert.False(t.IsActive());
+
+        Assert.True(t.Restart(0f, 2));      // from 4 down to 0 over 2 s, the same ease and completion
+        Assert.True(t.IsActive());
+        Run(host, 1);
+        Assert.Equal(2, b.v, 4);
+        t.Kill();                          // a killed tween plays again too
+        Assert.True(t.Restart());
+        Run(host, 1);
+        Assert.Equal(1, b.v, 4);
+        Run(host, 1.5f);
+        Assert.Equal(0, b.v, 4);
+        Assert.Equal(2, completes);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void A_tween_restarted_from_its_own_completion_loops_without_making_tweens_or_garbage()
+    {
+        var host = NewHost();
+        var b = new Box();
+        Tween t = null!;
+        float end = 1;
+        t = Linear(b, end, 0.5f).OnComplete(() => { end = -end; t.Restart(end, 0.5f); });
+        Run(host, 2);                       // warm-up: every path taken once
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(host, 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, Tweens.ActiveCount);
+        Run(host, 0.125f);                 // a quarter into a swing between -1 and 1
+        Assert.Equal(0.5f, Math.Abs(b.v), 4);
+    }
+
+    [Fact]
+    public void Restart_is_refused_where_there_is_nothing_to_replay()
+    {
+        NewHost();
+        var go = new GameObject("gone");
+        var onGone = go.transform.TweenScale(2f, 1);
+        EngineObject.DestroyImmediate(go);
+        var inSequence = Linear(new Box(), 1, 1);
+        Tweens.Sequence().Append(inSequence);
+        var aFloat = Linear(new Box(), 1, 1);
+
+        Assert.False(((Tween?)null).Restart());
+        Assert.False(onGone.Restart());
+        Assert.False(inSequence.Restart());
+        Assert.False(aFloat.Restart(Vector3.one, 1));   // it moves a float, not a Vector3
+        Assert.True(aFloat.Restart(2f, 1));
+    }
 }
