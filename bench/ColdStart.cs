@@ -13,7 +13,12 @@ static class ColdStart
 {
     public static int Run(int rounds)
     {
-        var program = typeof(ColdStart).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "DesktopProgram").Value!;
+        // The program as play.sh runs it when it has been made; else the plain build, compiled as it starts.
+        string Program(string key) => typeof(ColdStart).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == key).Value!;
+        var program = File.Exists(Program("PlayedProgram")) ? Program("PlayedProgram") : Program("DesktopProgram");
+        Console.WriteLine(program == Program("PlayedProgram")
+            ? $"the program as ./play.sh runs it, compiled ahead of time: {program}"
+            : $"the plain build, compiled as it starts (run ./play.sh once for the program it plays): {program}");
         var self = typeof(ColdStart).Assembly.Location;
         var cache = Road.TempFolder("cache");
         var data = Road.TempFolder("data");
