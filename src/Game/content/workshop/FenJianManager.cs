@@ -30,19 +30,24 @@ public class FenJianManager : Singleton<FenJianManager>
         if (nextBtn != null) nextBtn.onClick.AddListener(NextBtnClick);
     }
 
-    List<GameObject> ObjectsOf(string gameName) => gameName switch
+    // Each aircraft's objects and sorting game, by the fields the scene fills in; an unknown name is the first.
+    (List<GameObject> objects, GameObject game) Of(string gameName)
     {
-        KeJi => keJiGOArray,
-        ZhiShengJi => zhiShengJiGOArray,
-        _ => zhanDouJiGOArray,
-    } ?? new List<GameObject>();
+        var rows = new (string name, List<GameObject> objects, GameObject game)[]
+        {
+            (ZhanDouJi, zhanDouJiGOArray, zhanDouJiGameManager),
+            (KeJi, keJiGOArray, keJiGameManager),
+            (ZhiShengJi, zhiShengJiGOArray, zhiShengJiGameManager),
+        };
+        var name = AircraftCatalogue.Of(gameName).Name;
+        foreach (var row in rows)
+            if (row.name == name) return (row.objects ?? new List<GameObject>(), row.game);
+        return (rows[0].objects ?? new List<GameObject>(), rows[0].game);
+    }
 
-    GameObject GameManagerOf(string gameName) => gameName switch
-    {
-        KeJi => keJiGameManager,
-        ZhiShengJi => zhiShengJiGameManager,
-        _ => zhanDouJiGameManager,
-    };
+    List<GameObject> ObjectsOf(string gameName) => Of(gameName).objects;
+
+    GameObject GameManagerOf(string gameName) => Of(gameName).game;
 
     public void TeachPlay()
     {
