@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Hangar.Engine;
 using Xunit.Sdk;
 
@@ -9,6 +11,10 @@ namespace Hangar.Game.Tests;
 /// </summary>
 static class Found
 {
+    /// <summary><paramref name="thing"/>, which the test needs to be there (a singleton's instance, a looked-up entry).</summary>
+    public static T There<T>([NotNull] T? thing, [CallerArgumentExpression(nameof(thing))] string what = "") where T : class =>
+        thing ?? throw Missing("no " + what);
+
     /// <summary>The active object at <paramref name="path"/>.</summary>
     public static GameObject Object(string path) => GameObject.Find(path) ?? throw Missing("no object " + path);
 

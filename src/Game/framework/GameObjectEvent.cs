@@ -2,4 +2,5 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-[Serializable] public class GameObjectEvent : SceneEvent<GameObject> { }
+/// <summary>An event handing over an object, or null when there is none.</summary>
+[Serializable] public class GameObjectEvent : SceneEvent<GameObject?> { }

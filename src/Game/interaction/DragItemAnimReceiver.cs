@@ -5,7 +5,7 @@ namespace Hangar.Game;
 /// <summary>On the item: passes a hit to the reaction on the reached target.</summary>
 public class DragItemAnimReceiver : MonoBehaviour
 {
-    Action<GameObject> handler;
+    Action<GameObject?>? handler;
 
     protected override void Start()
     {
@@ -16,7 +16,7 @@ public class DragItemAnimReceiver : MonoBehaviour
         trigger.triggerEvent.AddListener(handler);
     }
 
-    public void HandleOrvaneAction(GameObject launcherGO)
+    public void HandleOrvaneAction(GameObject? launcherGO)
     {
         if (launcherGO == null) return;
         var launcher = launcherGO.GetComponent<DragItemAnimLauncher>();

@@ -21,7 +21,7 @@ public class ItemActionTrigger : MonoBehaviour
     public float distance = 50;
     public Transform checkPoint;
     public bool ShowGuide = true;
-    /// <summary>Raised with the reached target's object.</summary>
+    /// <summary>Raised with the reached target's object, or null when the index reaches none.</summary>
     public GameObjectEvent triggerEvent = new();
     /// <summary>Sent when the last target has been reached.</summary>
     public MyMessage finMsg = new();

@@ -24,7 +24,7 @@ public class ButtonPackage : Singleton<ButtonPackage>
     public Button startBtn;
     public Button settingBtn;
     /// <summary>Optional.</summary>
-    public Button mapBtn;
+    public Button? mapBtn;
     public MyMessage finMsg = new();
     public SceneEvent finEvent = new();
     /// <summary>The full-screen touch catcher, made on the first opening.</summary>

@@ -13,10 +13,10 @@ static class LevelSceneParts
     public static GameCanvas Canvas(Color background)
     {
         var kit = GameCanvasKit.Build(background, LevelMapScene.Name);
-        if (kit.menu.mapBtn != null)
+        if (kit.menu.mapBtn is { } map)
         {
             // The menu wires no map button of its own then; this one goes to the level map.
-            kit.menu.mapBtn.gameObject.AddComponent<SceneLoadBtn>().sceneName = LevelMapScene.Name;
+            map.gameObject.AddComponent<SceneLoadBtn>().sceneName = LevelMapScene.Name;
             kit.menu.mapBtn = null;
         }
         return kit;

@@ -127,7 +127,7 @@ public class AuthoringTests
         Assert.Equal(new[] { DressType.Eyebrow, DressType.Hair, DressType.Hair }, tool.typePackageList.Select(p => p.dressType));
         Assert.Equal(new[] { "Class1_眉毛眼影", "Class1_头发", "Class1_头发小" }, tool.typePackageList.Select(p => p.spriteTran.name));
         Assert.Equal(new[] { "Class2_头发A", "Class2_头发B" }, tool.PackageList.Select(p => p.iconPackage.name));
-        var first = tool.GetDressUpResourcePackage(DressType.Hair);
+        var first = Found.There(tool.GetDressUpResourcePackage(DressType.Hair));
         Assert.Equal(("Entity1_头发", "Entity2_头发"), (first.prefab1Package.name, first.prefab2Package.name));
         Assert.Null(tool.PackageList[1].prefab1Package);
         Assert.Contains("dressUpResourcePackage is null:Shoe", Debug.Lines.Select(l => l.Text));

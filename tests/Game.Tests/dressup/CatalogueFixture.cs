@@ -124,9 +124,9 @@ sealed class Catalogue
 
     /// <summary>The ids shown by the cells in view, in order.</summary>
     public List<int> ShownIds() => Enumerable.Range(0, grid.VisibleItemsCount)
-        .Select(i => grid.GetItemViewsHolder(i)!.gridAdapterItem.itemId).ToList();
+        .Select(i => Found.There(grid.GetItemViewsHolder(i)!.gridAdapterItem).itemId).ToList();
 
-    public Class2GridAdapterItem Cell(int visibleIndex) => grid.GetItemViewsHolder(visibleIndex)!.gridAdapterItem;
+    public Class2GridAdapterItem Cell(int visibleIndex) => Found.There(grid.GetItemViewsHolder(visibleIndex)!.gridAdapterItem);
 
     /// <summary>The names of the active tagged garments of a slot.</summary>
     public static List<string> Worn(Transform slot) => Enumerable.Range(0, slot.childCount).Select(slot.GetChild)

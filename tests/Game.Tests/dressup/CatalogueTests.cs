@@ -53,7 +53,7 @@ public class CatalogueTests
         data.AddItem(new DressDataList { type = DressType.Coat, dressItems = { new DressDataItem { id = 3, iconPrefab = "a" } } });
         data.AddItem(new DressDataList { type = DressType.Hair, dressItems = { new DressDataItem { id = 3, iconPrefab = "b" } } });
         data.AddItem(new DressDataList { type = DressType.Hair, dressItems = { new DressDataItem { id = 3, iconPrefab = "c" } } });
-        Assert.Equal("b", data.GetItemWithId(DressType.Hair, 3).iconPrefab);
+        Assert.Equal("b", Found.There(data.GetItemWithId(DressType.Hair, 3)).iconPrefab);
         Assert.Null(data.GetItemWithId(DressType.Hair, 4));
         Assert.Contains("dressItem is not exist", Debug.Lines.Select(l => l.Text));
     }
@@ -70,7 +70,7 @@ public class CatalogueTests
         Assert.Equal(-1, c.grid.selectedIndex);
         Assert.Equal(150, c.cellTemplate.Get<LayoutElement>().preferredHeight);   // the first icon's height
         Assert.Equal(new Vector2(180, 150), c.grid.CellSize);
-        var icon = c.Cell(0).iconEntity;
+        var icon = Found.There(c.Cell(0).iconEntity);
         Assert.Same(icon.transform.parent, c.Cell(0).transform.Find("slot"));
         Assert.Equal(150, c.Cell(0).Get<LayoutElement>().preferredHeight);
         Assert.Equal(120, c.Cell(0).Get<LayoutElement>().preferredWidth);
@@ -133,9 +133,9 @@ public class CatalogueTests
         c.host.Step();
         Assert.Contains(39, c.ShownIds());
         Assert.Equal(icons, c.grid.transform.GetComponentsInChildren<Image>(true).Length);
-        var last = c.grid.GetItemViewsHolderIfVisible(39)!.gridAdapterItem;
+        var last = Found.There(c.grid.GetItemViewsHolderIfVisible(39)!.gridAdapterItem);
         Assert.Equal(39, last.itemId);
-        Assert.Equal("Test/DressIcon/Hair39", last.iconEntity.name);
+        Assert.Equal("Test/DressIcon/Hair39", Found.There(last.iconEntity).name);
     }
 
     /// <summary>A rub garment of the Hair slot: an 8 × 8 picture tagged <paramref name="id"/>, revealed to <paramref name="completion"/>.</summary>

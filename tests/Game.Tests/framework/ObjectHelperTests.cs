@@ -79,7 +79,7 @@ public class TreeSearchTests
         var parent = new GameObject("parent").transform;
         parent.position = new Vector3(1, 1, 0);
 
-        var made = GameObjectTools.CreateEntity("FwTest/Thing", parent);
+        var made = Found.There(GameObjectTools.CreateEntity("FwTest/Thing", parent));
 
         Assert.Equal("Thing", made.name);
         Assert.Same(parent, made.transform.parent);

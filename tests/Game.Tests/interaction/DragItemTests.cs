@@ -59,7 +59,7 @@ public class DragItemTests
             s.trigger.targetTrans.Add(t);
         }
         s.trigger.msgTargetGOs.Add(s.recorder.gameObject);
-        s.trigger.triggerEvent.AddListener(t => s.recorder.log.Add("triggerEvent " + t.name));
+        s.trigger.triggerEvent.AddListener(t => s.recorder.log.Add("triggerEvent " + t?.name));
         s.trigger.finMsg = Msg.To(s.recorder.gameObject, "TriggerDone");
         s.item.finMsg = Msg.To(s.recorder.gameObject, "ItemDone");
         s.item.finEvent.AddListener(() => s.recorder.log.Add("item finEvent"));
@@ -165,7 +165,7 @@ public class DragItemTests
             Ui.Image("Mark", sc.item.transform, null, new Vector2(40, 40), new Vector2(30, 30));
             sc.item.MarkWhenFinish = true;
         });
-        Assert.Equal("Mark", s.item.mark.name);
+        Assert.Equal("Mark", Found.There(s.item.mark).name);
         var group = s.item.mark.Get<CanvasGroup>();
         Assert.Equal(0, group.alpha);
 

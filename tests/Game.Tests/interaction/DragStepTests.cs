@@ -17,7 +17,7 @@ public class DragStepTests
         step.targetPosGO = target.gameObject;
         step.Init();
         Assert.Equal(1.5f, step.targetDistance, 4);
-        Assert.True(step.dragFSM.ResetPosWhenDragEnd && step.dragFSM.UseStartPos);
+        Assert.True(Found.There(step.dragFSM).ResetPosWhenDragEnd && step.dragFSM.UseStartPos);
 
         step.SetEnable(true);
         Assert.Equal(Vector3.zero, item.transform.localScale);

@@ -357,10 +357,10 @@ public class FlyInPourTests
         Assert.False(area.Get<BoxCollider2D>().enabled);
         Assert.Equal((0f, 1f), (Alpha(before), Alpha(after)));
         host.RunGameSeconds(1.45f);
-        Assert.Equal(0, cut.left.eulerAngles.z, 2);
+        Assert.Equal(0, Found.There(cut.left).eulerAngles.z, 2);
         host.RunGameSeconds(t0 + 2.05f - Time.time);
         Assert.Equal(90, cut.left.eulerAngles.z, 1);
-        Assert.Equal(270, cut.right.eulerAngles.z, 1);
+        Assert.Equal(270, Found.There(cut.right).eulerAngles.z, 1);
         Assert.Equal(0, notes.Count("Done"));
         host.RunGameSeconds(0.6f);
         Assert.Equal(0, Alpha(cut.left));

@@ -29,7 +29,7 @@ public class FreeBuildSceneTests
     static Board Open(BuildPlayer? p = null)
     {
         var b = new Board { p = p ?? new BuildPlayer(FreeBuildScene.Name) };
-        b.ctrl = PuzzleCtrl.Instance;
+        b.ctrl = Found.There(PuzzleCtrl.Instance);
         b.arm = b.ctrl.operatingArmCtrl;
         b.p.Until(() => b.ctrl.classBtn.Get<ViewItemDisplay>().isShowing, "the palette");
         b.host.RunGameSeconds(1);

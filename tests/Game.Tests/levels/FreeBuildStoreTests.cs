@@ -10,7 +10,7 @@ public class FreeBuildStoreTests
 {
     static Vector2 Screen(Vector2 ui) => new(960 + ui.x, 540 + ui.y);
 
-    static PuzzleItem[] Pieces() => PuzzleCtrl.Instance.factoryArea.GetComponentsInChildren<PuzzleItem>();
+    static PuzzleItem[] Pieces() => Found.There(PuzzleCtrl.Instance).factoryArea.GetComponentsInChildren<PuzzleItem>();
 
     static (string key, Vector3 pos, Vector3 angle, Vector3 scale)[] Layout() =>
         Pieces().Select(x => (x.key, x.transform.localPosition, x.transform.localEulerAngles, x.transform.localScale)).ToArray();
@@ -25,7 +25,7 @@ public class FreeBuildStoreTests
         try
         {
             var p = new BuildPlayer(FreeBuildScene.Name, options: new RuntimeOptions { DataFolder = data });
-            var ctrl = PuzzleCtrl.Instance;
+            var ctrl = Found.There(PuzzleCtrl.Instance);
             p.Until(() => ctrl.classBtn.Get<ViewItemDisplay>().isShowing, "the palette");
             p.host.RunGameSeconds(1);
             foreach (var key in new[] { "Body1", "Wing1", "Tail1", "Propeller1", "Cockpit1", "Wheel1" })
@@ -55,7 +55,7 @@ public class FreeBuildStoreTests
             var text = PlayerPrefs.GetString(PuzzleCtrl.StoreKey);
             Assert.Equal(7, text.Split('|', StringSplitOptions.RemoveEmptyEntries).Length);
             Assert.StartsWith("{\"key\":\"Body1\",\"position\":{\"x\":", text);
-            p.Until(() => VictoryView.Instance.mainView.Get<ViewItemDisplay>().isShowing, "the level-clear view");
+            p.Until(() => Found.There(VictoryView.Instance).mainView.Get<ViewItemDisplay>().isShowing, "the level-clear view");
 
             // A new start of the game, on the same data folder.
             var again = new BuildPlayer(FreeBuildScene.Name, options: new RuntimeOptions { DataFolder = data });
@@ -110,7 +110,7 @@ public class FreeBuildStoreTests
     public void Nothing_stored_loads_nothing_and_without_a_save_key_nothing_is_stored_or_loaded()
     {
         var p = new BuildPlayer(FreeBuildScene.Name);
-        var ctrl = PuzzleCtrl.Instance;
+        var ctrl = Found.There(PuzzleCtrl.Instance);
         Assert.False(ctrl.Load());
         ctrl.saveKey = "";
         PlayerPrefs.SetString(PuzzleCtrl.StoreKey, Record("Wheel1"));
@@ -125,7 +125,7 @@ public class FreeBuildStoreTests
     public void A_layout_loaded_for_showing_only_ignores_touches_on_its_pieces()
     {
         var p = new BuildPlayer(FreeBuildScene.Name, () => PlayerPrefs.SetString(PuzzleCtrl.StoreKey, Record("Body1", 100, 0)));
-        var ctrl = PuzzleCtrl.Instance;
+        var ctrl = Found.There(PuzzleCtrl.Instance);
         foreach (Transform child in ctrl.factoryArea) EngineObject.DestroyImmediate(child.gameObject);
         ctrl.PuzzleItemEditor = false;
         Assert.True(ctrl.Load());
@@ -148,7 +148,7 @@ public class FreeBuildStoreTests
         host.LoadScene(FreeBuildScene.Name);
         host.Step();
         var p = new BuildPlayer(host);
-        var ctrl = PuzzleCtrl.Instance;
+        var ctrl = Found.There(PuzzleCtrl.Instance);
         p.Until(() => ctrl.classBtn.Get<ViewItemDisplay>().isShowing, "the palette");
         host.RunGameSeconds(1);
         var body = ctrl.classBtn.GetComponentsInChildren<PuzzleItemCreater>()[0];

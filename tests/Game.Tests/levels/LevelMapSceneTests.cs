@@ -77,7 +77,7 @@ public class LevelMapSceneTests
         host.LoadScene(scene);
         host.Steps(2);
         var loads = Nav.RecordLoads();
-        Assert.Equal(LevelMapScene.Name, VictoryView.Instance.nextSceneName);
+        Assert.Equal(LevelMapScene.Name, Found.There(VictoryView.Instance).nextSceneName);
         host.Tap("Canvas/ButtonPackage/SettingBtn");
         host.RunGameSeconds(0.5f);
         host.Tap("Canvas/ButtonPackage/MapBtn");

@@ -233,7 +233,7 @@ public class TraceTests
     {
         var host = Fx.NewHost(out var canvas);
         var at = new Vector3(2, 1, 0);
-        var chain = round ? ArrowOrbitBtn.CreateRound(at, canvas.transform) : ArrowOrbitBtn.Create(at, canvas.transform);
+        var chain = Found.There(round ? ArrowOrbitBtn.CreateRound(at, canvas.transform) : ArrowOrbitBtn.Create(at, canvas.transform));
         host.Step();
         Assert.Equal(arrows, chain.btns.Length);
         Assert.Equal(at, chain.transform.position);
@@ -280,7 +280,7 @@ public class TraceTests
         manager.Play();
         host.RunGameSeconds(0.2f);
         Assert.Equal(0, manager.index);
-        Assert.Equal(lines[0].GetPosArray(), manager.dragItem.targetTrans);
+        Assert.Equal(lines[0].GetPosArray(), Found.There(manager.dragItem).targetTrans);
 
         var pen = manager.dragItem;
         host.Press(HeadlessHost.ScreenOf(pen));

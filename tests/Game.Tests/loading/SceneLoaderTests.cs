@@ -13,7 +13,7 @@ public class SceneLoaderTests
         Time.timeScale = 0.0001f;
 
         MySceneLoader.LoadScene("LdrB");
-        var loader = MySceneLoader.SceneLoaderInstance;
+        var loader = Found.There(MySceneLoader.SceneLoaderInstance);
         var view = loader.tongYong;
         var fade = loader.FadeImage;
         double t0 = Time.unscaledTimeAsDouble;
@@ -56,7 +56,7 @@ public class SceneLoaderTests
         var host = Ldr.NewHost();
         host.LoadScene("LdrA");
         MySceneLoader.LoadScene("LdrB");
-        var loader = MySceneLoader.SceneLoaderInstance;
+        var loader = Found.There(MySceneLoader.SceneLoaderInstance);
         Assert.True(host.RunUntil(() => loader.SceneLoadingOperation != null, 5));
         double start = Time.realtimeSinceStartupAsDouble;
 
@@ -75,7 +75,7 @@ public class SceneLoaderTests
         var host = Ldr.NewHost();
         host.LoadScene("LdrA");
         MySceneLoader.LoadScene("LdrB");
-        var loader = MySceneLoader.SceneLoaderInstance;
+        var loader = Found.There(MySceneLoader.SceneLoaderInstance);
         host.RunRealSeconds(0.5f);
         loader.MinimumLoadingScreenSeconds = 5;
         bool ran = false;
@@ -99,7 +99,7 @@ public class SceneLoaderTests
     {
         var host = Ldr.NewHost();
         host.LoadScene("LdrA");
-        var loader = MySceneLoader.Instance;
+        var loader = Found.There(MySceneLoader.Instance);
         int started = 0;
         loader.loadStartEvent.AddListener(() => started++);
         bool viaDeferon = false, viaScheduler = false;
@@ -128,11 +128,11 @@ public class SceneLoaderTests
         host.LoadScene("LdrA");
         var log = new List<string>();
         MySceneLoader.ChooseLoadingView = n => { log.Add($"choose {n} in {Ldr.Active}"); return false; };
-        MySceneLoader.OnLoadStart = n => log.Add($"start {n} in {Ldr.Active} cover {MySceneLoader.SceneLoaderInstance.FadeImage.color.a}");
-        MySceneLoader.OnLoadEnd = n => log.Add($"end {n} in {Ldr.Active} loading {MySceneLoader.SceneLoaderInstance.Loading}");
+        MySceneLoader.OnLoadStart = n => log.Add($"start {n} in {Ldr.Active} cover {Found.There(MySceneLoader.SceneLoaderInstance).FadeImage.color.a}");
+        MySceneLoader.OnLoadEnd = n => log.Add($"end {n} in {Ldr.Active} loading {Found.There(MySceneLoader.SceneLoaderInstance).Loading}");
 
         MySceneLoader.LoadScene("LdrB");
-        Ldr.Finish(host, MySceneLoader.SceneLoaderInstance);
+        Ldr.Finish(host, Found.There(MySceneLoader.SceneLoaderInstance));
 
         Assert.Equal(new[] { "choose LdrB in LdrA", "start LdrB in LdrA cover 1", "end LdrB in LdrB loading False" }, log);
     }
@@ -142,7 +142,7 @@ public class SceneLoaderTests
     {
         var host = Ldr.NewHost();
         host.LoadScene("LdrA");
-        var loader = MySceneLoader.Instance;
+        var loader = Found.There(MySceneLoader.Instance);
         MySceneLoader.ChooseLoadingView = n => { loader.MinimumLoadingScreenSeconds = 0; loader.Load(n); return true; };
 
         MySceneLoader.LoadScene("LdrB");
@@ -159,7 +159,7 @@ public class SceneLoaderTests
     public void Turning_a_fade_round_halfway_ends_it_on_the_next_frame(bool fadingInFirst)
     {
         var host = Ldr.NewHost();
-        var loader = MySceneLoader.Instance;
+        var loader = Found.There(MySceneLoader.Instance);
         host.Step();
         loader.EndFadeIn();
         if (fadingInFirst) loader.BeginFadeIn(); else loader.BeginFadeOut();
@@ -183,7 +183,7 @@ public class SceneLoaderTests
         var host = Ldr.NewHost(new RuntimeOptions { ScreenWidth = w, ScreenHeight = h });
         host.LoadScene("LdrA");
 
-        var loader = MySceneLoader.Instance;
+        var loader = Found.There(MySceneLoader.Instance);
 
         Assert.StartsWith(template, loader.gameObject.name);
         MySceneLoader.LoadScene("LdrB");
@@ -205,7 +205,7 @@ public class SceneLoaderTests
             go.AddComponent<MySceneLoader>().FadeImage = fade.AddComponent<Image>();
         });
         host.LoadScene("LdrA");
-        var loader = MySceneLoader.Instance;
+        var loader = Found.There(MySceneLoader.Instance);
 
         MySceneLoader.LoadScene("LdrWithLoader");
         Ldr.Finish(host, loader);
@@ -237,7 +237,7 @@ public class SceneLoaderTests
         host.LoadScene("LdrA");
 
         MySceneLoader.LoadScene("NoSuchScene");
-        var loader = MySceneLoader.SceneLoaderInstance;
+        var loader = Found.There(MySceneLoader.SceneLoaderInstance);
         host.RunRealSeconds(1.5f);
 
         Assert.False(loader.Loading);

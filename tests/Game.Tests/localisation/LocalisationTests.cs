@@ -111,7 +111,7 @@ public class LocalisationTests
         Assert.Equal(new[] { "UpdateValue" }, events);
         Assert.Equal(shown, oldItems.Shown);
         Assert.Contains(Debug.Lines, l => l.Text == " Receive message: UpdateValue");
-        Ldr.Finish(host, MySceneLoader.SceneLoaderInstance);
+        Ldr.Finish(host, Found.There(MySceneLoader.SceneLoaderInstance));
         Assert.Equal(2, Ldr.Builds("LocScene"));
         Assert.Equal(shown, items.Shown);
     }
@@ -264,7 +264,7 @@ public class LocalisationTests
             Ldr.Counted("LocScene");
             new GameObject("LangBtn", true).AddComponent<MyChangeLanguageButton>().languageType = MyLanguageType.English;
         });
-        var loader = MySceneLoader.Instance;
+        var loader = Found.There(MySceneLoader.Instance);
         MySceneLoader.LoadScene("LocScene"); // the loading view shows in Chinese, then hides
         Ldr.Finish(host, loader);
         var words = loader.tongYong.InChildren<Text>(includeInactive: true);

@@ -105,7 +105,7 @@ public class ScreenAdaptationTests
         zoom.ToZoom();
         host.RunGameSeconds(1.1f);
         Assert.Equal(new Vector3(2, 2, 1), zoom.transform.localScale);
-        Assert.Equal(new Vector2(-300, 100), zoom.targetRect.anchoredPosition);
+        Assert.Equal(new Vector2(-300, 100), Found.There(zoom.targetRect).anchoredPosition);
         zoom.ToNormalImmediate();
         Assert.Equal(Vector2.zero, zoom.targetRect.anchoredPosition);
         Assert.Equal(Vector3.one, zoom.transform.localScale);

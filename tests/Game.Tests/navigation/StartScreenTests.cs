@@ -23,7 +23,7 @@ public class StartScreenTests
         host.RunGameSeconds(0.85f);
         Assert.False(MySceneLoader.SceneLoaderInstance is { Loading: true });
         host.RunGameSeconds(0.2f);
-        Assert.True(MySceneLoader.SceneLoaderInstance.Loading);
+        Assert.True(Found.There(MySceneLoader.SceneLoaderInstance).Loading);
 
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map" && !MySceneLoader.SceneLoaderInstance.Loading, 30));
         host.RunRealSeconds(3);
@@ -46,7 +46,7 @@ public class StartScreenTests
         AssertInUse(english: true);
         host.Tap("Canvas/LanguageSelectPack/View/Card/ChineseBtn");
         Assert.True(MyAppLanguage.Instance.IsChinese);
-        Assert.True(host.RunUntil(() => !MySceneLoader.SceneLoaderInstance.Loading, 30));
+        Assert.True(host.RunUntil(() => !Found.There(MySceneLoader.SceneLoaderInstance).Loading, 30));
         host.RunGameSeconds(3);
         Assert.Equal("飞机工坊", Nav.Find("Canvas/Title/Words").Get<Text>().text);
         Assert.Equal("更多游戏", Nav.Find("Canvas/DetailView/group_scale/MoreBtn/Label").Get<Text>().text);
@@ -54,7 +54,7 @@ public class StartScreenTests
         host.Tap("Canvas/DetailView/group_scale/LanguageBtn");
         AssertInUse(english: false);
         host.Tap("Canvas/LanguageSelectPack/View/Card/EnglishBtn");
-        Assert.True(host.RunUntil(() => !MySceneLoader.SceneLoaderInstance.Loading, 30));
+        Assert.True(host.RunUntil(() => !Found.There(MySceneLoader.SceneLoaderInstance).Loading, 30));
         host.RunGameSeconds(1);
         Assert.Equal("Hangar", Nav.Find("Canvas/Title/Words").Get<Text>().text);
     }

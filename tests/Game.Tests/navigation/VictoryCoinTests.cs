@@ -15,7 +15,7 @@ public class VictoryViewTests
         var kit = Nav.Build(() => GameCanvasKit.Build());
         host.Step();
         var loads = Nav.RecordLoads();
-        var view = VictoryView.Instance;
+        var view = Found.There(VictoryView.Instance);
         Assert.Same(kit.victoryView, view);
         Assert.All(view.particles, p => Assert.False(p.activeSelf));
 

@@ -35,7 +35,7 @@ public class ParticleTests
         }
         else
         {
-            Assert.Equal(expected + "(Clone)", go.name);
+            Assert.Equal(expected + "(Clone)", Found.There(go).name);
             Assert.Same(canvas.transform, go.transform.parent);
             Assert.Equal(new Vector3(1, 2, 0), go.transform.position);
         }
@@ -49,7 +49,7 @@ public class ParticleTests
         var path = Fx.Template("burst_short", go => go.AddComponent<DestroyByTime>().time = 2);
         var m = Manager(canvas, "burst_short");
 
-        var effect = m.Show(Vector3.zero, "burst_short");
+        var effect = Found.There(m.Show(Vector3.zero, "burst_short"));
         Assert.True(effect.activeSelf);
         Assert.True(effect.Get<ParticleSystem>().isPlaying);
         Assert.Equal(10f, effect.Get<DestroyByTime>().time);
@@ -71,7 +71,7 @@ public class ParticleTests
         Fx.Template("dormant", go => go.SetActive(false));
         var m = Manager(canvas, "dormant");
 
-        var go = m.Show(Vector3.one, 0);
+        var go = Found.There(m.Show(Vector3.one, 0));
         Assert.False(go.activeSelf);
         Assert.Equal(10f, go.Get<DestroyByTime>().time);
 
@@ -123,11 +123,11 @@ public class ParticleTests
         var host = Fx.NewHost(out var canvas);
         var m = Manager(canvas);
         var paths = ParticleTemplates.NamedPaths.Where(p => p != ParticleTemplates.Star).ToArray();
-        Assert.Contains(paths, p => m.GetPrefab(p).name == "烟雾1");
-        Assert.Contains(paths, p => m.GetPrefab(p).name.ToLowerInvariant().Contains("star"));
+        Assert.Contains(paths, p => Found.There(m.GetPrefab(p)).name == "烟雾1");
+        Assert.Contains(paths, p => Found.There(m.GetPrefab(p)).name.ToLowerInvariant().Contains("star"));
         Assert.Superset(ParticleTemplates.SmallSuccessPaths.Concat(ParticleTemplates.SuccessPaths).Concat(ParticleTemplates.BigSuccessPaths).ToHashSet(), paths.ToHashSet());
 
-        var effects = paths.Select(p => m.ShowParticleWithPrefab(Vector3.zero, m.GetPrefab(p))).ToArray();
+        var effects = paths.Select(p => Found.There(m.ShowParticleWithPrefab(Vector3.zero, m.GetPrefab(p)))).ToArray();
         host.Steps(3);
         foreach (var e in effects)
             Assert.True(e.GetComponentsInChildren<ParticleSystem>().Sum(p => p.particleCount) > 0, e.name);
@@ -148,7 +148,7 @@ public class ParticleTests
         int Sparkles() => canvas.GetComponentsInChildren<DestroyByTime>().Length;
 
         host.Tap(HeadlessHost.ScreenOf(a));
-        var bg = ItemSelectEffectBG.instance;
+        var bg = Found.There(ItemSelectEffectBG.instance);
         Assert.Same(a, bg.transform.parent);
         Assert.Equal(0, bg.transform.GetSiblingIndex());
         Assert.False(bg.Get<Image>().raycastTarget);

@@ -66,9 +66,9 @@ public class ScrollListTests
         Assert.Equal(0f, list.Get<CanvasGroup>().alpha);
         host.RunGameSeconds(0.05f);
         Assert.Equal(1f, list.Get<CanvasGroup>().alpha);
-        var rows = content.GetAllChild();
+        var rows = content.GetAllChild().Select(r => Found.There(r)).ToList();
         Assert.Equal(new[] { "ButtonPack", "ButtonPack", "ButtonPack" }, rows.Select(r => r.name));
-        Assert.All(rows, r => Assert.Equal(new Vector2(180, 120), ((RectTransform)r).sizeDelta));
+        Assert.All(rows, r => Assert.Equal(new Vector2(180, 120), r.sizeDelta));
         Assert.Equal(new[] { "item0(Clone)", "item1(Clone)", "item2(Clone)" }, rows.Select(r => r.GetChild(0).name));
         Assert.Equal(Vector3.zero, rows[0].GetChild(0).localPosition);
 
@@ -230,10 +230,10 @@ public class ScrollListTests
         var list = creater.sampleScrollView;
         Assert.Equal("SampleScrollView", list.gameObject.name);
         Assert.Equal(new Vector2(300, 850), ((RectTransform)list.transform).sizeDelta);
-        var rows = list.content.GetAllChild();
+        var rows = list.content.GetAllChild().Select(r => Found.There(r)).ToList();
         Assert.Equal(3, rows.Count);
         Assert.All(rows, r => Assert.Equal("ButtonPack", r.name));
-        Assert.Equal(new Vector2(300, 850 / 3f), ((RectTransform)rows[0]).sizeDelta);
+        Assert.Equal(new Vector2(300, 850 / 3f), rows[0].sizeDelta);
         var item = rows[0].GetChild(0);
         Assert.Equal("part0", item.name);
         var template = item.Child("Prefab");

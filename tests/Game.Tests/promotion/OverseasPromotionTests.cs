@@ -111,7 +111,7 @@ public class OverseasPromotionTests
         c.appBag = "com.me.game";
         c.ShowItem("{\"status\":\"200\",\"data\":{\"apps\":[{\"app_bag\":\"com.x.y\",\"tag_name\":\"1\"},{\"app_bag\":\"com.me.game\",\"tag_name\":\"2\"}]}}");
         Assert.Equal(2, c.appInfoNum);
-        Assert.Empty(c.GetAppDataList());
+        Assert.Empty(Found.There(c.GetAppDataList()));
         Assert.Null(c.GetRandomAppData());
         Assert.Equal("2", c.ios_id);
         c.moreGameViewPrefab = new GameObject("Template");

@@ -53,7 +53,7 @@ public class PromotionSceneTests
         var names = FakePublisherServices.SampleApps.Select(a => a.Name).ToHashSet();
         Assert.All(BlockTiles(), t => Assert.Contains(t.txt.text, names));
 
-        var exit = ExitWithRecommendedGame_HonorOverseas.Instance;
+        var exit = Found.There(ExitWithRecommendedGame_HonorOverseas.Instance);
         Assert.False(exit.isShowing);
         w.Host.PressKey(KeyCode.Escape);
         Assert.True(exit.isShowing);

@@ -103,7 +103,7 @@ public class PromotionViewTests
         var start = new GameObject("Start", true).transform;
         PromotionSetup.AddTo(start, Ui.Button("More", start, null), ADType.Google);
         p.Host.Step();
-        var kept = Canvas_Start_Honor_overseas.Instance;
+        var kept = Found.There(Canvas_Start_Honor_overseas.Instance);
         kept.appBag = FakePublisherServices.OwnPackage;
         kept.ShowItem(appList ?? p.Fake.OverseasAppList(false));
         kept.ShowMoreGameView1();
@@ -121,7 +121,7 @@ public class PromotionViewTests
         Assert.Equal(apps - 4, panel.subViewContent.childCount);
         Assert.True(p.Until(() => panel.displayItemList.All(t => t.imagePack.activeSelf)));
         Assert.Equal(apps, panel.imageIndex);
-        Assert.False(Canvas_Start_Honor_overseas.Instance.IsCanShowBanner());
+        Assert.False(Found.There(Canvas_Start_Honor_overseas.Instance).IsCanShowBanner());
     }
 
     [Fact]

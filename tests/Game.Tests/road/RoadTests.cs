@@ -77,7 +77,7 @@ public class RoadTests
         Assert.Equal(gameName + "GameManager", game.gameObject.name);
         FenJianSceneTests.SortUntilDone(p, game, oneDecoy);
 
-        var view = VictoryView.Instance;
+        var view = Found.There(VictoryView.Instance);
         Assert.True(road.host.RunUntil(() => view.mainView.Get<ViewItemDisplay>().isShowing, 5));
         Assert.Equal(!oneDecoy, PlayerSaveData.GetBool(FenJianGame.ResultKey));
         road.host.RunRealSeconds(1.5f);
@@ -101,7 +101,7 @@ public class RoadTests
         Assert.True(road.host.RunUntil(Flight.VictoryShown, 15, Dt));
         Assert.False(Inspection.restartView.isShowing);
         road.host.RunGameSeconds(1, Dt);
-        road.host.Tap(HeadlessHost.ScreenOf(VictoryView.Instance.nextBtn));
+        road.host.Tap(HeadlessHost.ScreenOf(Found.There(VictoryView.Instance).nextBtn));
         Arrive(road, "ShiFei");
     }
 
@@ -123,7 +123,7 @@ public class RoadTests
         int hidden = game.xingXingParentPack.GetComponentsInChildren<StarItem>(true).Count(s => !s.gameObject.activeSelf);
         Assert.True(hidden >= score, $"{hidden} stars met for a score of {score}");
         road.host.RunGameSeconds(1, Dt);
-        road.host.Tap(HeadlessHost.ScreenOf(VictoryView.Instance.nextBtn));
+        road.host.Tap(HeadlessHost.ScreenOf(Found.There(VictoryView.Instance).nextBtn));
         Arrive(road, "Map");
         return score;
     }
@@ -223,7 +223,7 @@ public class RoadTests
         var targets = outside != null ? outside.GetComponentsInChildren<ChangeDisplayManager>(true) : Array.Empty<ChangeDisplayManager>();
         var followers = targets.Select(t => t.Association).Where(a => a != null).ToHashSet();
 
-        var view = VictoryView.Instance;
+        var view = Found.There(VictoryView.Instance);
         Assert.True(road.host.RunUntil(() => view.mainView.Get<ViewItemDisplay>().isShowing, 10, Dt));
         road.host.RunRealSeconds(1.5f, Dt);
         road.host.Tap(HeadlessHost.ScreenOf(view.nextBtn));

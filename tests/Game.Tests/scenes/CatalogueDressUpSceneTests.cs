@@ -87,10 +87,10 @@ public class CatalogueDressUpSceneTests
         var grid = items.gridAdapter;
         grid.ScrollTo(5);
         host.Step();
-        var cell = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem;
-        var lockBtn = cell.iconEntity.Get<RewardBtn>();
+        var cell = Found.There(grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem);
+        var lockBtn = Found.There(cell.iconEntity).Get<RewardBtn>();
         Assert.NotNull(lockBtn.btnEntity);
-        Assert.Null(grid.GetItemViewsHolderIfVisible(4)!.gridAdapterItem.iconEntity.GetComponent<RewardBtn>());
+        Assert.Null(Found.There(Found.There(grid.GetItemViewsHolderIfVisible(4)!.gridAdapterItem).iconEntity).GetComponent<RewardBtn>());
 
         // A tap on the covered cap asks for a video and does not dress the pilot.
         host.Tap(HeadlessHost.ScreenOf(cell));
@@ -109,7 +109,7 @@ public class CatalogueDressUpSceneTests
         host.Step();
         grid.ScrollTo(7);
         host.Step();
-        var again = grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem.iconEntity.Get<RewardBtn>();
+        var again = Found.There(Found.There(grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem).iconEntity).Get<RewardBtn>();
         Assert.Equal(opens, again.btnEntity == null);
     }
 

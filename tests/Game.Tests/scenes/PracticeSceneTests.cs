@@ -23,7 +23,7 @@ public class PracticeSceneTests
         var fit = Find<PartFitLauncher>("WheelSlot");
         var panel = Find<ViewDisplay>("MainPanel");
         var steps = Find<UIInteractiveManager>("StepButton");
-        var guide = Guide.Instance;
+        var guide = Found.There(Guide.Instance);
         var count = Find<Text>("Count");
 
         // The panel comes in, then 3-2-1; the wheel is not to be had before the play starts.

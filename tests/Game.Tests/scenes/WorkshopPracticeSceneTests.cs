@@ -113,7 +113,7 @@ public class WorkshopPracticeSceneTests
         var spots = fit.TargetParent.GetComponentsInChildren<ItemFinish>();
         Assert.Equal(4, spots.Length);
         bool fitted = false;
-        fit.GetFinEvent().AddListener(() => fitted = true);
+        Found.There(fit.GetFinEvent()).AddListener(() => fitted = true);
         host.RunGameSeconds(1);
         foreach (var spot in spots)
         {
@@ -156,7 +156,7 @@ public class WorkshopPracticeSceneTests
 
         // Screw: the screwdriver comes out and twists both screws in.
         var screws = Station("Weld").GetComponentsInChildren<KeJiLuoSiAnim>();
-        var victory = VictoryView.Instance.mainView.Get<ViewItemDisplay>();
+        var victory = Found.There(VictoryView.Instance).mainView.Get<ViewItemDisplay>();
         Assert.True(driver.isActive);
         Assert.False(victory.isShowing);
         host.RunGameSeconds(1);

@@ -46,7 +46,7 @@ static class Ads
         // Past the start-up's 0.1 s steps.
         host.RunGameSeconds(0.2f, dt);
         if (clearCalls) plugin.Clear();
-        return MyADManager.Instance;
+        return Found.There(MyADManager.Instance);
     }
 
     /// <summary>The manager as a Google build in "AdGame", with "admap" as its native-ad scene.</summary>

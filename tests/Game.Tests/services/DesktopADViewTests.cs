@@ -34,7 +34,7 @@ public class DesktopADViewTests
         Assert.True(MyADManager.bannerCloseTime > 0);
 
         // A rewarded video watched to the end earns the reward.
-        Assert.True(host.RunUntil(() => MyADManager.Instance.IsRewardStandBY, 3));
+        Assert.True(host.RunUntil(() => Found.There(MyADManager.Instance).IsRewardStandBY, 3));
         int earned = 0;
         MyADManager.StaticShowRewardVideo(() => earned++, null!);
         host.Step();
@@ -61,7 +61,7 @@ public class DesktopADViewTests
         var (host, plugin) = Ads.NewHost();
         Ads.Manager(host, plugin, ADType.Google);
         var view = Found.Any<DesktopADView>();
-        MyADManager.Instance.ShowBanner();
+        Found.There(MyADManager.Instance).ShowBanner();
         host.Step();
         Assert.False(view.banner.gameObject.activeSelf);
     }

@@ -10,7 +10,7 @@ public class NativeADLoadAnimTests
     {
         var (host, plugin) = Ads.NewHost();
         Ads.InGame(host, plugin, channel, setup);
-        var view = MySceneLoader.Instance.yuanSheng;
+        var view = Found.There(MySceneLoader.Instance).yuanSheng;
         // Shown here without a load, so the loader's hiding of its views is taken off.
         EngineObject.DestroyImmediate(view.GetComponent<LoadingViewAutoHide>());
         view.SetActive(true);
@@ -26,7 +26,7 @@ public class NativeADLoadAnimTests
         bar.Play(() => finished++);
         Assert.Equal("0", bar.text.text);
         Assert.Equal("showNative", Ads.Calls(plugin));
-        Assert.True(MyADManager.Instance.isNativeADShowing);
+        Assert.True(Found.There(MyADManager.Instance).isNativeADShowing);
 
         host.RunGameSeconds(2);
         Assert.Equal("50%", bar.text.text);
@@ -95,7 +95,7 @@ public class NativeADLoadAnimTests
     {
         var (host, plugin) = Ads.NewHost();
         Ads.InGame(host, plugin, ADType.Google, m => m.companyType = company);
-        var view = MySceneLoader.Instance.yuanSheng;
+        var view = Found.There(MySceneLoader.Instance).yuanSheng;
         var bar = view.Get<NativeADLoadAnim>();
         var sceneSprite = new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
         bar.loading.sprite = sceneSprite;

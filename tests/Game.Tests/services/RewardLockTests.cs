@@ -48,7 +48,7 @@ public class RewardLockTests
         return (host, plugin);
     }
 
-    static void Tap(HeadlessHost host, RewardBtn lockBtn) => host.Tap(HeadlessHost.ScreenOf(lockBtn.btnEntity));
+    static void Tap(HeadlessHost host, RewardBtn lockBtn) => host.Tap(HeadlessHost.ScreenOf(Found.There(lockBtn.btnEntity)));
 
     [Fact]
     public void The_key_is_the_scene_then_every_ancestor_then_the_item()
@@ -207,7 +207,7 @@ public class RewardLockTests
         Assert.NotNull(Find<RewardBtn>("Everywhere").btnEntity);
         Assert.Null(Find<RewardBtn>("ListedBuilds").btnEntity);
 
-        MyADManager.Instance.IsHideAllAD = true;
+        Found.There(MyADManager.Instance).IsHideAllAD = true;
         Find<RewardBtn>("Everywhere").Create();
         host.Step();
         Assert.Null(Find<RewardBtn>("Everywhere").btnEntity);

@@ -142,7 +142,7 @@ public class SceneLoadHookTests
 
         MySceneLoader.LoadScene(scene);
 
-        var loader = MySceneLoader.SceneLoaderInstance;
+        var loader = Found.There(MySceneLoader.SceneLoaderInstance);
         Assert.Equal(view == "native", loader.yuanSheng.activeSelf);
         Assert.Equal(view == "generic", loader.tongYong.activeSelf);
         Assert.Equal(view == "native" ? 999f : 0.5f, loader.MinimumLoadingScreenSeconds);
@@ -157,7 +157,7 @@ public class SceneLoadHookTests
         double t0 = Time.unscaledTimeAsDouble;
 
         MySceneLoader.LoadScene("AdMap");
-        var loader = MySceneLoader.SceneLoaderInstance;
+        var loader = Found.There(MySceneLoader.SceneLoaderInstance);
         var bar = loader.yuanSheng.Get<NativeADLoadAnim>();
 
         // The map is made under the view, but the load waits for the bar.
@@ -183,7 +183,7 @@ public class SceneLoadHookTests
     {
         var (host, plugin) = Ads.NewHost();
         Ads.InGame(host, plugin, ADType.Google);
-        var loader = MySceneLoader.Instance;
+        var loader = Found.There(MySceneLoader.Instance);
         EngineObject.DestroyImmediate(loader.yuanSheng.GetComponent<NativeADLoadAnim>());
 
         MySceneLoader.LoadScene("AdMap");

@@ -11,7 +11,7 @@ public class BuildChainTests
         var p = new BuildPlayer("ZhanDouJi");
         var m = Found.Any<ZhanDouJiGameManager>();
         // Each Play of the plate step adds its hide-after-finish listener to its finish event.
-        var plates = m.gangBan.GetFinEvent();
+        var plates = Found.There(m.gangBan.GetFinEvent());
         int before = plates.RuntimeListenerCount;
 
         m.kuangJiaDianHan.finEvent.Invoke();

@@ -134,7 +134,7 @@ sealed class BuildPlayer
     /// <summary>Waits for the level-clear view, presses its button and returns the scene that the loader was asked for.</summary>
     public string NextScene()
     {
-        var view = VictoryView.Instance;
+        var view = Found.There(VictoryView.Instance);
         Until(() => view.mainView.Get<ViewItemDisplay>().isShowing, "the level-clear view");
         host.RunGameSeconds(1.5f, Dt);
         var loads = Nav.RecordLoads();

@@ -58,7 +58,7 @@ public class FenJianSceneTests
     {
         Assert.True(p.host.RunUntil(() => Time.timeScale < 0.001f, 10));
         var part = p.teach.Items[0];
-        Assert.True(p.host.RunUntil(() => Guide.Instance.hand.activeInHierarchy, 5));
+        Assert.True(p.host.RunUntil(() => Found.There(Guide.Instance).hand.activeInHierarchy, 5));
         DragOnto(p.host, part, p.hardware.transform);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(1, p.hardware.rightCount);
@@ -121,7 +121,7 @@ public class FenJianSceneTests
         Assert.Equal(gameName + "GameManager", game.gameObject.name);
         SortUntilDone(p, game, oneDecoy: false);
 
-        var view = VictoryView.Instance;
+        var view = Found.There(VictoryView.Instance);
         Assert.True(p.host.RunUntil(() => view.mainView.Get<ViewItemDisplay>().isShowing, 5));
         Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
         Assert.Equal(gameName, view.nextSceneName);
@@ -142,7 +142,7 @@ public class FenJianSceneTests
         PlayerPrefs.SetInt("allItemIsEnough", 1);
         SortUntilDone(p, game, oneDecoy: true);
         Assert.True(Debug.Contains("AddWrongItem"));
-        Assert.True(p.host.RunUntil(() => VictoryView.Instance.mainView.Get<ViewItemDisplay>().isShowing, 5));
+        Assert.True(p.host.RunUntil(() => Found.There(VictoryView.Instance).mainView.Get<ViewItemDisplay>().isShowing, 5));
         Assert.False(PlayerSaveData.GetBool("allItemIsEnough"));
     }
 
@@ -176,7 +176,7 @@ public class FenJianSceneTests
         p.host.Step();
         Attach(p);
         Assert.True(p.host.RunUntil(() => Time.timeScale < 0.001f, 10));
-        var hand = Guide.Instance.hand.transform;
+        var hand = Found.There(Guide.Instance).hand.transform;
         Assert.True(p.host.RunUntil(() => hand.gameObject.activeInHierarchy, 1));
         var start = hand.position;
         var end = p.teach.guideEndPos.position;
@@ -203,6 +203,6 @@ public class FenJianSceneTests
         Assert.True(PlayerSaveData.GetBool("allItemIsEnough"));
         Assert.Equal(new[] { "KeJi" }, loads);
         Assert.Equal(0, LoopExec.Instance.actions.Count(a => a.key == FenJianTeach.GuideKey));
-        Assert.False(VictoryView.Instance.mainView.Get<ViewItemDisplay>().isShowing);
+        Assert.False(Found.There(VictoryView.Instance).mainView.Get<ViewItemDisplay>().isShowing);
     }
 }

@@ -144,7 +144,7 @@ public class FenJianTests
         var p = Scene();
         var screw = p.teach.Items[0].Get<DragItem>();
         Bin("ZhanDouJi_LeftBin").AnimPlay(screw.gameObject);
-        screw.targetTrans.Clear();
+        Found.There(screw.targetTrans).Clear();
         p.host.RunGameSeconds(0.2f);
         Assert.Equal(new[] { p.hardware.transform }, screw.targetTrans);
         Assert.True(screw.isActive);
@@ -161,7 +161,7 @@ public class FenJianTests
         p.host.Step();
         var wing = game.Items.First(t => t.name == "jet_wing").Get<DragItem>();
         Bin("HardwareBin").AnimPlay(wing.gameObject);
-        wing.targetTrans.Clear();
+        Found.There(wing.targetTrans).Clear();
         p.host.RunGameSeconds(0.2f);
         Assert.Equal(game.tongList, wing.targetTrans);
         Assert.NotSame(game.tongList, wing.targetTrans);
@@ -213,7 +213,7 @@ public class FenJianTests
         Assert.Equal(0, ends);
         p.host.RunGameSeconds(0.2f);
         Assert.Equal(1, ends);
-        Assert.True(VictoryView.Instance.mainView.Get<ViewItemDisplay>().isShowing);
+        Assert.True(Found.There(VictoryView.Instance).mainView.Get<ViewItemDisplay>().isShowing);
         Assert.Equal("ZhanDouJi", VictoryView.Instance.nextSceneName);
 
         bins[0].AnimPlay(Thing(bins[0].rightItemNameList[0]));

@@ -49,7 +49,7 @@ public class InspectionTests
         Assert.False(Flight.VictoryShown());
         Assert.True(host.RunUntil(Flight.VictoryShown, 5));
         Assert.InRange(Time.time - tap, 9.75f, 9.9f);
-        Assert.Equal("ShiFei", VictoryView.Instance.nextSceneName);
+        Assert.Equal("ShiFei", Found.There(VictoryView.Instance).nextSceneName);
         Assert.False(game.restartView.isShowing);
 
         host.RunGameSeconds(1);

@@ -19,7 +19,7 @@ public class KeJiSceneTests
     internal static void PlayThrough(BuildPlayer p)
     {
         var m = Found.Any<KeJiGameManager>();
-        p.Watch(m.tiePi.GetFinEvent(), "skin done");
+        p.Watch(Found.There(m.tiePi.GetFinEvent()), "skin done");
         p.Watch(m.tiePiDianHanDragItem.finEvent, "welded");
         p.Watch(m.jiWeiTuAn.finEvent, "last look");
         p.Watch(m.finEvent, "finished");

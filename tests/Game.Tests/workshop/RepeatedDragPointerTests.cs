@@ -27,7 +27,7 @@ public partial class RepeatedDragTests
         var receiver = Ws.Rect("controller", canvas.transform).gameObject.AddComponent<WsReceiver>();
         s.game.finMsg = Msg.To(receiver.gameObject, "Done");
         var ends = new List<float>();
-        s.game.GetFinEvent().AddListener(() => ends.Add(Time.time));
+        Found.There(s.game.GetFinEvent()).AddListener(() => ends.Add(Time.time));
         int checks = 0;
         s.tracker.checkEvent.AddListener(() => checks++);
         host.Step();

@@ -84,7 +84,7 @@ public partial class RepeatedDragTests
         s.game.Play();
         int fills = 0, ends = 0;
         s.spots[0].TriggerEvent.AddListener(() => fills++);
-        s.game.GetFinEvent().AddListener(() => ends++);
+        Found.There(s.game.GetFinEvent()).AddListener(() => ends++);
 
         var trigger = s.spots[0].Get<TriggerActivation>();
         var mover = s.items[0].gameObject;

@@ -136,7 +136,7 @@ public class TestFlightTests
         Assert.True(host.RunUntil(Flight.VictoryShown, 10, dt));
         Assert.InRange(Time.time - end, 4.9f, 5.1f);
         Assert.Equal(packs, game.startPackCount);
-        Assert.Equal("Map", VictoryView.Instance.nextSceneName);
+        Assert.Equal("Map", Found.There(VictoryView.Instance).nextSceneName);
         host.RunGameSeconds(3, dt);
         Assert.Equal(1, Flight.Started("成功通关"));
 

@@ -53,7 +53,7 @@ public class WorkshopStepTests
         });
         var ends = new List<float>();
         game.finEvent.AddListener(() => ends.Add(Time.time));
-        var nails = game.dragItem.targetTrans.ToArray();
+        var nails = Found.There(game.dragItem.targetTrans).ToArray();
         host.Step();
         Assert.Equal(0, Ws.Alpha(game.zhengTi));
 

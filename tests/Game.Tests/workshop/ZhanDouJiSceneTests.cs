@@ -21,7 +21,7 @@ public class ZhanDouJiSceneTests
         Assert.True(m.Part1Pack.activeSelf);
         Assert.False(m.Part2Pack.activeSelf);
 
-        p.Watch(m.kuangJia.GetFinEvent(), "frame done");
+        p.Watch(Found.There(m.kuangJia.GetFinEvent()), "frame done");
         p.Watch(m.zhengTiDianHan.finEvent, "pack 1 done");
         p.Watch(m.dingBuAnNiuGame.finEvent, "switches done");
         p.Watch(m.finEvent, "finished");

@@ -16,7 +16,7 @@ public class ZhiShengJiSceneTests
     }
 
     /// <summary>The tutorial hand shows a tap at <paramref name="t"/>.</summary>
-    static bool HintAt(Transform t) => Guide.Instance.hand.activeSelf && (Guide.Instance.hand.transform.position - t.position).magnitude < 0.01f;
+    static bool HintAt(Transform t) => Found.There(Guide.Instance).hand.activeSelf && (Guide.Instance.hand.transform.position - t.position).magnitude < 0.01f;
 
     /// <summary>The selection glow stands behind the paint pot <paramref name="pot"/>, centred on it.</summary>
     static void AssertMarked(GameObject pot)
@@ -33,7 +33,7 @@ public class ZhiShengJiSceneTests
     {
         var m = Found.Any<ZhiShengJiGameManager>();
         p.Watch(m.kuangJiaDianHanGame.finEvent, "welded");
-        p.Watch(m.tiePiGame.GetFinEvent(), "skin done");
+        p.Watch(Found.There(m.tiePiGame.GetFinEvent()), "skin done");
         p.Watch(m.weiXuanChuiZiGame.finEvent, "assembled");
         p.Watch(m.jiWeiGame.finEvent, "last look");
         p.Watch(m.finEvent, "finished");
@@ -63,7 +63,7 @@ public class ZhiShengJiSceneTests
 
         // The bucket: a hint taps a paint pot; pick a colour (it is marked, and the hint moves to a part) and hold it on the rotor.
         var bucket = m.youQiTongGame;
-        var guide = Guide.Instance;
+        var guide = Found.There(Guide.Instance);
         p.Until(() => bucket.isPlaying && m.nextBtn.Get<ViewItemDisplay>().isShowing, "the bucket");
         Assert.True(HintAt(bucket.ColorSelectBtns[0].transform), "no hint at the paint pots");
         p.host.RunGameSeconds(1, p.Dt);

@@ -196,13 +196,12 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     /// <summary>Lays one star pack, picked at random, 1300 UI units after the last one.</summary>
     public void AddStarPack()
     {
-        var templates = xingXingArray?.Where(t => t != null).ToList();
-        if (templates == null || templates.Count == 0)
+        var template = ArrayTools.GetRandomItem(xingXingArray?.Where(t => t != null).ToList());
+        if (template == null)
         {
             Debug.LogWarning("Lv6ShiFeiGameManager: no star pack templates, no pack added");
             return;
         }
-        var template = ArrayTools.GetRandomItem(templates);
         var pack = GameObjectTools.CreateEntity(template.gameObject, xingXingParentPack);
         if (pack == null) return;
         pack.SetActive(true);

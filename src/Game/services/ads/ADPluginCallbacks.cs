@@ -4,7 +4,7 @@ namespace Hangar.Game;
 
 /// <summary>
 /// The one-text messages the plug-in sends back to the ad manager's object. Only these names are
-/// let through the platform bridge; the game assembly allows them as it loads.
+/// let through the platform bridge; the game's setup (<see cref="GameAssembly.Register"/>) allows them.
 /// </summary>
 public static class ADPluginCallbacks
 {
@@ -42,7 +42,4 @@ public static class ADPluginCallbacks
     {
         foreach (var m in All) PlatformBridge.AllowCallback(m);
     }
-
-    [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void AllowOnLoad() => AllowAll();
 }
