@@ -43,7 +43,7 @@ static class LoadBench
         if (!host.Open()) { Directory.Delete(data, true); return 1; }
         try
         {
-            Road.NewWorld("Start", new RuntimeOptions { DataFolder = data });
+            Road.NewWorld("Start", new RuntimeOptions { DataFolder = data }, host);
             for (int f = 0; f < 60; f++) host.Frame();
             Console.WriteLine("loads through the loader's generic view at 60 frames a second");
             Console.WriteLine($"{"scene",-16} {"longest frame ms",17} {"past minimum ms",16} {"whole load s",13} {"mandated s",11}");

@@ -74,10 +74,11 @@ namespace Hangar.Bench
         /// <summary>The scenes a child passes through on the workshop road, then the level map and its levels.</summary>
         public static readonly string[] Scenes = { "Start", "Map", "Loading", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei", "LevelMap", "Level1", "Level2" };
 
-        /// <summary>A fresh world with the game's scenes, its desktop ad stand-in, and the scene loaded.</summary>
-        public static void NewWorld(string? scene, RuntimeOptions options)
+        /// <summary>A fresh world (the window's own when one is given) with the game's scenes, its desktop ad stand-in, and the scene loaded.</summary>
+        public static void NewWorld(string? scene, RuntimeOptions options, Hangar.Engine.RaylibBackend.RaylibHost? window = null)
         {
-            Runtime.Reset(options);
+            if (window != null) window.NewWorld(options);
+            else Runtime.Reset(options);
             Hangar.Scenes.SceneSetup.RegisterAll();
             Hangar.Game.DesktopADPlugin.Install();
             if (scene != null) SceneManager.LoadScene(scene);

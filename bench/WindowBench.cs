@@ -22,9 +22,8 @@ static class WindowBench
             Console.WriteLine($"{"scene",-16} {"window ms",10} {"bare ms",10} {"ratio",7} {"commands",9} {"textures",9} {"switches",9} {"bytes/frame",12}");
             foreach (var name in names)
             {
-                Road.NewWorld(name, new RuntimeOptions { DataFolder = data });
-                int w = Math.Min(warmup, 120);
-                for (int f = 0; f < w; f++) host.Frame();
+                Road.NewWorld(name, new RuntimeOptions { DataFolder = data }, host);
+                for (int f = 0; f < warmup; f++) host.Frame();
 
                 using var bare = new BareReplay(Runtime.Current.DrawList);
                 for (int f = 0; f < 10; f++) bare.Frame(box);

@@ -28,6 +28,14 @@ public sealed class RaylibHost : Host
     /// <summary>Starts a fresh engine world; the window opens in <see cref="Run"/> or <see cref="Open"/>.</summary>
     public RaylibHost(RuntimeOptions? options = null) : base(options) { }
 
+    /// <summary>A new world in the open window (a benchmark measures scene after scene this way).</summary>
+    public void NewWorld(RuntimeOptions? options) => StartWorld(options);
+
+    protected override void OnWorldStarted()
+    {
+        if (captures != null) captures = new FrameCaptureHook(Runtime);
+    }
+
     /// <summary>Where the virtual screen sits in the window now.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
 

@@ -7,7 +7,7 @@ namespace Hangar.Engine;
 /// </summary>
 public abstract class Host
 {
-    public Runtime Runtime { get; }
+    public Runtime Runtime { get; private set; }
 
     /// <summary>Ends the current world and starts this host's own; its draw list is built every frame.</summary>
     protected Host(RuntimeOptions? options)
@@ -15,6 +15,17 @@ public abstract class Host
         Runtime = Runtime.Reset(options);
         Runtime.DrawEnabled = true;
     }
+
+    /// <summary>Ends this host's world and starts a new one in its place, as the constructor does.</summary>
+    protected void StartWorld(RuntimeOptions? options)
+    {
+        Runtime = Runtime.Reset(options);
+        Runtime.DrawEnabled = true;
+        OnWorldStarted();
+    }
+
+    /// <summary>After <see cref="StartWorld"/>: what a host keeps of its world is taken again.</summary>
+    protected virtual void OnWorldStarted() { }
 
     /// <summary>
     /// One frame of <paramref name="step"/> seconds of engine time, <paramref name="wallSeconds"/> having passed on
