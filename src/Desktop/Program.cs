@@ -77,23 +77,27 @@ public static class Program
         {
             return Error($"cannot keep progress in the data folder: {e.Message}");
         }
-        // The generated art is drawn on the first start and read back from the user's cache folder after that.
-        Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;
-        // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
-        DesktopADPlugin.Install();
-        Hangar.Scenes.SceneSetup.RegisterAll();
-        using var fake = FakeServicesSwitch.Start();
         var name = SceneName(scene);
-        if (name == null) return Error($"unknown scene '{scene}'; scenes: {string.Join(", ", SceneManager.SceneNames)}");
-        // The first scene is made while the window opens, the sounds on other threads.
-        _ = Hangar.Scenes.SoundKit.Prepare();
-        return host.Run(frames, screenshot, () => SceneManager.LoadScene(name)) ? 0 : 1;
+        if (name == null) return Error($"unknown scene '{scene}'; scenes: {string.Join(", ", Hangar.Scenes.BuildList.Names)}");
+        using var fake = FakeServicesSwitch.Start();
+        // The sounds are made on other threads, and the game is set up and its first scene made on another while
+        // the window opens (which mostly waits on the display).
+        _ = Task.Run(Hangar.Scenes.SoundKit.Prepare);
+        return host.Run(frames, screenshot, () =>
+        {
+            // The generated art is drawn on the first start and read back from the user's cache folder after that.
+            Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;
+            // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
+            DesktopADPlugin.Install();
+            Hangar.Scenes.SceneSetup.RegisterAll();
+            SceneManager.LoadScene(name);
+        }) ? 0 : 1;
     }
 
     /// <summary>The registered scene of that name, any case (an exact match first).</summary>
     static string? SceneName(string text) =>
-        SceneManager.SceneNames.FirstOrDefault(n => n == text)
-        ?? SceneManager.SceneNames.FirstOrDefault(n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
+        Hangar.Scenes.BuildList.Names.FirstOrDefault(n => n == text)
+        ?? Hangar.Scenes.BuildList.Names.FirstOrDefault(n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
     /// Makes the folder <paramref name="path"/> names (or the one it lies in) and gives its full path;
