@@ -43,6 +43,3 @@ public sealed record AircraftRow
     /// <summary>Gives the inspection controller the aircraft, its shadow and its inspection points.</summary>
     public required Action<ZhiJianGameManager, Transform, GameObject, GameObject> SetInspected { get; init; }
 }
-
-/// <summary>A sorting bin: its sprite and the parts it takes.</summary>
-public sealed record SortingBin(string Art, string[] Takes);
