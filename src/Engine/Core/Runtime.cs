@@ -51,13 +51,9 @@ public sealed class Runtime
         systems = EngineSystems.CreateAll();
     }
 
-    /// <summary>Raised before a new world starts, for statics kept outside the world that must start afresh too.</summary>
-    public static event Action? Resetting;
-
     /// <summary>Ends the old world and starts a new one (the host does this; tests get a clean slate).</summary>
     public static Runtime Reset(RuntimeOptions? options = null)
     {
-        Resetting?.Invoke();
         current?.End();
         current = new Runtime(options ?? new RuntimeOptions());
         return current;
