@@ -78,10 +78,12 @@ public sealed class RaylibHost : Host
         }
         // A failure while preparing is logged like any other and the window goes on.
         var preparing = prepare != null ? Task.Run(() => Runtime.Guard(prepare, "preparing the first scene")) : Task.CompletedTask;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The fonts are read and the first glyphs drawn on a worker too; only their upload waits for the window.
+        var text = new RaylibText();
         bool ready;
         try
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(WindowWidth, WindowHeight, Title);
             ready = Raylib.IsWindowReady();
@@ -90,13 +92,14 @@ public sealed class RaylibHost : Host
                 Raylib.SetWindowMinSize(320, 180);
                 Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
                 Raylib.SetTargetFPS(TargetFps);
-                renderer = new RaylibRenderer();
+                renderer = new RaylibRenderer(text);
                 if (prepare != null) renderer.WarmUp(Box);
             }
         }
         finally { preparing.GetAwaiter().GetResult(); }
         if (!ready)
         {
+            text.Dispose();
             Debug.LogError("The window could not be opened (is there a display?)");
             return false;
         }

@@ -14,7 +14,7 @@ sealed class RaylibRenderer : IDisposable
     /// <summary>GPU textures not drawn for this many frames are released (uploaded again if they come back).</summary>
     const int EvictAfterFrames = 600;
     readonly Dictionary<int, GpuTexture> textures = new();
-    readonly RaylibText text = new();
+    readonly RaylibText text;
     RlTexture white;
     int frame;
     Letterbox box;
@@ -23,8 +23,10 @@ sealed class RaylibRenderer : IDisposable
 
     public RaylibText Text => text;
 
-    public RaylibRenderer()
+    /// <param name="text">Text drawing already started (its fonts read on a worker), or null for a new one.</param>
+    public RaylibRenderer(RaylibText? text = null)
     {
+        this.text = text ?? new RaylibText();
         var img = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
         white = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);

@@ -32,18 +32,43 @@ sealed class RaylibText : IDisposable
 
     sealed record Face(string Path, byte[] Data, FontMetrics Metrics);
 
-    readonly Face? latin, chinese;
+    Face? latin, chinese;
     readonly HashSet<int> codepoints = new();
     readonly HashSet<string> scanned = new();
     Font font;
     bool loaded, builtIn, dirty = true;
     float lineBoxPerEm = 1;
 
+    /// <summary>The faces read and the first atlas (the printable ASCII) drawn, on a worker; taken on first use.</summary>
+    Task<(Face? latin, Face? chinese, Atlas? atlas)>? starting;
+
+    /// <summary>
+    /// Starts reading the fonts and drawing the first atlas on a worker thread, which needs no window: made before
+    /// the window opens, the text is ready when the first frame is drawn.
+    /// </summary>
     public RaylibText()
     {
         for (int c = 32; c < 127; c++) codepoints.Add(c);
-        chinese = Open(ChineseFonts, "sans:lang=zh-cn", ":lang=zh-cn");
-        latin = Open(LatinFonts, "sans:lang=en", ":lang=en");
+        var first = codepoints.ToArray();
+        starting = Task.Run(() =>
+        {
+            var ch = Open(ChineseFonts, "sans:lang=zh-cn", ":lang=zh-cn");
+            var la = Open(LatinFonts, "sans:lang=en", ":lang=en");
+            return (la, ch, la == null && ch == null ? null : Atlas.Draw(first, la, ch));
+        });
+    }
+
+    /// <summary>Waits for the worker (once) and says what fonts were found.</summary>
+    void Started()
+    {
+        if (starting == null) return;
+        var (la, ch, atlas) = starting.GetAwaiter().GetResult();
+        starting = null;
+        latin = la;
+        chinese = ch;
+        // The first atlas serves while the texts have brought no codepoint of their own.
+        if (atlas != null && atlas.Asked == codepoints.Count && atlas.Count > 0 && !loaded) Take(atlas);
+        else atlas?.Free();
         if (chinese == null && latin == null)
             Debug.LogWarning("No TrueType font found (install fonts-droid-fallback and fonts-dejavu-core); using the built-in font");
         else if (chinese == null)
@@ -52,8 +77,8 @@ sealed class RaylibText : IDisposable
             Debug.LogWarning("No Latin TrueType font found (install fonts-dejavu-core); Latin text uses the Chinese font");
     }
 
-    public string? ChineseFontPath => chinese?.Path;
-    public string? LatinFontPath => latin?.Path;
+    public string? ChineseFontPath { get { Started(); return chinese?.Path; } }
+    public string? LatinFontPath { get { Started(); return latin?.Path; } }
 
     /// <summary>The first usable font: a known path, else fontconfig's best match if it covers the language.</summary>
     static Face? Open(string[] known, string pattern, string language)
@@ -103,7 +128,7 @@ sealed class RaylibText : IDisposable
         cp is >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0x9FFF or >= 0xA960 and <= 0xA97F or >= 0xAC00 and <= 0xD7FF
             or >= 0xF900 and <= 0xFAFF or >= 0xFE30 and <= 0xFE4F or >= 0xFF00 and <= 0xFFEF or >= 0x20000;
 
-    Face? FaceFor(int cp) => IsCjk(cp) ? chinese ?? latin : latin ?? chinese;
+    static Face? FaceFor(int cp, Face? latin, Face? chinese) => IsCjk(cp) ? chinese ?? latin : latin ?? chinese;
 
     /// <summary>Notes the codepoints of a text; new ones rebuild the atlas at the next <see cref="Prepare"/>.</summary>
     public void See(string text)
@@ -117,50 +142,97 @@ sealed class RaylibText : IDisposable
     /// <summary>Rebuilds the atlas if needed. Call outside any batch that still uses the old atlas.</summary>
     public void Prepare()
     {
+        Started();
         if (!dirty && loaded) return;
         dirty = false;
         Unload();
-        loaded = true;
-        if (latin == null && chinese == null || !Build())
+        var atlas = latin == null && chinese == null ? null : Atlas.Draw(codepoints.ToArray(), latin, chinese);
+        if (atlas is { Count: > 0 }) Take(atlas);
+        else
         {
+            atlas?.Free();
+            loaded = true;
             builtIn = true;
             font = Raylib.GetFontDefault();
             lineBoxPerEm = 1;
         }
     }
 
-    unsafe bool Build()
+    /// <summary>Uploads an atlas and makes it the font (the one step that needs the window).</summary>
+    unsafe void Take(Atlas a)
     {
-        var primary = (latin ?? chinese)!;
-        float baseline = primary.Metrics.Baseline(primary.Metrics.PixelHeightForEm(EmSize));
-        var groups = codepoints.Where(c => FaceFor(c) != null).GroupBy(c => FaceFor(c)!).ToList();
-        int total = groups.Sum(g => g.Count());
-        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(total * sizeof(GlyphInfo)));
-        int k = 0, tallest = EmSize;
-        foreach (var g in groups)
+        foreach (var path in a.Unread) Debug.LogWarning($"Font {path} could not be read");
+        var tex = a.Upload();
+        font = new Font { BaseSize = EmSize, GlyphCount = a.Count, GlyphPadding = Padding, Texture = tex, Recs = a.Recs, Glyphs = a.Glyphs };
+        lineBoxPerEm = a.LineBoxPerEm;
+        loaded = true;
+        dirty = false;
+    }
+
+    /// <summary>Glyphs of both faces merged, baselines matched, drawn into one image: no window needed.</summary>
+    sealed unsafe class Atlas
+    {
+        public int Asked, Count;
+        public readonly List<string> Unread = new();
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public Raylib_cs.Image Image;
+        public float LineBoxPerEm;
+
+        public static Atlas? Draw(int[] codepoints, Face? latin, Face? chinese)
         {
-            var face = g.Key;
-            var cps = g.OrderBy(c => c).ToArray();
-            int height = face.Metrics.PixelHeightForEm(EmSize);
-            tallest = Math.Max(tallest, height);
-            int shift = (int)MathF.Round(baseline - face.Metrics.Baseline(height));
-            GlyphInfo* glyphs;
-            fixed (byte* data = face.Data)
-            fixed (int* cp = cps)
-                glyphs = Raylib.LoadFontData(data, face.Data.Length, height, cp, cps.Length, FontType.Default);
-            if (glyphs == null) { Debug.LogWarning($"Font {face.Path} could not be read"); continue; }
-            for (int i = 0; i < cps.Length; i++) { all[k] = glyphs[i]; all[k].OffsetY += shift; k++; }
-            Raylib.MemFree(glyphs); // the glyph images now belong to the merged array
+            var primary = (latin ?? chinese)!;
+            float baseline = primary.Metrics.Baseline(primary.Metrics.PixelHeightForEm(EmSize));
+            var groups = codepoints.Where(c => FaceFor(c, latin, chinese) != null).GroupBy(c => FaceFor(c, latin, chinese)!).ToList();
+            int total = groups.Sum(g => g.Count());
+            var all = (GlyphInfo*)Raylib.MemAlloc((uint)(total * sizeof(GlyphInfo)));
+            int k = 0, tallest = EmSize;
+            var unread = new List<string>();
+            foreach (var g in groups)
+            {
+                var face = g.Key;
+                var cps = g.OrderBy(c => c).ToArray();
+                int height = face.Metrics.PixelHeightForEm(EmSize);
+                tallest = Math.Max(tallest, height);
+                int shift = (int)MathF.Round(baseline - face.Metrics.Baseline(height));
+                GlyphInfo* glyphs;
+                fixed (byte* data = face.Data)
+                fixed (int* cp = cps)
+                    glyphs = Raylib.LoadFontData(data, face.Data.Length, height, cp, cps.Length, FontType.Default);
+                if (glyphs == null) { unread.Add(face.Path); continue; }
+                for (int i = 0; i < cps.Length; i++) { all[k] = glyphs[i]; all[k].OffsetY += shift; k++; }
+                Raylib.MemFree(glyphs); // the glyph images now belong to the merged array
+            }
+            var atlas = new Atlas { Asked = codepoints.Length, LineBoxPerEm = primary.Metrics.LineBoxPerEm };
+            atlas.Unread.AddRange(unread);
+            if (k == 0) { Raylib.MemFree(all); return atlas; }
+            Rectangle* recs = null;
+            atlas.Image = Raylib.GenImageFontAtlas(all, &recs, k, tallest, Padding, 1);
+            atlas.Count = k;
+            atlas.Glyphs = all;
+            atlas.Recs = recs;
+            return atlas;
         }
-        if (k == 0) { Raylib.MemFree(all); return false; }
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(all, &recs, k, tallest, Padding, 1);
-        var tex = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        font = new Font { BaseSize = EmSize, GlyphCount = k, GlyphPadding = Padding, Texture = tex, Recs = recs, Glyphs = all };
-        lineBoxPerEm = primary.Metrics.LineBoxPerEm;
-        return true;
+
+        /// <summary>The image as a texture; the glyphs and rectangles now belong to the font made from it.</summary>
+        public Raylib_cs.Texture2D Upload()
+        {
+            var tex = Raylib.LoadTextureFromImage(Image);
+            Raylib.UnloadImage(Image);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            return tex;
+        }
+
+        /// <summary>Lets go of an atlas never uploaded.</summary>
+        public void Free()
+        {
+            foreach (var path in Unread) Debug.LogWarning($"Font {path} could not be read");
+            if (Count == 0) return;
+            Raylib.UnloadImage(Image);
+            for (int i = 0; i < Count; i++) Raylib.UnloadImage(Glyphs[i].Image);
+            Raylib.MemFree(Glyphs);
+            Raylib.MemFree(Recs);
+        }
     }
 
     float Spacing(float size) => builtIn ? size / 10f : 0f;
@@ -234,5 +306,13 @@ sealed class RaylibText : IDisposable
         laid.Clear(); // widths belong to the old atlas
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        if (starting != null)
+        {
+            starting.GetAwaiter().GetResult().atlas?.Free();
+            starting = null;
+        }
+        Unload();
+    }
 }
