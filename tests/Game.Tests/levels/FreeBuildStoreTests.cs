@@ -21,7 +21,7 @@ public class FreeBuildStoreTests
     [Fact]
     public void The_built_layout_is_stored_at_the_next_button_and_comes_back_when_the_game_is_started_again()
     {
-        var data = Path.Combine(Path.GetTempPath(), "hangar-levels-test", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(Path.GetTempPath(), "hangar-levels-test-" + Guid.NewGuid().ToString("N"));
         try
         {
             var p = new BuildPlayer(FreeBuildScene.Name, options: new RuntimeOptions { DataFolder = data });
