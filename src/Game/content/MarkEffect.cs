@@ -62,8 +62,8 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
         {
             CreateItem(new Vector3(0, 100, 0) * unit, endTran);
         }
-        MyDeferon.Run(0.8f, () => MyPlaySound.Play(FlySound));
-        MyDeferon.Run(2f, MyPlaySound.SmallSuccess);
+        MyDeferon.Run(this, 0.8f, () => MyPlaySound.Play(FlySound));
+        MyDeferon.Run(this, 2f, MyPlaySound.SmallSuccess);
     }
 
     /// <summary>One mark from the start point, spread by <paramref name="offsetPos"/> (world units), flying to <paramref name="endTran"/>.</summary>
@@ -76,8 +76,8 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
         t.localScale = new Vector3(0.1f, 0.1f, 0.1f);
         t.TweenScale(1f, 0.3f).SetEase(Ease.OutQuint);
         t.TweenMove(t.position + offsetPos, 0.3f).SetEase(Ease.OutQuint);
-        MyDeferon.Run(0.3f, () => MyTamsel.PunchRotation(t));
-        MyDeferon.Run(0.8f, () =>
+        MyDeferon.Run(this, 0.3f, () => MyTamsel.PunchRotation(t));
+        MyDeferon.Run(this, 0.8f, () =>
         {
             if (mark == null) return;
             var spin = mark.GetComponentInChildren<UIRotate>();

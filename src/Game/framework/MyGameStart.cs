@@ -8,5 +8,5 @@ public class MyGameStart : MonoBehaviour
     public MyMessage myMessage = new();
     public float delayTime;
 
-    protected override void Start() => Scheduler.Run(delayTime, () => myMessage?.SendMessage());
+    protected override void Start() => Scheduler.Run(this, delayTime, () => myMessage?.SendMessage());
 }

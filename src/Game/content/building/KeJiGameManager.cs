@@ -89,20 +89,20 @@ public class KeJiGameManager : MonoBehaviour
     public void TiePiDianHanEnd()
     {
         tiePiDianHanView?.Hide();
-        MyDeferon.Run(0.8f, Part2Start);
+        MyDeferon.Run(this, 0.8f, Part2Start);
     }
 
     /// <summary>Black cover; pack 2 comes zoomed in while it is black; the first cabin picker opens 1 s after the start.</summary>
     public void Part2Start()
     {
         BlackViewTransition.GetActiveBlackView().Play();
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(this, 0.5f, () =>
         {
             if (part2Pack != null) part2Pack.SetActive(true);
             if (part3Pack != null) part3Pack.SetActive(false);
             scaleController?.ToZoomImmediate();
         });
-        MyDeferon.Run(1f, () => diBan?.Play());
+        MyDeferon.Run(this, 1f, () => diBan?.Play());
     }
 
     public void Part2End() => Part3Start();
@@ -111,13 +111,13 @@ public class KeJiGameManager : MonoBehaviour
     public void Part3Start()
     {
         BlackViewTransition.GetActiveBlackView().Play();
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(this, 0.5f, () =>
         {
             if (part1Pack != null) part1Pack.SetActive(false);
             if (part2Pack != null) part2Pack.SetActive(false);
             if (part3Pack != null) part3Pack.SetActive(true);
         });
-        MyDeferon.Run(1f, () => jiShen?.Play());
+        MyDeferon.Run(this, 1f, () => jiShen?.Play());
     }
 
     public void Part3End()
@@ -125,7 +125,7 @@ public class KeJiGameManager : MonoBehaviour
         jiaoShouJia1?.Play();
         jiaoShouJia2?.Play();
         MyPlaySound.Play(ScaffoldSound);
-        MyDeferon.Run(1f, Finish);
+        MyDeferon.Run(this, 1f, Finish);
     }
 
     public void Finish()

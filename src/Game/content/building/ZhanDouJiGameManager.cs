@@ -76,26 +76,26 @@ public class ZhanDouJiGameManager : MonoBehaviour
         jiaoShouJiaAnim?.Play();
         ParticleManager.Success();
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(2.5f, Part2Start);
+        MyDeferon.Run(this, 2.5f, Part2Start);
     }
 
     /// <summary>Black cover; the packs swap while it is black; the dashboard picker opens 1 s after the start.</summary>
     public void Part2Start()
     {
         BlackViewTransition.GetActiveBlackView().Play();
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(this, 0.5f, () =>
         {
             if (Part1Pack != null) Part1Pack.SetActive(false);
             if (Part2Pack != null) Part2Pack.SetActive(true);
         });
-        MyDeferon.Run(1f, () => yiBiaoPan?.Play());
+        MyDeferon.Run(this, 1f, () => yiBiaoPan?.Play());
     }
 
     public void XianShiPingGameOver()
     {
         ParticleManager.SmallSuccess(xianShiPingRotate);
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(1f, () => fangXiangPan?.Play());
+        MyDeferon.Run(this, 1f, () => fangXiangPan?.Play());
     }
 
     public void FangXiangPanPinZhuangStart() => fangXiangPan?.Play();
@@ -116,7 +116,7 @@ public class ZhanDouJiGameManager : MonoBehaviour
         MyTamsel.Fade(dianXianTou, 0, 0.5f);
         ParticleManager.SmallSuccess(dianXianTou);
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(1f, () => dingBuAnNiu?.Play());
+        MyDeferon.Run(this, 1f, () => dingBuAnNiu?.Play());
     }
 
     public void DingBuGameStart() => dingBuAnNiuGame?.Play();
@@ -125,7 +125,7 @@ public class ZhanDouJiGameManager : MonoBehaviour
     {
         ParticleManager.SmallSuccess(anNiuXiuFuHou, true, true);
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(1f, FeiJiXiuFuEnd);
+        MyDeferon.Run(this, 1f, FeiJiXiuFuEnd);
     }
 
     /// <summary>The dials start turning; the level-clear view opens 2 s later.</summary>
@@ -133,7 +133,7 @@ public class ZhanDouJiGameManager : MonoBehaviour
     {
         StartRotate(yiBiaoPanRotateSlot);
         StartRotate(yiBiaoPanRotateSlot2);
-        MyDeferon.Run(2f, Finish);
+        MyDeferon.Run(this, 2f, Finish);
     }
 
     static void StartRotate(Transform slot)

@@ -75,7 +75,7 @@ public class ZhiShengJiGameManager : MonoBehaviour
     /// <summary>1 s later the weld; its end starts the skin at once.</summary>
     public void KuangJiaGameOver()
     {
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             if (kuangJiaDianHanGame == null) return;
             kuangJiaDianHanGame.Play();
@@ -85,7 +85,7 @@ public class ZhiShengJiGameManager : MonoBehaviour
 
     public void TiePiGameOver()
     {
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             if (tiePiChuiZiGame == null) return;
             tiePiChuiZiGame.Play();
@@ -101,7 +101,7 @@ public class ZhiShengJiGameManager : MonoBehaviour
 
     public void LuoXuanJiangGameOver()
     {
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             if (luoXuanJiangChuiZiGame == null) return;
             luoXuanJiangChuiZiGame.Play();
@@ -117,7 +117,7 @@ public class ZhiShengJiGameManager : MonoBehaviour
 
     public void WeiXuanGameOver()
     {
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             if (weiXuanChuiZiGame == null) return;
             weiXuanChuiZiGame.Play();
@@ -130,18 +130,18 @@ public class ZhiShengJiGameManager : MonoBehaviour
     {
         ParticleManager.Success();
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(1.5f, Part2Start);
+        MyDeferon.Run(this, 1.5f, Part2Start);
     }
 
     public void Part2Start()
     {
         BlackViewTransition.GetActiveBlackView().Play();
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(this, 0.5f, () =>
         {
             if (zuZhuangPack != null) zuZhuangPack.SetActive(false);
             if (zhuangShiPack != null) zhuangShiPack.SetActive(true);
         });
-        MyDeferon.Run(1f, YouQiTongGameStart);
+        MyDeferon.Run(this, 1f, YouQiTongGameStart);
     }
 
     public void YouQiTongGameStart()
@@ -156,7 +156,7 @@ public class ZhiShengJiGameManager : MonoBehaviour
     {
         nextBtn?.onClick.RemoveListener(youQiTongOver);
         youQiTongGame?.Finish();
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             NextBtnView()?.Hide();
             HuaBiGameStart();
@@ -175,7 +175,7 @@ public class ZhiShengJiGameManager : MonoBehaviour
     {
         nextBtn?.onClick.RemoveListener(huaBiOver);
         huaBiGame?.Finish();
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             NextBtnView()?.Hide();
             chuangGame?.Play();
@@ -191,13 +191,13 @@ public class ZhiShengJiGameManager : MonoBehaviour
     {
         SlideAway(diZuoView);
         SlideAway(diZuoView2);
-        MyDeferon.Run(0.8f, () =>
+        MyDeferon.Run(this, 0.8f, () =>
         {
             ParticleManager.Success();
             MyPlaySound.SmallSuccess();
             feiJiYingZiView?.Show();
         });
-        MyDeferon.Run(1.8f, Finish);
+        MyDeferon.Run(this, 1.8f, Finish);
     }
 
     static void SlideAway(ViewItemDisplay view)

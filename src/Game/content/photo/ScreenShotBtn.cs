@@ -21,7 +21,7 @@ public class ScreenShotBtn : MonoBehaviour
     public void Shoot()
     {
         MyADManager.StaticHideBanner();
-        MyDeferon.Run(StepDelay, () =>
+        MyDeferon.Run(this, StepDelay, () =>
         {
             MyPlaySound.Play(ScreenshotSound.ShutterSound);
             var panel = MyValidationCanvas.instance;

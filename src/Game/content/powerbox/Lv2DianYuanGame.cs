@@ -57,7 +57,7 @@ public class Lv2DianYuanGame : MonoBehaviour
     public void Play()
     {
         Show(GetComponent<ViewItemDisplay>());
-        MyDeferon.Run(0.8f, LuoSiDaoStart);
+        MyDeferon.Run(this, 0.8f, LuoSiDaoStart);
     }
 
     public void LuoSiDaoStart()
@@ -71,7 +71,7 @@ public class Lv2DianYuanGame : MonoBehaviour
         if (luoSiDao != null) Hide(luoSiDao.GetComponent<ViewItemDisplay>());
         Hide(gaiZiView);
         MyPlaySound.Play(WhooshSound);
-        MyDeferon.Run(1, OldDianZhaStandby);
+        MyDeferon.Run(this, 1, OldDianZhaStandby);
     }
 
     public void OldDianZhaStandby()
@@ -84,7 +84,7 @@ public class Lv2DianYuanGame : MonoBehaviour
     {
         Hide(dianZhaOld);
         MyPlaySound.Play(WhooshSound);
-        MyDeferon.Run(0.5f, () => { if (dianXianGame != null) dianXianGame.Play(); });
+        MyDeferon.Run(this, 0.5f, () => { if (dianXianGame != null) dianXianGame.Play(); });
     }
 
     public void DianXianGameOver() => DianZhaStandby();
@@ -95,7 +95,7 @@ public class Lv2DianYuanGame : MonoBehaviour
         if (dianZhaDrag == null) return;
         Show(dianZhaDrag.GetComponent<ViewItemDisplay>());
         dianZhaDrag.Play();
-        MyDeferon.Run(0.5f, () => { if (dianZhaDrag != null) dianZhaDrag.ShowGuideLoop(); });
+        MyDeferon.Run(this, 0.5f, () => { if (dianZhaDrag != null) dianZhaDrag.ShowGuideLoop(); });
     }
 
     /// <summary>The new switch is in: the second lid comes 1 s later, its screwdriver 1 s after that.</summary>
@@ -109,19 +109,19 @@ public class Lv2DianYuanGame : MonoBehaviour
         }
         MyPlaySound.Play(ClickSound);
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(1, LuoSiDao2Start);
+        MyDeferon.Run(this, 1, LuoSiDao2Start);
     }
 
     public void LuoSiDao2Start()
     {
         Show(gaiZi2View);
-        MyDeferon.Run(1, () => { if (luoSiDao2 != null) Show(luoSiDao2.GetComponent<ViewItemDisplay>()); });
+        MyDeferon.Run(this, 1, () => { if (luoSiDao2 != null) Show(luoSiDao2.GetComponent<ViewItemDisplay>()); });
     }
 
     public void LuoSiDao2End()
     {
         if (luoSiDao2 != null) Hide(luoSiDao2.GetComponent<ViewItemDisplay>());
-        MyDeferon.Run(1, Finish);
+        MyDeferon.Run(this, 1, Finish);
     }
 
     /// <summary>2.5 s later the level hides and <see cref="finEvent"/> is raised.</summary>

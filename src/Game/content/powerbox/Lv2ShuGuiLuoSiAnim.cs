@@ -61,7 +61,7 @@ public class Lv2ShuGuiLuoSiAnim : DragItemAnimLauncher
         FinishLook();
         ParticleManager.SmallSuccess(transform);
         MyPlaySound.SmallSuccess();
-        MyDeferon.Run(0.1f, ContinueAndHide);
+        MyDeferon.Run(this, 0.1f, ContinueAndHide);
     }
 
     /// <summary>The same screw done by a tracing gesture: two full turns in 2 s, then the finish.</summary>
@@ -80,7 +80,7 @@ public class Lv2ShuGuiLuoSiAnim : DragItemAnimLauncher
             if (luoSiDaoAnim != null) luoSiDaoAnim.Stop();
             FinishLook();
         });
-        MyDeferon.Run(2.1f, ContinueAndHide);
+        MyDeferon.Run(this, 2.1f, ContinueAndHide);
     }
 
     /// <summary>The dropped screwdriver back, the turning one gone, the screw shown tight.</summary>
@@ -94,7 +94,6 @@ public class Lv2ShuGuiLuoSiAnim : DragItemAnimLauncher
 
     void ContinueAndHide()
     {
-        if (this == null) return;
         ScrewTurn.Continue(target);
         MyPlaySound.Play("daojuchuxian");
         ScrewTurn.Hide(this);

@@ -37,9 +37,9 @@ public class SaoBaAnim : DragItemAnimLauncher
         {
             if (boQi != null && boQiPos != null) boQi.TweenMove(boQiPos.position, 0.5f);
             if (saoBaRotateSlot != null && saoBaPos != null) saoBaRotateSlot.TweenMove(saoBaPos.position, 2).SetEase(Ease.Linear);
-            for (int i = 0; i < 4; i++) MyDeferon.Run(0.5f * i, RotateOneTime);
-            MyDeferon.Run(1, () => { if (this != null) HideGarbage(lajiArray); });
-            MyDeferon.Run(2, () =>
+            for (int i = 0; i < 4; i++) MyDeferon.Run(this, 0.5f * i, RotateOneTime);
+            MyDeferon.Run(this, 1, () => HideGarbage(lajiArray));
+            MyDeferon.Run(this, 2, () =>
             {
                 var item = targetGO != null ? targetGO.GetComponent<DragItem>() : null;
                 if (item != null) item.ContinueCtrl();
@@ -51,7 +51,7 @@ public class SaoBaAnim : DragItemAnimLauncher
     /// <summary>One sweep: the slot swings out and back with a "shua" and a puff of dust.</summary>
     public void RotateOneTime()
     {
-        if (this == null || saoBaRotateSlot == null) return;
+        if (saoBaRotateSlot == null) return;
         var slot = saoBaRotateSlot;
         slot.TweenLocalRotate(new Vector3(0, 0, SweepAngle), HalfSweep).OnComplete(() =>
         {

@@ -39,7 +39,7 @@ internal static class ScrewTurn
         if (frames != null) frames.Play();
         MyTamsel.RotateAdd(screw, new Vector3(0, 0, degrees), TurnTime);
         MyPlaySound.Play(TurnSound);
-        MyDeferon.Run(TurnTime, () => { if (frames != null) frames.Stop(); });
+        MyDeferon.Run(owner, TurnTime, () => { if (frames != null) frames.Stop(); });
     }
 
     /// <summary>The dropped screwdriver goes on to its next screw (or home).</summary>

@@ -139,9 +139,9 @@ public class ChuanSongDaiCtrl : MonoBehaviour
         part.SetParent(holder, true);
         part.localPosition = Vector3.zero;
         var h = holder;
-        MyDeferon.Run(delay, () =>
+        MyDeferon.Run(this, delay, () =>
         {
-            if (this == null || part == null) return;
+            if (part == null) return;
             addItemActionList.Add(() => AddItem(part, h, delay));
         });
     }

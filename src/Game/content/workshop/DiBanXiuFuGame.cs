@@ -37,8 +37,8 @@ public class DiBanXiuFuGame : MonoBehaviour
     public void DragItemEnd()
     {
         ParticleManager.SmallSuccess(zhengTi != null ? zhengTi : transform, true, true);
-        MyDeferon.Run(0.5f, () => { if (lingJianPack != null) MyTamsel.Fade(lingJianPack, 0, 0.5f); });
-        MyDeferon.Run(1f, () => { if (this != null) Finish(); });
+        MyDeferon.Run(this, 0.5f, () => { if (lingJianPack != null) MyTamsel.Fade(lingJianPack, 0, 0.5f); });
+        MyDeferon.Run(this, 1f, () => Finish());
     }
 
     public void Finish()

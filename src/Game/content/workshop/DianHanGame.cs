@@ -39,8 +39,8 @@ public class DianHanGame : MonoBehaviour
             ParticleManager.Success();
             MyPlaySound.SmallSuccess();
         }
-        if (before != null) MyDeferon.Run(0.5f, () => { if (before != null) MyTamsel.Fade(before, 0, 0.5f); });
-        MyDeferon.Run(1f, () => { if (DragItemView != null) DragItemView.Hide(); });
-        MyDeferon.Run(1.8f, () => { if (this != null) finEvent.Invoke(); });
+        if (before != null) MyDeferon.Run(this, 0.5f, () => { if (before != null) MyTamsel.Fade(before, 0, 0.5f); });
+        MyDeferon.Run(this, 1f, () => { if (DragItemView != null) DragItemView.Hide(); });
+        MyDeferon.Run(this, 1.8f, () => finEvent.Invoke());
     }
 }

@@ -16,7 +16,7 @@ public class DianXianGame : MonoBehaviour
     public void Play()
     {
         GetComponent<ViewItemDisplay>()?.Show();
-        MyDeferon.Run(1f, () => { if (dianXianGame != null) dianXianGame.Play(); });
+        MyDeferon.Run(this, 1f, () => { if (dianXianGame != null) dianXianGame.Play(); });
     }
 
     public void Finish()

@@ -55,7 +55,7 @@ public class FenJianTongAnim : DragItemAnimLauncher
             var drag = targetGO.GetComponent<DragItem>();
             if (drag == null) return;
             drag.BackHome();
-            MyDeferon.Run(0.1f, () => ResetByOwner(drag));
+            MyDeferon.Run(this, 0.1f, () => ResetByOwner(drag));
             return;
         }
 
@@ -73,7 +73,7 @@ public class FenJianTongAnim : DragItemAnimLauncher
         if (total >= aimItemCount)
         {
             var bar = progressBar;
-            MyDeferon.Run(0.5f, () => { if (bar != null) bar.Hide(true); });
+            MyDeferon.Run(this, 0.5f, () => { if (bar != null) bar.Hide(true); });
         }
     }
 

@@ -19,10 +19,10 @@ public class KeJiHanJieAnim : DragItemAnimLauncher
             MyTamsel.FadeImmediate(frameAnim, 1);
             if (targetGO != null) targetGO.GetComponentInChildren<DianHanAnim>()?.Play();
         });
+        // The tool goes on even when the spot is gone meanwhile, so this call has no owner.
         MyDeferon.Run(2f, () =>
         {
             if (this != null) MyTamsel.FadeImmediate(frameAnim, 0);
-            // The tool goes on even when the spot is gone meanwhile.
             ToolSnap.Release(targetGO);
             if (this == null) return;
             ParticleManager.SmallSuccess(transform);

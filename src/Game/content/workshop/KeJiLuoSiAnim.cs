@@ -17,16 +17,17 @@ public class KeJiLuoSiAnim : DragItemAnimLauncher
     public override void AnimPlay(GameObject? targetGO)
     {
         ToolSnap.Snap(targetGO, slot);
-        MyDeferon.Run(ToolSnap.SnapTime, () =>
+        MyDeferon.Run(this, ToolSnap.SnapTime, () =>
         {
             foreach (float at in new[] { 0f, 0.5f, 1f })
-                MyDeferon.Run(at, () => { if (this != null) Rotate1Time(); });
+                MyDeferon.Run(this, at, () => Rotate1Time());
         });
         MyDeferon.Run(this, 1.8f, () =>
         {
             MyTamsel.Fade(luoSi, 0, 0.5f);
             if (slot != null) slot.TweenLocalRotate(Vector3.zero, TurnTime);
         });
+        // The tool goes back even when the screw is gone meanwhile.
         MyDeferon.Run(2.2f, () => ToolSnap.Release(targetGO));
     }
 

@@ -110,10 +110,10 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     /// <summary>The count-down 1 s after the start, the take-off 3 s after that, the sky 2.5 s after the take-off.</summary>
     public void Play()
     {
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             if (countDown != null) countDown.Play();
-            MyDeferon.Run(3f, TakeOff);
+            MyDeferon.Run(this, 3f, TakeOff);
         });
     }
 
@@ -129,14 +129,14 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
             MyPlaySound.Play(TakeOffSound);
             if (qiFeiMovePath != null) qiFeiMovePath.Move();
         }
-        MyDeferon.Run(2.5f, Part2Play);
+        MyDeferon.Run(this, 2.5f, Part2Play);
     }
 
     /// <summary>The change from take-off to flight behind the black cover.</summary>
     public void Part2Play()
     {
         BlackViewTransition.GetActiveBlackView().Play();
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(this, 0.5f, () =>
         {
             foreach (var go in part1Packs) GameObjectTools.Destroy(go);
             foreach (var go in part2Packs) GameObjectTools.SetActive(go, true);
@@ -148,7 +148,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
                 cameraFollow.animMove = false;
             }
         });
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             FeiJiPackMoveStart();
             if (!AircraftCatalogue.Of(gameName).FliesQuietly) MyPlaySound.Play(FlyingSound);
@@ -225,7 +225,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         if (feiJiDisplayPack != null && slot != null) feiJiDisplayPack.SetParent(slot, false);
         var anim = Anims[n - 1];
         if (anim != null && anim.clips.Count > 0) anim.Play(anim.clips[0].name, false);
-        MyDeferon.Run(flyTime - 0.5f, FeiJiPackMoveStart);
+        MyDeferon.Run(this, flyTime - 0.5f, FeiJiPackMoveStart);
     }
 
     /// <summary>The older stunt: a move along <see cref="movePath2"/> under the same gate.</summary>
@@ -233,8 +233,8 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     {
         if (!LimitExec.Instance.IsUsable("MovePathPlay", flyTime + 2, this)) return;
         FeiJiPackMoveStop();
-        MyDeferon.Run(0.01f, () => { if (movePath2 != null) movePath2.Move(); });
-        MyDeferon.Run(flyTime + 0.1f, FeiJiPackMoveStart);
+        MyDeferon.Run(this, 0.01f, () => { if (movePath2 != null) movePath2.Move(); });
+        MyDeferon.Run(this, flyTime + 0.1f, FeiJiPackMoveStart);
     }
 
     /// <summary>Shows trail <paramref name="index"/> and stops the others.</summary>
@@ -278,7 +278,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         if (cameraFollow != null) cameraFollow.isPlaying = false;
         LoopExec.Instance.Remove(StarPackLoopKey);
         if (anNiuView != null) anNiuView.Hide();
-        MyDeferon.Run(5f, () =>
+        MyDeferon.Run(this, 5f, () =>
         {
             StopFlight();
             finEvent?.Invoke();

@@ -48,7 +48,7 @@ public class PartFitLauncher : DragItemAnimLauncher
         if (markTarget != null && markCount > 0)
         {
             MarkDisplayEffect.Instance.Create(point.position, markTarget, markCount);
-            if (markCounter != null) MyDeferon.Run(MarkFlightTime, CountMarks);
+            if (markCounter != null) MyDeferon.Run(this, MarkFlightTime, CountMarks);
         }
         if (progressValue >= 0) ProgressBar.Instance.UpdateValue(progressValue, progressTime);
 
@@ -57,7 +57,7 @@ public class PartFitLauncher : DragItemAnimLauncher
 
     void CountMarks()
     {
-        if (this == null || markCounter == null) return;
+        if (markCounter == null) return;
         int.TryParse(markCounter.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown);
         markCounter.text = (shown + markCount).ToString(CultureInfo.InvariantCulture);
         markCounter.transform.TweenPunchScale(new Vector3(0.3f, 0.3f, 0), 0.4f);

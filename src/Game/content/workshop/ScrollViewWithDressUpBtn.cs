@@ -40,7 +40,7 @@ public class ScrollViewWithDressUpBtn : MonoBehaviour
         if (list != null)
         {
             list.ToBottom();
-            MyDeferon.Run(0.5f, () => { if (list != null) list.ToTop(); });
+            MyDeferon.Run(this, 0.5f, () => { if (list != null) list.ToTop(); });
         }
         if (finishBtn == null) return;
 

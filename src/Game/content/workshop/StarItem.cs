@@ -18,6 +18,6 @@ public class StarItem : MonoBehaviour
         var from = transform.position;
         gameObject.SetActive(false);
         StarMoveEffect.Instance.CreateWithStartPos(from);
-        MyDeferon.Run(2f, () => Lv6ShiFeiGameManager.Instance.AddScore());
+        MyDeferon.Run(this, 2f, () => Lv6ShiFeiGameManager.Instance.AddScore());
     }
 }

@@ -79,7 +79,7 @@ public class ZhiJianGameManager : MonoBehaviour
     /// <summary>The convoy drives in; the tow button shows when it has arrived.</summary>
     public void Play()
     {
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             MyPlaySound.Play(TowSound);
             if (tuoChePack == null || tuoChePackPos == null)
@@ -100,14 +100,14 @@ public class ZhiJianGameManager : MonoBehaviour
         SetButtonShown(jieSuoBtn, false);
         MyPlaySound.Play(TowSound);
         if (tuoChe != null && tuoChePos != null) tuoChe.TweenMoveX(tuoChePos.position.x, 3.5f);
-        MyDeferon.Run(3f, JianCeStart);
+        MyDeferon.Run(this, 3f, JianCeStart);
     }
 
     /// <summary>The scanner shows, sweeps, and 2 s after the sweep starts the result is read.</summary>
     public void JianCeStart()
     {
         if (jianCeView != null) jianCeView.Show();
-        MyDeferon.Run(0.8f, () =>
+        MyDeferon.Run(this, 0.8f, () =>
         {
             MyPlaySound.Play(ScannerSound);
             if (jianCeXian != null && jianCeXianStartPos != null)
@@ -115,14 +115,14 @@ public class ZhiJianGameManager : MonoBehaviour
                 jianCeXian.position = jianCeXianStartPos.position;
                 if (jianCeXianEndPos != null) jianCeXian.TweenMove(jianCeXianEndPos.position, 1.5f);
             }
-            MyDeferon.Run(2f, IsSuccess ? Passed : Failed);
+            MyDeferon.Run(this, 2f, IsSuccess ? Passed : Failed);
         });
     }
 
     void Passed()
     {
         if (jianCeView != null) jianCeView.Hide();
-        MyDeferon.Run(1f, ShowHeGeYinZhang);
+        MyDeferon.Run(this, 1f, ShowHeGeYinZhang);
     }
 
     void Failed()
@@ -131,20 +131,20 @@ public class ZhiJianGameManager : MonoBehaviour
         for (int i = 0; i < marks.Count; i++)
         {
             var mark = marks[i];
-            MyDeferon.Run(i * 0.25f, () =>
+            MyDeferon.Run(this, i * 0.25f, () =>
             {
                 if (mark != null) mark.Show();
                 MyPlaySound.Play(ErrorSound);
             });
         }
-        MyDeferon.Run(1.5f, () =>
+        MyDeferon.Run(this, 1.5f, () =>
         {
             foreach (var mark in marks)
                 if (mark != null) mark.Hide();
-            MyDeferon.Run(0.8f, () =>
+            MyDeferon.Run(this, 0.8f, () =>
             {
                 if (jianCeView != null) jianCeView.Hide();
-                MyDeferon.Run(1f, ShowBuHeGeYinZhang);
+                MyDeferon.Run(this, 1f, ShowBuHeGeYinZhang);
             });
         });
     }
@@ -153,19 +153,19 @@ public class ZhiJianGameManager : MonoBehaviour
     public void ShowHeGeYinZhang()
     {
         Stamp(heGeYinZhang);
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(this, 1f, () =>
         {
             ParticleManager.BigSuccess();
             MyPlaySound.SmallSuccess();
         });
-        MyDeferon.Run(3f, Finish);
+        MyDeferon.Run(this, 3f, Finish);
     }
 
     /// <summary>The fail stamp; the restart view 1 s later.</summary>
     public void ShowBuHeGeYinZhang()
     {
         Stamp(buHeGeYinZhang);
-        MyDeferon.Run(1f, ShowRestartView);
+        MyDeferon.Run(this, 1f, ShowRestartView);
     }
 
     static void Stamp(Transform stamp)

@@ -47,7 +47,7 @@ public class BlackViewTransition : MonoBehaviour
     {
         var hide = HideBanner;
         if (hide != null) Runtime.Guard(hide, "BlackViewTransition.HideBanner");
-        MyDeferon.Run(1f, () => ShowBannerGate?.Invoke());
+        MyDeferon.Run(this, 1f, () => ShowBannerGate?.Invoke());
 
         var black = CreateBlack(CoverParent());
         black.AddComponent<DestroyByTime>().time = 1;
@@ -60,8 +60,8 @@ public class BlackViewTransition : MonoBehaviour
     public void Play(Action centerAction, Action finAction)
     {
         Play();
-        MyDeferon.Run(0.5f, centerAction);
-        MyDeferon.Run(1f, finAction);
+        MyDeferon.Run(this, 0.5f, centerAction);
+        MyDeferon.Run(this, 1f, finAction);
     }
 
     /// <summary>The swap: sends <see cref="beforeOpenMsg"/>, hides the old canvas, shows the new one.</summary>

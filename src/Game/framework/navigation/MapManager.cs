@@ -40,7 +40,7 @@ public class MapManager : MonoBehaviour
     {
         PlayerSaveDataEx.SetGameName(sceneName);
         if (!LimitExec.Instance.IsUsable(ClickGateKey, ClickGateSeconds, this)) return;
-        MyDeferon.Run(LoadDelay, () => MySceneLoader.LoadScene(FirstSceneName));
+        MyDeferon.Run(this, LoadDelay, () => MySceneLoader.LoadScene(FirstSceneName));
     }
 
     public void Play() { }

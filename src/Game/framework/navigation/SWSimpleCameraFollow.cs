@@ -43,7 +43,7 @@ public class SWSimpleCameraFollow : MonoBehaviour
     {
         isPlaying = false;
         KillTweens();
-        MyDeferon.Run(0.1f, () => isPlaying = true);
+        MyDeferon.Run(this, 0.1f, () => isPlaying = true);
         target = targetNew;
         if (targetNew != null) transform.position = new Vector3(targetNew.position.x, targetNew.position.y, startPos.z);
     }

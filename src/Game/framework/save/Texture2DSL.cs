@@ -14,7 +14,7 @@ public class Texture2DSL : MonoBehaviour
 
     protected override void Start()
     {
-        if (autoLoad) MyDeferon.Run(0.1f, LoadTexture);
+        if (autoLoad) MyDeferon.Run(this, 0.1f, LoadTexture);
     }
 
     public void Play() { }

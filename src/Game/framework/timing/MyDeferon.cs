@@ -20,6 +20,12 @@ public static class MyDeferon
         Scheduler.Run(owner, delay, Guarded(action));
     }
 
+    public static void Run(EngineObject owner, float delay, string tag, Action action)
+    {
+        if (action == null) return;
+        Scheduler.Run(owner, delay, Guarded(action), tag);
+    }
+
     public static void Run(float delay, string tag, Action action)
     {
         if (action == null) return;

@@ -77,7 +77,7 @@ public class MulImageChangeCreater : MonoBehaviour
         CompleteHalfDone(currentImage);
         ShowView(imageSelectView, false);
         ShowView(dragItemParent, false);
-        MyDeferon.Run(FinishDelay, () => finEvent.Invoke());
+        MyDeferon.Run(this, FinishDelay, () => finEvent.Invoke());
     }
 
     public void StartNewImage() => startNewEvent.Invoke();

@@ -25,7 +25,7 @@ public class AnimTest : MonoBehaviour
             t.TweenMove(pos1.position, MoveTime);
             t.TweenRotate(pos1.eulerAngles, MoveTime);
         }
-        MyDeferon.Run(TurnBackDelay, () =>
+        MyDeferon.Run(this, TurnBackDelay, () =>
         {
             if (t == null) return;
             t.TweenRotate(Vector3.zero, MoveTime).OnComplete(() =>

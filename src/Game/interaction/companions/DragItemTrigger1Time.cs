@@ -23,13 +23,12 @@ public class DragItemTrigger1Time : MonoBehaviour
     {
         var item = Item;
         if (item != null) item.MoveTo(triggerPos, MoveTime, true);
-        MyDeferon.Run(MoveTime, () => { if (this != null) MyTamsel.Fade(transform, 0, fadeTime); });
-        MyDeferon.Run(MoveTime + fadeTime, Done);
+        MyDeferon.Run(this, MoveTime, () => MyTamsel.Fade(transform, 0, fadeTime));
+        MyDeferon.Run(this, MoveTime + fadeTime, Done);
     }
 
     void Done()
     {
-        if (this == null) return;
         actionMsg?.SendMessage();
         triggerEvent.Invoke();
         if (IsDestoryWhenFinish)

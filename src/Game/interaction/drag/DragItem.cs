@@ -192,12 +192,11 @@ public class DragItem : MonoBehaviour
             transform.localPosition = defPos;
             transform.localRotation = Quaternion.identity;
         }
-        MyDeferon.Run(duration, BackHomeEnd);
+        MyDeferon.Run(this, duration, BackHomeEnd);
     }
 
     void BackHomeEnd()
     {
-        if (this == null) return;
         if (UIIcon != null && DragImage != null)
         {
             MyTamsel.FadeImmediate(UIIcon, 1);
@@ -306,7 +305,7 @@ public class DragItem : MonoBehaviour
     void ShowMarkLater()
     {
         var m = mark;
-        MyDeferon.Run(2, () =>
+        MyDeferon.Run(this, 2, () =>
         {
             if (m == null) return;
             m.gameObject.SetActive(true);

@@ -14,7 +14,7 @@ public class DragItemAnimLauncher : MonoBehaviour
         if (targetGO == null) return;
         var group = targetGO.GetOrAddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
-        MyDeferon.Run(1, () =>
+        MyDeferon.Run(this, 1, () =>
         {
             if (group != null) group.blocksRaycasts = true;
             var item = targetGO != null ? targetGO.GetComponent<DragItem>() : null;

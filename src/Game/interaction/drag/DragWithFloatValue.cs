@@ -59,20 +59,17 @@ static class FloatValueSteps
     public static void Finish(MonoBehaviour owner, Transform ui, Transform effectAt, GameObject fallback, float delay, MyMessage msg, SceneEvent evt)
     {
         ProgressBar.Instance.Hide(false);
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(owner, 0.5f, () =>
         {
-            if (owner == null) return;
             if (effectAt != null) ParticleManager.SmallSuccess(effectAt);
             else ParticleManager.SmallSuccess(fallback);
             MyPlaySound.SmallSuccess();
         });
-        MyDeferon.Run(1f, () =>
+        MyDeferon.Run(owner, 1f, () =>
         {
-            if (owner == null) return;
             Advance(ui);
-            MyDeferon.Run(delay, () =>
+            MyDeferon.Run(owner, delay, () =>
             {
-                if (owner == null) return;
                 Advance(ui);
                 msg?.SendMessage();
                 evt?.Invoke();

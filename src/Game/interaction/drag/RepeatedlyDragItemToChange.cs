@@ -109,9 +109,9 @@ public class RepeatedlyDragItemToChange : UniversalGame
     /// <summary>Half a second later, an arrow at every visible item that still has a step manager.</summary>
     public void ShowGuide()
     {
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(this, 0.5f, () =>
         {
-            if (this == null || DragItemParent == null) return;
+            if (DragItemParent == null) return;
             var guide = Guide.Instance;
             if (guide == null) return;
             for (int i = 0; i < DragItemParent.childCount; i++)
@@ -127,7 +127,7 @@ public class RepeatedlyDragItemToChange : UniversalGame
 
     public void Finish() => stepFinish?.Finish();
 
-    public void HideSelf() => MyDeferon.Run(HideDelay, () => { if (this != null) Hide(); });
+    public void HideSelf() => MyDeferon.Run(this, HideDelay, () => Hide());
 
     public void UnRaySelf()
     {

@@ -162,7 +162,7 @@ public class UIInteractiveManager : MonoBehaviour
     void ShowMarkLater()
     {
         var m = mark;
-        MyDeferon.Run(2, () => { if (m != null) m.gameObject.SetActive(true); });
+        MyDeferon.Run(this, 2, () => { if (m != null) m.gameObject.SetActive(true); });
     }
 
     void OnPress()

@@ -51,9 +51,9 @@ public class DragDrawLineManager : MonoBehaviour
         // Once per line, however often it is played.
         line.finEvent.RemoveListener(PlayNextAction);
         line.finEvent.AddListener(PlayNextAction);
-        MyDeferon.Run(ItemDelay, () =>
+        MyDeferon.Run(this, ItemDelay, () =>
         {
-            if (this == null || line == null || dragItem == null) return;
+            if (line == null || dragItem == null) return;
             dragItem.targetTrans = line.GetPosArray();
             dragItem.GetOrAddComponent<Canvas>().overrideSorting = true;
             dragItem.Play();

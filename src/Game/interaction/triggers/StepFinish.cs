@@ -33,7 +33,7 @@ public class StepFinish : MonoBehaviour
             checkEvent.Invoke();
             return;
         }
-        MyDeferon.Run(FinishDelay, () => { if (this != null) Finish(); });
+        MyDeferon.Run(this, FinishDelay, () => Finish());
     }
 
     public void Finish()

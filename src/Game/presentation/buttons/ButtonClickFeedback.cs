@@ -28,16 +28,15 @@ public abstract class ButtonClickFeedback : MonoBehaviour
     protected abstract Vector3 ReleaseScale { get; }
 
     /// <summary>Schedules <see cref="Init"/>; the main component guards the call, the twins do not.</summary>
-    protected virtual void ScheduleInit() => Scheduler.Run(InitDelay, Init);
+    protected virtual void ScheduleInit() => Scheduler.Run(this, InitDelay, Init);
 
     protected override void Start() => ScheduleInit();
 
-    protected void ScheduleInitGuarded() => MyDeferon.Run(InitDelay, Init);
+    protected void ScheduleInitGuarded() => MyDeferon.Run(this, InitDelay, Init);
 
     /// <summary>Hooks <see cref="BtnClick"/> to the button's click, else to a pointer-down relay's trigger.</summary>
     public void Init()
     {
-        if (this == null) return;
         var btn = GetComponent<Button>();
         if (btn != null)
         {
@@ -53,7 +52,7 @@ public abstract class ButtonClickFeedback : MonoBehaviour
         if (disableTime > 0 && btn != null)
         {
             btn.enabled = false;
-            MyDeferon.Run(disableTime, () =>
+            MyDeferon.Run(this, disableTime, () =>
             {
                 if (btn != null) btn.enabled = true;
             });

@@ -20,10 +20,7 @@ public class EyeWinkAnim : MonoBehaviour
         {
             if (lid == null) return;
             lid.TweenFillAmount(0, OpenTime).SetDelay(HoldTime).OnComplete(() =>
-                Scheduler.Run(Pause, () =>
-                {
-                    if (this != null) Eyelid();
-                }));
+                Scheduler.Run(this, Pause, Eyelid));
         });
     }
 

@@ -33,7 +33,7 @@ public class CountDown2 : MonoBehaviour
         {
             var text = timeTxt;
             text.transform.TweenScale(0, 0.2f);
-            MyDeferon.Run(0.3f, () =>
+            MyDeferon.Run(this, 0.3f, () =>
             {
                 if (text == null) return;
                 text.text = remaining.ToString(CultureInfo.InvariantCulture);

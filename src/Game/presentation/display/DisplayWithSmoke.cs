@@ -18,8 +18,8 @@ public class DisplayWithSmoke : MonoBehaviour
     {
         MyPlaySound.Play("光魔法");
         ShowSmokeParticle();
-        Scheduler.Run(1, () => { if (this != null) MyTamsel.Fade(targetTran, show ? 1 : 0, 0.2f); });
-        Scheduler.Run(2, () => { if (this != null) finMsg?.SendMessage(); });
+        Scheduler.Run(this, 1, () => MyTamsel.Fade(targetTran, show ? 1 : 0, 0.2f));
+        Scheduler.Run(this, 2, () => finMsg?.SendMessage());
     }
 
     /// <summary>Restarts the puff alone.</summary>

@@ -196,7 +196,7 @@ public class Guide : MonoBehaviour
             arrowFadeOut = null;
             var group = arrow.GetOrAddComponent<CanvasGroup>();
             group.TweenAlpha(1, 0.5f);
-            MyDeferon.Run(2.5f, ArrowFadeTag, () =>
+            MyDeferon.Run(this, 2.5f, ArrowFadeTag, () =>
             {
                 if (arrow == null) return;
                 var fading = group.TweenAlpha(0, 0.5f);
@@ -243,7 +243,7 @@ public class Guide : MonoBehaviour
             GameObjectTools.SetActive(particleCircle, true);
         }
         MoveClickPosition(position);
-        MyDeferon.Run(1f, () => GameObjectTools.SetActive(particleCircle, false));
+        MyDeferon.Run(this, 1f, () => GameObjectTools.SetActive(particleCircle, false));
     }
 
     // ---------------- ending ----------------

@@ -17,7 +17,7 @@ public class GuideParticleRound : MonoBehaviour
         if (ring == null) return;
         ring.transform.localScale = new Vector3(0.2f, 0.2f, 0.2f);
         ring.transform.TweenScale(2f, 2f);
-        MyDeferon.Run(1.5f, () => MyTamsel.Fade(ring, 0f, 0.5f));
+        MyDeferon.Run(this, 1.5f, () => MyTamsel.Fade(ring, 0f, 0.5f));
         Destroy(ring, 3f);
     }
 

@@ -160,7 +160,7 @@ public static class MyTamsel
     {
         if (tran == null) return;
         AnchorMoveTo(tran, direction, duration);
-        MyDeferon.Run(0.75f * duration, () => Fade(tran, 0, 0.25f * duration));
+        MyDeferon.Run(tran, 0.75f * duration, () => Fade(tran, 0, 0.25f * duration));
     }
 
     /// <summary>

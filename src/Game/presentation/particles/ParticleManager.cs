@@ -166,7 +166,7 @@ public class ParticleManager : Singleton<ParticleManager>
     {
         Play(liZi);
         if (liZi == null) return;
-        MyDeferon.Run(durationTime, () => { if (liZi != null) liZi.Stop(); });
+        MyDeferon.Run(liZi, durationTime, () => liZi.Stop());
     }
 
     // ---------------- authoring ----------------

@@ -29,10 +29,7 @@ public class STypeParticle : MonoBehaviour
             ToRight(h, 2 * i * h);
             ToLeft(h, (2 * i + 1) * h);
         }
-        Scheduler.Run(2 * time, () =>
-        {
-            if (this != null) ParticlePlay(false);
-        });
+        Scheduler.Run(this, 2 * time, () => ParticlePlay(false));
     }
 
     /// <summary>Back to the start point; the particles start on the next frame.</summary>

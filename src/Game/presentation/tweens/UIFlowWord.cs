@@ -16,7 +16,7 @@ public class UIFlowWord : MonoBehaviour
     {
         var go = gameObject;
         transform.TweenMove(transform.position + new Vector3(0, 500 * CoordinateConversion.UIDistance2World, 0), 3f).SetEase(Ease.Linear);
-        MyDeferon.Run(2.5f, () => MyTamsel.Fade(go, 0f, 0.5f));
+        MyDeferon.Run(this, 2.5f, () => MyTamsel.Fade(go, 0f, 0.5f));
         Destroy(go, 3f);
     }
 }

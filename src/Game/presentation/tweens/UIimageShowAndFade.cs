@@ -30,6 +30,6 @@ public class UIimageShowAndFade : MonoBehaviour
         next?.Kill();
         Tweens.KillTarget(image);
         image.TweenAlpha(alpha, changeTime);
-        next = Scheduler.Run(hold, () => { if (this != null) then(); });
+        next = Scheduler.Run(this, hold, then);
     }
 }

@@ -297,9 +297,9 @@ public class ViewItemDisplay : MonoBehaviour
 
     void ScheduleSwitchOff()
     {
-        MyDeferon.Run(SwitchOffDelay, () =>
+        MyDeferon.Run(this, SwitchOffDelay, () =>
         {
-            if (this != null && ChangeGOActive) gameObject.SetActive(false);
+            if (ChangeGOActive) gameObject.SetActive(false);
         });
     }
 

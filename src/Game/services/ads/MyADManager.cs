@@ -229,10 +229,10 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
     public void ADInitStart()
     {
         ADPlugin.Call(ADPluginCalls.UMengStart);
-        MyDeferon.Run(0.1f, () =>
+        MyDeferon.Run(this, 0.1f, () =>
         {
             Init();
-            MyDeferon.Run(0.1f, ShowOpenAD);
+            MyDeferon.Run(this, 0.1f, ShowOpenAD);
         });
     }
 
@@ -253,16 +253,16 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
             case ADType.Google:
                 ShowOpenAD();
                 // Straight to the banner, not through the banner gate.
-                MyDeferon.Run(0.1f, ShowBanner);
+                MyDeferon.Run(this, 0.1f, ShowBanner);
                 GetHuaWeiPara();
                 GetAppList();
-                MyDeferon.Run(1f, () => isFirstStart = false);
+                MyDeferon.Run(this, 1f, () => isFirstStart = false);
                 break;
             case ADType.HonorHaiWai:
                 ShowOpenAD();
                 GetHuaWeiPara();
                 GetAppList();
-                MyDeferon.Run(1f, () => isFirstStart = false);
+                MyDeferon.Run(this, 1f, () => isFirstStart = false);
                 break;
         }
     }
@@ -378,7 +378,7 @@ public partial class MyADManager : MonoBehaviour, IADPluginCallbacks
         if (aDType != ADType.Google || ReviewTime != 0) return;
         isReviewShowing = true;
         ReviewTime++;
-        MyDeferon.Run(5f, () => isReviewShowing = false);
+        MyDeferon.Run(this, 5f, () => isReviewShowing = false);
         ADPlugin.Call(ADPluginCalls.showReview);
     }
 

@@ -49,7 +49,7 @@ public class PrivacyPolicyView : MonoBehaviour
         var m = MyADManager.Instance;
         if (m != null) m.HonorInitEnd();
         var dialog = privacyPolicyGO;
-        MyDeferon.Run(0.1f, () => GameObjectTools.SetActive(dialog, false));
+        MyDeferon.Run(this, 0.1f, () => GameObjectTools.SetActive(dialog, false));
     }
 
     public void ClearSave() => PlayerPrefs.DeleteAll();

@@ -55,7 +55,7 @@ public class RateUsCtrl : MonoBehaviour
     {
         PlayerPrefs.SetInt(RatedKey, 1);
         LikeBtn.RateNow();
-        MyDeferon.Run(1f, () => { if (this != null) Hide(); });
+        MyDeferon.Run(this, 1f, () => Hide());
     }
 
     public void ClearSave() => PlayerPrefs.DeleteKey(RatedKey);

@@ -24,9 +24,9 @@ public class YinSiZhengCeView : MonoBehaviour
         if (closeBtn != null) closeBtn.onClick.AddListener(Close);
     }
 
-    void Close() => MyDeferon.Run(0.25f, () =>
+    void Close() => MyDeferon.Run(this, 0.25f, () =>
     {
-        if (this != null) Display.Hide();
+        Display.Hide();
         MyDeferon.Run(0.5f, () => Canvas_Start_Honor_overseas.Instance?.ShowBanner());
     });
 
@@ -64,6 +64,6 @@ public class YinSiZhengCeView : MonoBehaviour
         }
         if (isHorizontal) PolicyTextLayout.FitLandscape(root, scrollView, txt);
         if (txt != null) txt.text = PolicyText.CleanOverseas(html);
-        MyDeferon.Run(0.1f, () => { if (this != null) PolicyTextLayout.FitContent(content, txt, scrollbar); });
+        MyDeferon.Run(this, 0.1f, () => PolicyTextLayout.FitContent(content, txt, scrollbar));
     }
 }

@@ -52,7 +52,7 @@ public class YinSiZhengCe_GuoNeiView : Singleton<YinSiZhengCe_GuoNeiView>
         if (isHorizontal) PolicyTextLayout.FitLandscape(root, scrollView, txt);
         if (txt != null) txt.text = text;
         // 0.1 s of real time, also while the consent dialog holds the game still.
-        MyDeferon.Run(0.1f * Time.timeScale, () => { if (this != null) PolicyTextLayout.FitContent(content, txt, scrollbar); });
+        MyDeferon.Run(this, 0.1f * Time.timeScale, () => PolicyTextLayout.FitContent(content, txt, scrollbar));
     }
 
     public void Finish() => finEvent.Invoke();

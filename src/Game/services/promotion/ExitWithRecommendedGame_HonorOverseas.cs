@@ -27,7 +27,7 @@ public class ExitWithRecommendedGame_HonorOverseas : MonoBehaviour
 
     protected override void Start()
     {
-        if (backBtn != null) backBtn.onClick.AddListener(() => MyDeferon.Run(0.3f, () => { if (this != null) Hide(); }));
+        if (backBtn != null) backBtn.onClick.AddListener(() => MyDeferon.Run(this, 0.3f, () => Hide()));
         if (exitBtn != null) exitBtn.onClick.AddListener(Application.Quit);
         if (moreGameBtn != null) moreGameBtn.onClick.AddListener(ShowMoreGames);
         if (moreGameBtn2 != null)

@@ -36,7 +36,7 @@ public class RecommendedGameListCtrl : RecommendedGameListBase
         if (scaleView != null) scaleView.Hide();
         if (BGView != null) BGView.Hide();
         var panel = gameObject;
-        MyDeferon.Run(0.5f, () =>
+        MyDeferon.Run(this, 0.5f, () =>
         {
             Destroy(panel);
             MyDeferon.Run(0.1f, MyADManager.StaticShowBanner);

@@ -18,7 +18,7 @@ public class RecommendedGameListCtrl_HonorOverseas : RecommendedGameListBase
 
     protected override void Start()
     {
-        if (backBtn != null) backBtn.onClick.AddListener(() => MyDeferon.Run(0.25f, () => { if (this != null) Hide(); }));
+        if (backBtn != null) backBtn.onClick.AddListener(() => MyDeferon.Run(this, 0.25f, () => Hide()));
     }
 
     public void Show()
