@@ -9,6 +9,7 @@ static class BuildChain
     public static void Then(SceneEvent? finish, Func<float> pause, Action next)
     {
         if (finish == null || next == null) return;
+        // The chain belongs to the scene, not to the step that finished.
         finish.AddListener(() => MyDeferon.Run(pause(), next));
     }
 

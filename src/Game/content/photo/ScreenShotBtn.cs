@@ -26,6 +26,7 @@ public class ScreenShotBtn : MonoBehaviour
             MyPlaySound.Play(ScreenshotSound.ShutterSound);
             var panel = MyValidationCanvas.instance;
             if (panel != null) panel.Capture();
+            // No owner: the banner comes back after this panel is gone.
             MyDeferon.Run(StepDelay, MyADManager.StaticShowBanner);
         });
     }

@@ -25,6 +25,7 @@ public class ItemDisplayInOrderAuto : ItemDisplayInOrder
     public override bool ShowNext()
     {
         bool more = base.ShowNext();
+        // A plain record, not a component: nothing to own the call.
         if (count > 0 && currentIndex < count - 1) MyDeferon.Run(duration / count, () => ShowNext());
         return more;
     }

@@ -27,6 +27,7 @@ public class YinSiZhengCeView : MonoBehaviour
     void Close() => MyDeferon.Run(this, 0.25f, () =>
     {
         Display.Hide();
+        // No owner: the banner comes back after this panel is gone.
         MyDeferon.Run(0.5f, () => Canvas_Start_Honor_overseas.Instance?.ShowBanner());
     });
 

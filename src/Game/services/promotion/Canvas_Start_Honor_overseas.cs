@@ -232,6 +232,7 @@ public class Canvas_Start_Honor_overseas : MonoBehaviour
     }
 
     /// <summary>0.2 s later the banner gate decides.</summary>
+    /// <summary>Shows the banner 0.2 s later; unowned, as a caller may be closing this canvas.</summary>
     public void ShowBanner() => MyDeferon.Run(0.2f, MyADManager.StaticShowBanner);
 
     // ---------------- more-games views ----------------

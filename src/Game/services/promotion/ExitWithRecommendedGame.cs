@@ -45,6 +45,7 @@ public class ExitWithRecommendedGame : MonoBehaviour
     {
         if (scaleView != null) scaleView.Hide();
         if (BGView != null) BGView.Hide();
+        // No owner: the banner comes back after this panel is gone.
         MyDeferon.Run(0.5f, MyADManager.StaticShowBanner);
     }
 

@@ -44,6 +44,7 @@ public class GameOverWithRecommendedGame : MonoBehaviour
         if (scaleView != null) scaleView.Hide();
         if (BGView != null) BGView.Hide();
         closeEvent.Invoke();
+        // No owner: the banner comes back after this panel is gone.
         MyDeferon.Run(0.5f, MyADManager.StaticShowBanner);
     }
 

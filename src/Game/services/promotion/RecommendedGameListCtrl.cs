@@ -39,6 +39,7 @@ public class RecommendedGameListCtrl : RecommendedGameListBase
         MyDeferon.Run(this, 0.5f, () =>
         {
             Destroy(panel);
+            // No owner: the banner comes back after this panel is gone.
             MyDeferon.Run(0.1f, MyADManager.StaticShowBanner);
         });
     }
