@@ -43,4 +43,23 @@ internal static class CarryTools
         var steps = hand != null ? hand.GetComponent<UIInteractiveManager>() : null;
         if (steps != null && steps.isPlaying) steps.PlayNext();
     }
+
+    /// <summary>
+    /// Keeps a hand under the held finger. Once the finger lets go it says false, and a hand that starts on a
+    /// click (<paramref name="clickStart"/>) has gone back to its local origin and stopped.
+    /// </summary>
+    public static bool FollowWhileHeld(Transform hand, bool clickStart, ref bool isActive)
+    {
+        if (PointerFollow.Held)
+        {
+            PointerFollow.MoveUnderPointer(hand);
+            return true;
+        }
+        if (clickStart)
+        {
+            isActive = false;
+            hand.localPosition = Vector3.zero;
+        }
+        return false;
+    }
 }

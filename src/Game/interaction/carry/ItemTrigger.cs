@@ -66,14 +66,8 @@ public class ItemTrigger : UIInteractiveItem
     protected override void Update()
     {
         if (!isActive || isAction) return;
-        if (PointerFollow.Held) PointerFollow.MoveUnderPointer(This.transform);
-        else
+        if (!CarryTools.FollowWhileHeld(This.transform, ClickStart, ref isActive))
         {
-            if (ClickStart)
-            {
-                isActive = false;
-                This.transform.localPosition = Vector3.zero;
-            }
             Cancel();
             SetEnable(false);
             return;

@@ -288,30 +288,9 @@ public class DragItem : MonoBehaviour
 
     public void ChangeOldParent(Transform parentNew) => oldParent = parentNew;
 
-    public void ShowMark()
-    {
-        if (mark == null) return;
-        MarkDisplayEffect.Instance.Create(mark.parent, 3);
-        ShowMarkLater();
-    }
+    public void ShowMark() => RewardMarkShow.Play(this, mark, null, fadeIn: true);
 
-    public void ShowMark(Vector3 startPos)
-    {
-        if (mark == null) return;
-        MarkDisplayEffect.Instance.Create(startPos, mark.parent, 3);
-        ShowMarkLater();
-    }
-
-    void ShowMarkLater()
-    {
-        var m = mark;
-        MyDeferon.Run(this, 2, () =>
-        {
-            if (m == null) return;
-            m.gameObject.SetActive(true);
-            MyTamsel.Fade(m, 1, 0.5f);
-        });
-    }
+    public void ShowMark(Vector3 startPos) => RewardMarkShow.Play(this, mark, startPos, fadeIn: true);
 
     string GuideKey => gameObject.name + "_DragItemGuide";
 

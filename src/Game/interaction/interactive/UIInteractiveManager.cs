@@ -145,25 +145,9 @@ public class UIInteractiveManager : MonoBehaviour
         MyPlaySound.Play("错误音");
     }
 
-    public void ShowMark()
-    {
-        if (mark == null) return;
-        MarkDisplayEffect.Instance.Create(mark.parent, 3);
-        ShowMarkLater();
-    }
+    public void ShowMark() => RewardMarkShow.Play(this, mark, null, fadeIn: false);
 
-    public void ShowMark(Vector3 startPos)
-    {
-        if (mark == null) return;
-        MarkDisplayEffect.Instance.Create(startPos, mark.parent, 3);
-        ShowMarkLater();
-    }
-
-    void ShowMarkLater()
-    {
-        var m = mark;
-        MyDeferon.Run(this, 2, () => { if (m != null) m.gameObject.SetActive(true); });
-    }
+    public void ShowMark(Vector3 startPos) => RewardMarkShow.Play(this, mark, startPos, fadeIn: false);
 
     void OnPress()
     {

@@ -28,17 +28,7 @@ public class Canvas_Start_Honor : MonoBehaviour
     /// <summary>Serial of the fetch chain under way; a reply of an older chain is dropped.</summary>
     int chainSerial;
 
-    public static Canvas_Start_Honor? Instance
-    {
-        get
-        {
-            var c = instance.Value;
-            if (c != null) return c;
-            c = FindObjectOfType<Canvas_Start_Honor>();
-            if (c != null) instance.Value = c;
-            return c;
-        }
-    }
+    public static Canvas_Start_Honor? Instance => StartCanvasTools.Instance(instance);
 
     protected override void Awake()
     {
@@ -47,15 +37,11 @@ public class Canvas_Start_Honor : MonoBehaviour
 
     protected override void Start()
     {
-        Lower(sceneNameList_NoBanner);
-        Lower(sceneNameList_ShowQBAD);
-        Lower(sceneNameList_ShowJuHe);
+        StartCanvasTools.Lower(sceneNameList_NoBanner);
+        StartCanvasTools.Lower(sceneNameList_ShowQBAD);
+        StartCanvasTools.Lower(sceneNameList_ShowJuHe);
     }
 
-    static void Lower(List<string> list)
-    {
-        for (int i = 0; i < list.Count; i++) list[i] = (list[i] ?? "").ToLowerInvariant();
-    }
 
     static MyADManager.ADType? Channel => MyADManager.Instance != null ? MyADManager.Instance.aDType : null;
 

@@ -36,17 +36,7 @@ public class Canvas_Start_Honor_overseas : MonoBehaviour
     Action<MyLanguageEvent> languageListener;
 
     /// <summary>The canvas of this world: the cached one, else the first active one in the scene.</summary>
-    public static Canvas_Start_Honor_overseas? Instance
-    {
-        get
-        {
-            var c = instance.Value;
-            if (c != null) return c;
-            c = FindObjectOfType<Canvas_Start_Honor_overseas>();
-            if (c != null) instance.Value = c;
-            return c;
-        }
-    }
+    public static Canvas_Start_Honor_overseas? Instance => StartCanvasTools.Instance(instance);
 
     protected override void Awake()
     {
@@ -55,8 +45,8 @@ public class Canvas_Start_Honor_overseas : MonoBehaviour
 
     protected override void Start()
     {
-        Lower(sceneNameList_NoBanner);
-        Lower(sceneNameList_ShowQBAD);
+        StartCanvasTools.Lower(sceneNameList_NoBanner);
+        StartCanvasTools.Lower(sceneNameList_ShowQBAD);
     }
 
     protected override void OnEnable()
@@ -70,10 +60,6 @@ public class Canvas_Start_Honor_overseas : MonoBehaviour
         if (languageListener != null) EventBus.Remove(languageListener);
     }
 
-    static void Lower(List<string> list)
-    {
-        for (int i = 0; i < list.Count; i++) list[i] = (list[i] ?? "").ToLowerInvariant();
-    }
 
     static string ActiveScene => SceneManager.GetActiveScene().name.ToLowerInvariant();
 
