@@ -1,5 +1,3 @@
-using static Hangar.Scenes.SoundKit;
-
 namespace Hangar.Scenes;
 
 /// <summary>Photo mode's sounds: the shutter and the zoom's tick.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Hangar.Scenes;
 
 /// <summary>The carrying board's things to carry, pour and pack, and the story's people, speech bubble and skip button.</summary>

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static Hangar.Scenes.ArtKit;
 
 namespace Hangar.Scenes;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Hangar.Scenes;
 
 /// <summary>The aircraft whole and in parts, the frame pieces and the odd things that get onto the sorting belt.</summary>

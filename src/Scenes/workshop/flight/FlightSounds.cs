@@ -1,5 +1,3 @@
-using static Hangar.Scenes.SoundKit;
-
 namespace Hangar.Scenes;
 
 /// <summary>The aircraft's engine sounds: propeller, take-off and the flying loop (the start screen's plane plays them too).</summary>

@@ -1,5 +1,3 @@
-using static Hangar.Scenes.SoundKit;
-
 namespace Hangar.Scenes;
 
 /// <summary>The inspection's sounds: the tow, the detector sweep, the stamp, and the bonk and "aww" of a fault.</summary>
