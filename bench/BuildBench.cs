@@ -19,7 +19,7 @@ static class BuildBench
         var host = new HeadlessHost();
         Hangar.Scenes.SceneSetup.RegisterAll();
         host.Runtime.DrawEnabled = draw;
-        var keys = Hangar.Scenes.LevelTemplates.Pieces;
+        var keys = Hangar.Scenes.PieceTemplates.Pieces;
         var text = new System.Text.StringBuilder();
         for (int i = 0; i < pieces; i++)
         {

@@ -2,7 +2,7 @@ using Hangar.Engine;
 
 namespace Hangar.Scenes;
 
-/// <summary>Registers the build list, templates, art and sounds. Call once per world.</summary>
+/// <summary>Registers the build list and, through its folders, the templates, art and sounds. Call once per world.</summary>
 public static class SceneSetup
 {
     static bool done;
@@ -14,16 +14,5 @@ public static class SceneSetup
         if (done) return;
         done = true;
         BuildList.Register();
-        LoaderTemplates.Register();
-        GuideTemplate.Register();
-        MarkTemplate.Register();
-        ParticleTemplates.Register();
-        FenJianTemplates.Register();
-        StarTemplate.Register();
-        SampleScrollViewTemplate.Register();
-        GameCanvasKit.Register();
-        LevelTemplates.Register();
-        RewardLockTemplate.Register();
-        DressUpTemplates.Register();
     }
 }

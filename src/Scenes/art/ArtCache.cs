@@ -195,9 +195,9 @@ public static class ArtCache
 }
 
 /// <summary>
-/// A hash of the art's drawing code: the instructions of every method of the art types (their closures
-/// included), the strings, numbers tables and members those name, and, followed through calls, the
-/// instructions of the game and engine code they use.
+/// A hash of the art's drawing code: the instructions of every method of the art types and of the scene
+/// folders' sprite lists (their closures included), the strings, numbers tables and members those name, and,
+/// followed through calls, the instructions of the game and engine code they use.
 /// </summary>
 static class ArtCodeVersion
 {
@@ -231,6 +231,9 @@ static class ArtCodeVersion
         foreach (var t in types.OrderBy(t => t.FullName, StringComparer.Ordinal))
             foreach (var m in Declared(t))
                 if (seen.Add(m)) queue.Enqueue(m);
+        // The scene folders' sprite lists are reached through the build list's table, not through a call.
+        foreach (var art in ArtKit.Registrations)
+            if (seen.Add(art.Method)) queue.Enqueue(art.Method);
         while (queue.Count > 0)
         {
             var m = queue.Dequeue();

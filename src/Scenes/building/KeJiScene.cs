@@ -46,7 +46,7 @@ public static class KeJiScene
         m.displaySL = display;
 
         var craft = BuildAssembly(part1, m);
-        var decor = new Decorations(display);
+        var decor = new Decorations(display, ListPos);
         BuildCabin(part2, m, decor);
         BuildOutside(part3, m, decor);
 
@@ -186,56 +186,16 @@ public static class KeJiScene
         return Colours.Select((c, i) => new Look(key + (i + 1), art + "_" + c)).ToArray();
     }
 
-    /// <summary>
-    /// The decoration targets of one build: the saver their looks go in and each target's looks, which its picker
-    /// lists and its followers share.
-    /// </summary>
-    sealed class Decorations(DisplaySL display)
+    /// <summary>A target of <paramref name="decor"/> whose plain look is its first look, greyed.</summary>
+    static ChangeDisplayManager Target(this Decorations decor, Transform parent, string key, Vector2 pos, Vector2 size, string? art,
+        Color[]? tints, string[]? sprites = null)
     {
-        readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
-
-        public ChangeDisplayManager Target(Transform parent, string key, Vector2 pos, Vector2 size, string? art, Color[]? tints,
-            string[]? sprites = null)
-        {
-            var looks = LooksOf(key, art, tints, sprites);
-            var plain = new Look("Plain", looks[0].Sprite, new Color(0.8f, 0.82f, 0.9f, 0.5f));
-            var target = DecorationPickerKit.Target(key, parent, pos, size, looks, plain);
-            Save(target);
-            looksByTarget[target] = looks;
-            return target;
-        }
-
-        /// <summary>A target in the place of a skin part, whose plain look is the part as it was built.</summary>
-        public ChangeDisplayManager Tinted(Transform parent, string key, DragPart part)
-        {
-            var looks = LooksOf(key, part.Sprite, Tints);
-            var target = DecorationPickerKit.Target(key, parent, part.Spot, part.Size, looks, new Look("Plain", part.Sprite));
-            Save(target);
-            looksByTarget[target] = looks;
-            return target;
-        }
-
-        /// <summary>A second target that takes every change of <paramref name="leader"/> (same looks, no trigger of its own).</summary>
-        public ChangeDisplayManager Follower(Transform parent, ChangeDisplayManager leader, string key, Vector2 pos)
-        {
-            var looks = looksByTarget[leader];
-            var first = leader.content.GetChild(0).Required<Image>();
-            var size = ((RectTransform)leader.transform).sizeDelta;
-            var plain = new Look("Plain", looks[0].Sprite, first.color);
-            // Its looks are named like the leader's, so one drop shows the same look on both.
-            var follower = DecorationPickerKit.Target(key, parent, pos, size, looks, plain, area: false);
-            leader.Association = follower;
-            Save(follower);
-            return follower;
-        }
-
-        void Save(ChangeDisplayManager target)
-        {
-            display.displayParents.Add(target.content);
-            display.displayItems.AddRange(DecorationPickerKit.Looks(target));
-        }
-
-        public ScrollViewWithDressUpBtn Picker(Transform pack, ChangeDisplayManager target) =>
-            DecorationPickerKit.Picker(target.name + "Picker", pack, target, looksByTarget[target], ListPos);
+        var looks = LooksOf(key, art, tints, sprites);
+        var plain = new Look("Plain", looks[0].Sprite, new Color(0.8f, 0.82f, 0.9f, 0.5f));
+        return decor.Target(parent, key, pos, size, looks, plain);
     }
+
+    /// <summary>A target in the place of a skin part, whose plain look is the part as it was built.</summary>
+    static ChangeDisplayManager Tinted(this Decorations decor, Transform parent, string key, DragPart part) =>
+        decor.Target(parent, key, part.Spot, part.Size, LooksOf(key, part.Sprite, Tints), new Look("Plain", part.Sprite));
 }

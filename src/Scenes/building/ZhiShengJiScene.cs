@@ -122,7 +122,7 @@ public static class ZhiShengJiScene
         var display = new GameObject("DisplaySL").AddComponent<DisplaySL>();
         display.keyName = DisplayKey;
         m.displaySL = display;
-        var decor = new Decorations(display);
+        var decor = new Decorations(display, ListPos);
 
         var skids = decor.Target(heli, "QiLuoJiaShi", SkidsArt, Tints);
         var engine = Paintable("Engine", heli, EngineArt);
@@ -264,26 +264,14 @@ public static class ZhiShengJiScene
 
     // ---------------- pickers ----------------
 
-    /// <summary>The decoration targets of one build: the saver their looks go in and each target's looks, which its picker lists.</summary>
-    sealed class Decorations(DisplaySL display)
+    /// <summary>A target of <paramref name="decor"/> showing either its own sprites or tints of <paramref name="a"/>'s art (plain: that art).</summary>
+    static ChangeDisplayManager Target(this Decorations decor, Transform heli, string key, (string art, Vector2 at, Vector2 size) a, Color[]? tints,
+        string[]? sprites = null)
     {
-        readonly Dictionary<ChangeDisplayManager, Look[]> looksByTarget = new();
-
-        public ChangeDisplayManager Target(Transform heli, string key, (string art, Vector2 at, Vector2 size) a, Color[]? tints,
-            string[]? sprites = null)
-        {
-            var looks = sprites != null
-                ? sprites.Select((s, i) => new Look(key + (i + 1), s)).ToArray()
-                : (tints ?? throw new ArgumentNullException(nameof(tints))).Select((t, i) => new Look(key + (i + 1), a.art, t)).ToArray();
-            var plain = sprites != null ? null : new Look("Plain", a.art);
-            var target = DecorationPickerKit.Target(key, heli, a.at, a.size, looks, plain);
-            display.displayParents.Add(target.content);
-            display.displayItems.AddRange(DecorationPickerKit.Looks(target));
-            looksByTarget[target] = looks;
-            return target;
-        }
-
-        public ScrollViewWithDressUpBtn Picker(Transform pack, ChangeDisplayManager target) =>
-            DecorationPickerKit.Picker(target.name + "Picker", pack, target, looksByTarget[target], ListPos);
+        var looks = sprites != null
+            ? sprites.Select((s, i) => new Look(key + (i + 1), s)).ToArray()
+            : (tints ?? throw new ArgumentNullException(nameof(tints))).Select((t, i) => new Look(key + (i + 1), a.art, t)).ToArray();
+        var plain = sprites != null ? null : new Look("Plain", a.art);
+        return decor.Target(heli, key, a.at, a.size, looks, plain);
     }
 }

@@ -9,8 +9,6 @@ namespace Hangar.Scenes;
 /// </summary>
 internal static class DressUpArt
 {
-    public delegate void AddSprite(string name, int w, int h, Action<SKCanvas, float, float> draw);
-
     static readonly SKColor Leather = Ink.Hex(0x9A5B34);
     static readonly SKColor Navy = Ink.Hex(0x33407A);
     static readonly SKColor Silver = Ink.Hex(0xD5DDEA);
@@ -18,7 +16,7 @@ internal static class DressUpArt
     static readonly SKColor Denim = Ink.Hex(0x4C6FD1);
     static readonly SKColor[] Rainbow = { Pal.Red, Pal.Orange, Pal.Yellow, Pal.Green, Pal.Blue, Pal.Purple };
 
-    public static void AddAll(AddSprite add)
+    public static void AddAll(ArtKit.AddSprite add)
     {
         add("pilot_body", 600, 900, Pilot);
         add("dress_rug", 620, 160, Rug);
@@ -80,7 +78,7 @@ internal static class DressUpArt
     }
 
     /// <summary>The jet's looks for the dress-up on scene objects.</summary>
-    static void AddJetLooks(AddSprite add)
+    static void AddJetLooks(ArtKit.AddSprite add)
     {
         add("jet_paint_red", 480, 200, (c, w, h) => AircraftArt.JetBodyPainted(c, w, h, Pal.Red, Pal.Yellow));
         add("jet_paint_green", 480, 200, (c, w, h) => AircraftArt.JetBodyPainted(c, w, h, Pal.Green, Pal.Orange));

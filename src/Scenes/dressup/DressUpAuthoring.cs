@@ -100,8 +100,8 @@ public static class DressUpAuthoring
             var slot = Ui.Rect(DressUpSystemCreate.Entity1Prefix + kind.Type, root.transform);
             foreach (var look in kind.Looks)
             {
-                Ui.Image(look.Item, strip, Ui.Art(look.Icon));
-                Ui.Rect(look.Item, slot);
+                Ui.Image(look.Name, strip, Ui.Art(look.Icon));
+                Ui.Rect(look.Name, slot);
             }
         }
         return root;

@@ -103,7 +103,7 @@ public static class SceneObjectsDressUpScene
             }
             foreach (var itemName in category.itemNames)
             {
-                var look = Array.Find(kind.Looks, l => l.Item == itemName);
+                var look = Array.Find(kind.Looks, l => l.Name == itemName);
                 if (look == null) continue;
                 dressUp.entityDataList.Add(Look(slot, dressUp, kind, look));
             }
@@ -131,16 +131,16 @@ public static class SceneObjectsDressUpScene
     }
 
     /// <summary>One look on the jet, hidden unless it is the bare "Clear"; paint is a rub-on picture as big as its sprite.</summary>
-    static DressUpDataItem Look(RectTransform slot, DressUpSystemCreate2 dressUp, PlaneWardrobe.Kind kind, PlaneWardrobe.Look look)
+    static DressUpDataItem Look(RectTransform slot, DressUpSystemCreate2 dressUp, PlaneWardrobe.Kind kind, Look look)
     {
         GameObject go;
-        if (look.Item == PlaneWardrobe.ClearItem) go = Ui.Rect(look.Item, slot, size: Vector2.zero).gameObject;
+        if (look.Name == PlaneWardrobe.ClearItem) go = Ui.Rect(look.Name, slot, size: Vector2.zero).gameObject;
         else if (kind.Rub)
         {
-            var rect = Ui.Rect(look.Item, slot, size: kind.Size);
+            var rect = Ui.Rect(look.Name, slot, size: kind.Size);
             go = rect.gameObject;
             var rub = go.AddComponent<ImageChange>();
-            var sprite = Ui.Art(look.Art);
+            var sprite = Ui.Art(look.Sprite);
             rub.width = (int)kind.Size.x;
             rub.height = (int)kind.Size.y;
             if (sprite != null) rub.originTexture = sprite.texture;
@@ -151,9 +151,9 @@ public static class SceneObjectsDressUpScene
         }
         else
         {
-            var img = Ui.Image(look.Item, slot, Ui.Art(look.Art), size: kind.Size, color: look.Tint);
+            var img = Ui.Image(look.Name, slot, Ui.Art(look.Sprite), size: kind.Size, color: look.Tint);
             img.raycastTarget = false;
-            if (look.Art == "deco_stripe") img.type = Image.Type.Sliced;
+            if (look.Sprite == "deco_stripe") img.type = Image.Type.Sliced;
             if (kind.Type == "Propeller")
             {
                 var spin = img.gameObject.AddComponent<UILoopRotateAnim>();
@@ -163,11 +163,11 @@ public static class SceneObjectsDressUpScene
             }
             go = img.gameObject;
         }
-        go.SetActive(look.Item == PlaneWardrobe.ClearItem);
+        go.SetActive(look.Name == PlaneWardrobe.ClearItem);
         var tag = go.AddComponent<DressUpDataItem>();
         tag.dressUpLayer = DressUpLayer.Entity;
         tag.typeName = kind.Type;
-        tag.itemName = look.Item;
+        tag.itemName = look.Name;
         go.AddComponent<DressUpEntityCtrl>().modelManager = dressUp;
         return tag;
     }
@@ -209,9 +209,9 @@ public static class SceneObjectsDressUpScene
             var kind = PlaneWardrobe.Of(category.typeName);
             foreach (var itemName in category.itemNames)
             {
-                var look = Array.Find(kind.Looks, l => l.Item == itemName);
+                var look = Array.Find(kind.Looks, l => l.Name == itemName);
                 if (look == null) continue;
-                var button = Ui.Button(kind.Type + "_" + look.Item, content, Ui.Art("dress_tile"), size: new Vector2(160, 160));
+                var button = Ui.Button(kind.Type + "_" + look.Name, content, Ui.Art("dress_tile"), size: new Vector2(160, 160));
                 var icon = Ui.Image("Icon", button.transform, Ui.Art(look.Icon), size: new Vector2(118, 118), color: look.IconTint);
                 icon.preserveAspect = true;
                 icon.raycastTarget = false;
@@ -219,7 +219,7 @@ public static class SceneObjectsDressUpScene
                 var tag = button.gameObject.AddComponent<DressUpDataItem>();
                 tag.dressUpLayer = DressUpLayer.Class2;
                 tag.typeName = kind.Type;
-                tag.itemName = look.Item;
+                tag.itemName = look.Name;
                 button.gameObject.AddComponent<DressUpClass2BtnClick>().modelManager = dressUp;
                 if (look.Locked)
                 {

@@ -11,10 +11,9 @@ internal static class LevelArt
 {
     public static readonly (string name, SKColor col)[] PostColours = { ("red", Pal.Red), ("yellow", Pal.Yellow), ("blue", Pal.Blue) };
 
-    /// <summary>Registers every picture through <paramref name="add"/> (name, width, height, drawing).</summary>
-    public static void AddAll(Action<string, int, int, Action<SKCanvas, float, float>> add)
+    /// <summary>The power box's pictures, the trace arrows and the turning hint.</summary>
+    public static void AddPowerBox(ArtKit.AddSprite add)
     {
-        // the power box
         add("lv_wall", 1920, 1080, Wall);
         add("lv_box", 800, 680, Box);
         add("lv_lid", 760, 640, (c, w, h) => Lid(c, w, h, Pal.Steel, false));
@@ -36,8 +35,11 @@ internal static class LevelArt
         add("lv_trace_arrow", 140, 140, TraceArrow);
         add("lv_trace_arrow_round", 140, 140, TraceArrowRound);
         add("lv_turn_hint", 320, 320, TurnHint);
+    }
 
-        // free building
+    /// <summary>The free-building mat, trash can, edit-arm buttons and the landing-gear piece.</summary>
+    public static void AddFreeBuild(ArtKit.AddSprite add)
+    {
         add("lv_mat", 1140, 620, Mat);
         add("lv_trash", 190, 210, Trash);
         add("lv_select_ring", 300, 300, SelectRing);
@@ -48,8 +50,11 @@ internal static class LevelArt
         add("lv_plus", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Green, (cc, x, y, r, col) => PlusIcon(cc, x, y, r, col, true)));
         add("lv_minus", 160, 160, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Pink, (cc, x, y, r, col) => PlusIcon(cc, x, y, r, col, false)));
         add("lv_gear_leg", 140, 200, GearLeg);
+    }
 
-        // level map
+    /// <summary>The level map's icons.</summary>
+    public static void AddLevelMap(ArtKit.AddSprite add)
+    {
         add("lv_icon_powerbox", 240, 240, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Orange, BoxIcon));
         add("lv_icon_build", 240, 240, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Blue, BuildIcon));
         add("lv_icon_paint", 240, 240, (c, w, h) => UiArt.RoundButton(c, w, h, Pal.Pink, PaintIcon));

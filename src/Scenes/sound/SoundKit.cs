@@ -1,10 +1,13 @@
+// One effect group: its name, volume, random pitch range and variations (clip name and its recipe).
+global using SoundEffect = (string group, float volume, float randomPitch, (string clip, System.Func<float[]> make)[] variations);
 using Hangar.Engine;
 
 namespace Hangar.Scenes;
 
 /// <summary>
-/// The game's sounds, synthesised on first play: effect groups under the names the game plays,
-/// and the background-music loops.
+/// The game's sounds, synthesised on first play: effect groups under the names the game plays, and the
+/// background-music loops. The effects many scenes play are here; a scene folder's own come from its
+/// <see cref="SceneFolder.Sounds"/>.
 /// </summary>
 public static class SoundKit
 {
@@ -31,7 +34,7 @@ public static class SoundKit
 
     static float[] Chime(int seed) => Bells(new Synth(1.0f, seed), Synth.Notes("C6", "E6", "G6"), 0.08f, 0.8f).Done(0.8f);
 
-    static Synth Bells(Synth s, float[] notes, float step, float dur, float gain = 0.4f)
+    internal static Synth Bells(Synth s, float[] notes, float step, float dur, float gain = 0.4f)
     {
         for (int i = 0; i < notes.Length; i++)
             s.Tone(i * step, dur, notes[i], gain: gain, attack: 0.003f, decay: 5, partials: new[] { (2.76f, 0.25f), (5.4f, 0.08f) });
@@ -80,10 +83,6 @@ public static class SoundKit
         .Tone(0.22f, 0.18f, 156, gain: 0.35f, shape: Shape.Saw, release: 0.04f)
         .Lowpass(1800).Done(0.7f);
 
-    static float[] Bonk(int seed) => new Synth(0.4f, seed)
-        .Tone(0, 0.35f, 140, 95, Shape.Square, 0.5f, decay: 6, release: 0.08f)
-        .Lowpass(1200).Done(0.7f);
-
     static float[] SadTrombone(int seed)
     {
         var s = new Synth(2.45f, seed);
@@ -99,21 +98,6 @@ public static class SoundKit
         return s.Lowpass(1400).Lowpass(2000).Done(0.75f);
     }
 
-    static float[] Aww(int seed) => new Synth(0.9f, seed)
-        .Tone(0, 0.3f, Synth.Note("E4"), 0, Shape.Triangle, 0.5f, 0.03f, release: 0.06f)
-        .Tone(0.32f, 0.55f, Synth.Note("D4"), Synth.Note("B3"), Shape.Triangle, 0.5f, 0.03f, release: 0.2f, vibrato: 0.015f)
-        .Done(0.7f);
-
-    static float[] ConveyorHum(int seed)
-    {
-        var s = new Synth(3.0f, seed, loop: true);
-        s.Tone(0, 3.0f, s.Whole(55), shape: Shape.Saw, gain: 0.35f, attack: 0, release: 0)
-         .Tone(0, 3.0f, s.Whole(110), gain: 0.25f, attack: 0, release: 0, am: s.Whole(2), amDepth: 0.3f)
-         .Noise(0, 3.0f, 0.25f, 1500, highpass: 200, attack: 0, release: 0, am: s.Whole(8), amDepth: 0.7f)
-         .Ticks(0, 3.0f, 8, 0.15f, 0.01f, 2500, 400);
-        return s.Lowpass(2500).Done(0.6f);
-    }
-
     static float[] Countdown(int seed)
     {
         var s = new Synth(3.6f, seed);
@@ -122,7 +106,7 @@ public static class SoundKit
         return s.Done(0.8f);
     }
 
-    static Synth Metal(Synth s, float at, float f0, float gain, float decay)
+    internal static Synth Metal(Synth s, float at, float f0, float gain, float decay)
     {
         (float mul, float gain)[] modes = { (2.76f, 0.6f), (5.4f, 0.4f), (8.93f, 0.25f) };
         s.Tone(at, 0.9f, f0, gain: gain, attack: 0.001f, decay: decay, partials: modes);
@@ -130,24 +114,7 @@ public static class SoundKit
         return s;
     }
 
-    static float[] Clank(int seed)
-    {
-        var s = new Synth(1.1f, seed);
-        Metal(s, 0, 420 + seed * 15, 0.4f, 7);
-        Metal(s, 0.17f, 470 + seed * 10, 0.2f, 10);
-        Metal(s, 0.28f, 440, 0.08f, 14);
-        return s.Done(0.8f);
-    }
-
-    static float[] Pipe(int seed)
-    {
-        var s = new Synth(0.8f, seed);
-        Metal(s, 0, 760 + seed * 40, 0.35f, 9);
-        Metal(s, 0.13f, 820 + seed * 30, 0.2f, 12);
-        return s.Done(0.75f);
-    }
-
-    static float[] Whoosh(Synth s, float at, float dur, float gain = 0.6f) =>
+    internal static float[] Whoosh(Synth s, float at, float dur, float gain = 0.6f) =>
         s.Noise(at, dur / 2, gain, 300, 3500, 150, attack: dur / 2, release: 0.001f)
          .Noise(at + dur / 2, dur / 2, gain, 3500, 400, 150, attack: 0.001f, release: dur / 2).Buffer;
 
@@ -158,7 +125,7 @@ public static class SoundKit
         return s.Done(0.7f);
     }
 
-    static float[] StartTap(int seed)
+    internal static float[] StartTap(int seed)
     {
         var s = new Synth(0.9f, seed);
         Whoosh(s, 0, 0.35f, 0.4f);
@@ -177,99 +144,11 @@ public static class SoundKit
         return s.Done(0.8f);
     }
 
-    static float[] Knock(int seed) => new Synth(0.25f, seed)
-        .Tone(0, 0.18f, 160, 70, gain: 0.7f, attack: 0.001f, decay: 25)
-        .Tone(0, 0.05f, 950 + seed * 60, gain: 0.3f, attack: 0.0005f, decay: 80)
-        .Noise(0, 0.015f, 0.4f, 4000, highpass: 500, decay: 250).Done(0.85f);
-
-    static float[] Weld(int seed)
-    {
-        var s = new Synth(1.6f, seed);
-        s.Noise(0, 1.6f, 0.12f, 9000, highpass: 3000, attack: 0.05f, release: 0.2f)
-         .Tone(0, 1.6f, 100, shape: Shape.Saw, gain: 0.08f, attack: 0.05f, release: 0.2f)
-         .Crackle(0, 1.6f, 500, 0.6f, 0.003f, 9000, 1500, d => d < 0.05f || d > 0.9f ? 0.3f : 1);
-        return s.Done(0.7f);
-    }
-
-    static float[] Electric(int seed)
-    {
-        var s = new Synth(1.5f, seed, loop: true);
-        s.Tone(0, 1.5f, s.Whole(100), shape: Shape.Saw, gain: 0.3f, attack: 0, release: 0, am: s.Whole(12), amDepth: 0.4f)
-         .Tone(0, 1.5f, s.Whole(200), gain: 0.15f, attack: 0, release: 0)
-         .Tone(0, 1.5f, s.Whole(300), shape: Shape.Square, gain: 0.05f, attack: 0, release: 0)
-         .Crackle(0, 1.5f, 60, 0.4f, 0.002f, 8000, 2000);
-        return s.Lowpass(3000).Done(0.6f);
-    }
-
-    static float[] Propeller(int seed)
-    {
-        var s = new Synth(2.6f, seed);
-        s.Tone(0, 2.6f, 90, shape: Shape.Saw, gain: 0.35f, attack: 0.4f, release: 0.8f, am: 22, amDepth: 0.7f)
-         .Noise(0, 2.6f, 0.35f, 1200, highpass: 150, attack: 0.4f, release: 0.8f, am: 22, amDepth: 0.8f);
-        return s.Lowpass(1800).Done(0.7f);
-    }
-
-    static float[] TakeOff(int seed)
-    {
-        var s = new Synth(3.5f, seed);
-        s.Tone(0, 3.5f, 80, 190, Shape.Saw, 0.35f, 0.3f, release: 1.2f, vibrato: 0.01f, vibratoRate: 20)
-         .Noise(0, 3.5f, 0.4f, 500, 4000, 150, attack: 1.5f, release: 1.5f);
-        return s.Lowpass(2500).Done(0.75f);
-    }
-
-    static float[] Flying(int seed)
-    {
-        var s = new Synth(4.0f, seed, loop: true);
-        s.Tone(0, 4, s.Whole(120), shape: Shape.Saw, gain: 0.3f, attack: 0, release: 0, am: s.Whole(30), amDepth: 0.5f)
-         .Tone(0, 4, s.Whole(60), gain: 0.25f, attack: 0, release: 0)
-         .Noise(0, 4, 0.3f, 1800, highpass: 200, attack: 0, release: 0, am: s.Whole(0.5f), amDepth: 0.4f);
-        return s.Lowpass(2000).Done(0.6f);
-    }
-
-    /// <summary>A camera shutter: a sharp click, a short mechanical whirr, a second click.</summary>
-    static float[] Shutter(int seed) => new Synth(0.32f, seed)
-        .Noise(0, 0.03f, 0.7f, 9000, highpass: 2000, decay: 120)
-        .Tone(0, 0.025f, 3200, 1500, gain: 0.35f, decay: 150)
-        .Noise(0.04f, 0.12f, 0.18f, 4000, highpass: 900, attack: 0.01f, decay: 25)
-        .Noise(0.17f, 0.025f, 0.55f, 8000, highpass: 1800, decay: 140)
-        .Tone(0.17f, 0.02f, 2600, 1300, gain: 0.25f, decay: 160).Done(0.8f);
-
-    /// <summary>A tiny ratchet tick, quiet enough to repeat while the zoom is dragged.</summary>
-    static float[] Tick(int seed) => new Synth(0.03f, seed)
-        .Noise(0, 0.01f, 0.3f, 7000, highpass: 2500, decay: 400)
-        .Tone(0, 0.015f, 4200, 3000, gain: 0.15f, decay: 300).Done(0.4f);
-
-    static float[] Stamp(int seed) => new Synth(0.35f, seed)
-        .Tone(0, 0.3f, 110, 45, gain: 0.8f, attack: 0.001f, decay: 14)
-        .Noise(0, 0.04f, 0.5f, 1500, decay: 80)
-        .Tone(0.005f, 0.03f, 2400, gain: 0.08f, decay: 120).Done(0.9f);
-
-    static float[] Detector(int seed)
-    {
-        var s = new Synth(1.0f, seed);
-        s.Tone(0, 0.7f, 800, 0, Shape.Sine, 0.4f, 0.02f, release: 0.05f, vibrato: 0.25f, vibratoRate: 7)
-         .Tone(0.72f, 0.25f, 2000, gain: 0.4f, decay: 10, partials: new[] { (2f, 0.15f) });
-        return s.Done(0.75f);
-    }
-
-    /// <summary>A harp sweep up two octaves.</summary>
-    static float[] Harp(int seed) =>
-        Bells(new Synth(1.5f, seed), Synth.Notes("C5", "E5", "G5", "C6", "E6", "G6", "C7"), 0.055f, 1.0f, 0.3f).Done(0.8f);
-
     /// <summary>Two quick bright notes.</summary>
     static float[] Coin(int seed) => new Synth(0.45f, seed)
         .Tone(0, 0.07f, Synth.Note("B5"), shape: Shape.Square, gain: 0.25f, attack: 0.002f, release: 0.01f)
         .Tone(0.07f, 0.35f, Synth.Note("E6"), shape: Shape.Square, gain: 0.25f, attack: 0.002f, decay: 8)
         .Done(0.7f);
-
-    static float[] Tow(int seed)
-    {
-        var s = new Synth(2.0f, seed);
-        s.Noise(0, 2, 0.5f, 250, highpass: 40, attack: 0.3f, release: 0.5f, am: 6, amDepth: 0.6f)
-         .Tone(0, 2, 70, 85, Shape.Saw, 0.2f, 0.3f, release: 0.5f)
-         .Ticks(0, 2, 6, 0.12f, 0.02f, 1200, 200);
-        return s.Lowpass(1500).Done(0.7f);
-    }
 
     static float[] Projector(int seed)
     {
@@ -280,59 +159,8 @@ public static class SoundKit
         return s.Lowpass(4000).Done(0.6f);
     }
 
-    /// <summary>A soft swoosh with a rising (or falling) sparkle: something flies in or out.</summary>
-    static float[] FlyBy(int seed, bool rising)
-    {
-        var s = new Synth(0.7f, seed);
-        Whoosh(s, 0, 0.45f, 0.4f);
-        var notes = rising ? Synth.Notes("E6", "G6", "C7") : Synth.Notes("C7", "G6", "E6");
-        for (int i = 0; i < notes.Length; i++) s.Tone(0.12f + i * 0.07f, 0.3f, notes[i], gain: 0.22f, attack: 0.003f, decay: 9);
-        return s.Done(0.75f);
-    }
-
-    /// <summary>Liquid poured: a run of round glugs, each a quick upward blip, over a soft trickle.</summary>
-    static float[] Glug(int seed)
-    {
-        var s = new Synth(2.0f, seed);
-        var rng = new System.Random(seed);
-        s.Noise(0, 2.0f, 0.08f, 2500, highpass: 400, attack: 0.2f, release: 0.4f, am: 7, amDepth: 0.5f);
-        for (float t = 0.05f; t < 1.8f; t += 0.16f + (float)rng.NextDouble() * 0.08f)
-        {
-            float f = 220 + (float)rng.NextDouble() * 160;
-            s.Tone(t, 0.09f, f, f * 2.2f, gain: 0.45f, attack: 0.004f, decay: 30);
-        }
-        return s.Lowpass(3500).Done(0.75f);
-    }
-
-    /// <summary>Powder poured: a soft sandy hiss with a faint patter.</summary>
-    static float[] Powder(int seed)
-    {
-        var s = new Synth(2.0f, seed);
-        s.Noise(0, 2.0f, 0.3f, 5000, 3000, highpass: 900, attack: 0.15f, release: 0.5f)
-         .Crackle(0, 2.0f, 260, 0.12f, 0.003f, 7000, 2000);
-        return s.Done(0.6f);
-    }
-
-    /// <summary>A tiny cartoon squeak: up and back down.</summary>
-    static float[] Squeak(int seed) => new Synth(0.3f, seed)
-        .Tone(0, 0.12f, 1400, 2600, Shape.Triangle, 0.4f, 0.005f, release: 0.02f, vibrato: 0.04f, vibratoRate: 30)
-        .Tone(0.12f, 0.14f, 2400, 1500, Shape.Triangle, 0.35f, 0.005f, release: 0.05f, vibrato: 0.04f, vibratoRate: 30)
-        .Done(0.7f);
-
-    /// <summary>A thin whine that sinks into a soft "oh".</summary>
-    static float[] Whine(int seed) => new Synth(0.8f, seed)
-        .Tone(0, 0.35f, 620, 560, Shape.Saw, 0.18f, 0.01f, release: 0.05f, vibrato: 0.03f, vibratoRate: 40)
-        .Tone(0.3f, 0.45f, Synth.Note("A4"), Synth.Note("E4"), Shape.Triangle, 0.45f, 0.02f, release: 0.15f)
-        .Lowpass(3000).Done(0.7f);
-
-    /// <summary>A balloon pop: a sharp burst with a bright snap.</summary>
-    static float[] BalloonPop(int seed) => new Synth(0.35f, seed)
-        .Noise(0, 0.12f, 0.8f, 9000, 1500, highpass: 300, attack: 0.0005f, decay: 35)
-        .Tone(0, 0.08f, 900, 300, gain: 0.4f, attack: 0.0005f, decay: 40)
-        .Done(0.85f);
-
-    /// <summary>Group name, volume, random pitch range, variations (clip name and its recipe).</summary>
-    static IEnumerable<(string group, float volume, float randomPitch, (string clip, Func<float[]> make)[] variations)> Effects()
+    /// <summary>The shared effects, then each folder's on the build list.</summary>
+    static IEnumerable<SoundEffect> Effects()
     {
         yield return ("click_btn", 0.8f, 0.04f, new[] { ("click_a", (Func<float[]>)(() => Click(1))), ("click_b", () => Click(2)) });
         yield return ("dianji", 0.8f, 0.05f, new[] { ("pop_a", (Func<float[]>)(() => Pop(1))) });
@@ -340,34 +168,11 @@ public static class SoundKit
         yield return ("hecai", 0.9f, 0, new[] { ("cheer", (Func<float[]>)(() => Cheer(1))) });
         yield return ("换装小件", 0.7f, 0.05f, new[] { ("sparkle_a", (Func<float[]>)(() => Sparkle(1))), ("sparkle_b", () => Sparkle(2)) });
         yield return ("错误音", 0.6f, 0, new[] { ("buzz", (Func<float[]>)(() => Buzz(1))) });
-        yield return ("错误", 0.6f, 0, new[] { ("bonk", (Func<float[]>)(() => Bonk(1))) });
         yield return ("失败", 0.8f, 0, new[] { ("sad_trombone", (Func<float[]>)(() => SadTrombone(1))) });
-        yield return ("失望s", 0.7f, 0, new[] { ("aww", (Func<float[]>)(() => Aww(1))) });
-        yield return ("传送带", 0.5f, 0, new[] { ("conveyor_hum", (Func<float[]>)(() => ConveyorHum(1))) });
-        yield return ("铁器掉落", 0.7f, 0.06f, new[] { ("clank_a", (Func<float[]>)(() => Clank(0))), ("clank_b", () => Clank(3)) });
-        yield return ("脚手架", 0.7f, 0.05f, new[] { ("pipe_a", (Func<float[]>)(() => Pipe(0))), ("pipe_b", () => Pipe(2)) });
-        yield return ("脚手架音效", 0.7f, 0.05f, new[] { ("pipe_c", (Func<float[]>)(() => Pipe(1))) });
         yield return ("3倒数", 0.7f, 0, new[] { ("countdown", (Func<float[]>)(() => Countdown(1))) });
         yield return ("成功通关", 0.9f, 0, new[] { ("level_clear", (Func<float[]>)(() => LevelClear(1))) });
-        yield return ("电焊", 0.6f, 0, new[] { ("weld_a", (Func<float[]>)(() => Weld(1))), ("weld_b", () => Weld(2)) });
-        yield return ("电流", 0.5f, 0, new[] { ("electric_hum", (Func<float[]>)(() => Electric(1))) });
-        yield return ("点击开始", 0.85f, 0, new[] { ("start_tap", (Func<float[]>)(() => StartTap(1))) });
         yield return ("变身音效", 0.8f, 0, new[] { ("transform", (Func<float[]>)(() => Transform(1))) });
-        yield return ("钉钉子", 0.8f, 0.06f, new[] { ("knock_a", (Func<float[]>)(() => Knock(0))), ("knock_b", () => Knock(2)) });
-        yield return ("拖车", 0.6f, 0, new[] { ("tow", (Func<float[]>)(() => Tow(1))) });
-        yield return ("检测器", 0.6f, 0, new[] { ("detector", (Func<float[]>)(() => Detector(1))) });
-        yield return ("盖章", 0.85f, 0.04f, new[] { ("stamp", (Func<float[]>)(() => Stamp(1))) });
-        yield return ("飞机螺旋桨", 0.6f, 0, new[] { ("propeller", (Func<float[]>)(() => Propeller(1))) });
-        yield return ("飞机起飞", 0.6f, 0, new[] { ("takeoff", (Func<float[]>)(() => TakeOff(1))) });
-        yield return ("飞机飞行", 0.5f, 0, new[] { ("flying", (Func<float[]>)(() => Flying(1))) });
         yield return ("放映机", 0.5f, 0, new[] { ("projector", (Func<float[]>)(() => Projector(1))) });
-        yield return ("物品入场", 0.7f, 0.03f, new[] { ("fly_in", (Func<float[]>)(() => FlyBy(1, true))) });
-        yield return ("物品离场", 0.7f, 0.03f, new[] { ("fly_away", (Func<float[]>)(() => FlyBy(2, false))) });
-        yield return ("倒牛奶", 0.7f, 0, new[] { ("glug", (Func<float[]>)(() => Glug(1))) });
-        yield return ("倒面粉", 0.6f, 0, new[] { ("powder", (Func<float[]>)(() => Powder(1))) });
-        yield return ("虫子惨叫", 0.6f, 0.1f, new[] { ("squeak", (Func<float[]>)(() => Squeak(1))) });
-        yield return ("蚊子啊", 0.6f, 0.05f, new[] { ("whine", (Func<float[]>)(() => Whine(1))) });
-        yield return ("气球爆", 0.8f, 0.08f, new[] { ("balloon_pop_a", (Func<float[]>)(() => BalloonPop(1))), ("balloon_pop_b", () => BalloonPop(2)) });
         // Something slides or pops into view.
         yield return ("daojuchuxian", 0.6f, 0.05f, new[] { ("appear", (Func<float[]>)(() => Sparkle(3))) });
         yield return ("按钮弹出", 0.6f, 0.05f, new[] { ("button_pop", (Func<float[]>)(() => Pop(2))) });
@@ -376,17 +181,15 @@ public static class SoundKit
         yield return ("doudou", 0.6f, 0.1f, new[] { ("bubble_a", (Func<float[]>)(() => Pop(3))), ("bubble_b", () => Pop(4)) });
         yield return ("光魔法", 0.7f, 0, new[] { ("magic", (Func<float[]>)(() => Sparkle(4))) });
         yield return ("huanyifu", 0.7f, 0.05f, new[] { ("change", (Func<float[]>)(() => Swish(2))) });
-        yield return ("开屏按钮", 0.8f, 0, new[] { ("open_tap", (Func<float[]>)(() => StartTap(2))) });
         yield return ("小升级", 0.8f, 0, new[] { ("level_up", (Func<float[]>)(() => Chime(3))) });
         yield return ("xiaochenggong", 0.8f, 0, new[] { ("step_done", (Func<float[]>)(() => Chime(4))) });
         yield return ("chuxian", 0.6f, 0.05f, new[] { ("fly_out", (Func<float[]>)(() => Swish(3))) });
         yield return ("钟表", 0.6f, 0, new[] { ("clock_ticks", (Func<float[]>)(() => Click(5))) });
         yield return ("shua", 0.6f, 0.08f, new[] { ("swish", (Func<float[]>)(() => Swish(1))) });
-        yield return ("琴", 0.8f, 0, new[] { ("harp", (Func<float[]>)(() => Harp(1))) });
         yield return ("金币", 0.8f, 0.03f, new[] { ("coin", (Func<float[]>)(() => Coin(1))) });
-        foreach (var e in LevelSounds.Effects()) yield return e;
-        yield return ("拍照", 0.8f, 0, new[] { ("shutter", (Func<float[]>)(() => Shutter(1))) });
-        yield return ("咔", 0.35f, 0.08f, new[] { ("tick", (Func<float[]>)(() => Tick(1))) });
+        foreach (var folder in BuildList.Folders)
+            if (folder.Sounds != null)
+                foreach (var e in folder.Sounds()) yield return e;
     }
 
     // ---- music ----

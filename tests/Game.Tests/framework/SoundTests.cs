@@ -67,6 +67,13 @@ public class SoundTests
     }
 
     [Fact]
+    public void No_two_folders_register_a_sound_group_under_one_name()
+    {
+        // The later of two groups of one name would silently replace the earlier.
+        Assert.Empty(SoundKit.GroupNames.GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key));
+    }
+
+    [Fact]
     public void Success_shortcuts_and_delay()
     {
         var host = NewHost();

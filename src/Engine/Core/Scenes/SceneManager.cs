@@ -33,7 +33,6 @@ public static class SceneManager
     }
     public static void ClearBuildList() => buildList.Clear();
     public static int sceneCountInBuildSettings => buildList.Count;
-    public static IReadOnlyList<string> SceneNames => buildList.Select(s => s.name).ToList();
     public static Scene GetActiveScene() => L.active;
     public static bool IsLoading => L.pending != null || L.asyncOp != null;
 

@@ -76,13 +76,13 @@ public static class FreeBuildScene
         list.content = content;
         list.horizontal = false;
         list.vertical = true;
-        int rows = (LevelTemplates.Pieces.Length + Columns - 1) / Columns;
+        int rows = (PieceTemplates.Pieces.Length + Columns - 1) / Columns;
         content.sizeDelta = new Vector2(0, rows * (Cell + CellGap) + CellGap);
         float left = -(Columns * Cell + (Columns - 1) * CellGap) / 2 + Cell / 2;
 
-        for (int i = 0; i < LevelTemplates.Pieces.Length; i++)
+        for (int i = 0; i < PieceTemplates.Pieces.Length; i++)
         {
-            var look = LevelTemplates.Pieces[i];
+            var look = PieceTemplates.Pieces[i];
             var pos = new Vector2(left + i % Columns * (Cell + CellGap), -CellGap - Cell / 2 - i / Columns * (Cell + CellGap));
             var cell = Panel("Cell_" + look.Key, content, "panel_cream", pos, new Vector2(Cell, Cell));
             var rt = (RectTransform)cell.transform;

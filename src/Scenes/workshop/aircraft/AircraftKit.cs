@@ -23,7 +23,6 @@ public static class AircraftKit
     /// <summary>Every aircraft is laid out in a frame this wide (UI units), centred.</summary>
     public const float FrameWidth = 560;
 
-    public sealed record Look(string Sprite, Vector2 Size, Color Tint, Vector2 Offset = default);
     /// <summary>A decoration group; its looks are named <paramref name="LooksOf"/> (else its own name) + 1, 2, ..., so a group
     /// standing for a second copy of another's target shows the same saved look.</summary>
     public sealed record Group(string Name, Vector2 Pos, Look[] Looks, string? LooksOf = null);
@@ -34,12 +33,15 @@ public static class AircraftKit
 
     static Look[] Stickers(float size) => new[]
     {
-        new Look("star", new Vector2(size, size), Plain),
-        new Look("heart", new Vector2(size, size * 0.94f), Plain),
-        new Look("bolt", new Vector2(size * 0.75f, size), Plain),
+        Sized("star", new Vector2(size, size), Plain),
+        Sized("heart", new Vector2(size, size * 0.94f), Plain),
+        Sized("bolt", new Vector2(size * 0.75f, size), Plain),
     };
 
-    static Look[] Tints(string sprite, Vector2 size, params Color[] tints) => tints.Select(t => new Look(sprite, size, t)).ToArray();
+    static Look[] Tints(string sprite, Vector2 size, params Color[] tints) => tints.Select(t => Sized(sprite, size, t)).ToArray();
+
+    /// <summary>A look shown at its own size; it is named after its group when shown.</summary>
+    static Look Sized(string sprite, Vector2 size, Color tint) => new("", sprite, tint) { Size = size };
 
     // The KeJi build scene's tints of its tinted parts (fin, wheels).
     static readonly Color[] KeJiTints = { new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(1f, 0.7f, 0.85f, 1f) };
@@ -50,7 +52,7 @@ public static class AircraftKit
         new("JiWei", new Vector2(-182, 63), Tints("keji_fin", new Vector2(160, 180), KeJiTints)),
         new("JiLun", new Vector2(-125, -146), Tints("wheel", new Vector2(85, 85), KeJiTints)),
         new("JiLun2", new Vector2(115, -146), Tints("wheel", new Vector2(85, 85), KeJiTints), "JiLun"),
-        new("JiMen", new Vector2(-46, 0), new[] { "door_blue", "door_orange", "door_green" }.Select(d => new Look(d, new Vector2(77, 115), Plain)).ToArray()),
+        new("JiMen", new Vector2(-46, 0), new[] { "door_blue", "door_orange", "door_green" }.Select(d => Sized(d, new Vector2(77, 115), Plain)).ToArray()),
         new("JiShen", new Vector2(20, -42), Tints("deco_stripe", new Vector2(380, 30), Pink, Yellow, Green)),
         new("ChuangHu", new Vector2(-125, -22), Tints("porthole", new Vector2(44, 44), Sky, Pink, Yellow)),
         new("JiYi", new Vector2(-30, -52), Stickers(54)),
@@ -100,7 +102,7 @@ public static class AircraftKit
             for (int i = 0; i < g.Looks.Length; i++)
             {
                 var look = g.Looks[i];
-                var img = Ui.Image((g.LooksOf ?? g.Name) + (i + 1), group, Ui.Art(look.Sprite), look.Offset, look.Size, look.Tint);
+                var img = Ui.Image((g.LooksOf ?? g.Name) + (i + 1), group, Ui.Art(look.Sprite), Vector2.zero, look.Size, look.Tint);
                 img.raycastTarget = false;
                 img.gameObject.SetActive(false);
             }

@@ -1,17 +1,12 @@
 namespace Hangar.Scenes;
 
-/// <summary>The sounds of the power-box and free-building levels: arrows lighting, ratchet clicks, screws turning, a stir, a whoosh, a click into place.</summary>
-static class LevelSounds
+/// <summary>The power box's sounds: arrows lighting, screws turning, a stir, a whoosh, a click into place.</summary>
+static class PowerBoxSounds
 {
     /// <summary>A bright blip that climbs; each arrow of a chain sounds it.</summary>
     static float[] ArrowBlip(int seed) => new Synth(0.22f, seed)
         .Tone(0, 0.18f, 880, 1320, Shape.Triangle, 0.45f, 0.003f, decay: 12)
         .Tone(0.02f, 0.12f, 1760, gain: 0.12f, decay: 20).Done(0.75f);
-
-    /// <summary>One ratchet tooth: a dry wooden tick.</summary>
-    static float[] Ratchet(int seed) => new Synth(0.09f, seed)
-        .Noise(0, 0.03f, 0.5f, 6000, highpass: 1800, decay: 160)
-        .Tone(0, 0.05f, 1500 + seed * 90, 900, gain: 0.35f, attack: 0.0005f, decay: 90).Done(0.8f);
 
     /// <summary>A screw turning: ratchet ticks getting closer, over a metal whirr.</summary>
     static float[] ScrewTurn(int seed)
@@ -43,10 +38,9 @@ static class LevelSounds
         .Tone(0.09f, 0.12f, 420, 260, Shape.Square, 0.3f, 0.0005f, decay: 40).Lowpass(6000).Done(0.85f);
 
     /// <summary>Group name, volume, random pitch range, variations (clip name and its recipe).</summary>
-    public static IEnumerable<(string group, float volume, float randomPitch, (string clip, Func<float[]> make)[] variations)> Effects()
+    public static IEnumerable<SoundEffect> Effects()
     {
         yield return ("箭头音效", 0.7f, 0.02f, new[] { ("arrow_blip", (Func<float[]>)(() => ArrowBlip(1))) });
-        yield return ("咔", 0.7f, 0.08f, new[] { ("ratchet_a", (Func<float[]>)(() => Ratchet(1))), ("ratchet_b", () => Ratchet(3)) });
         yield return ("转螺丝", 0.7f, 0.05f, new[] { ("screw_turn", (Func<float[]>)(() => ScrewTurn(1))) });
         yield return ("搅拌", 0.6f, 0.08f, new[] { ("stir", (Func<float[]>)(() => Stir(1))) });
         yield return ("嗖2", 0.7f, 0.05f, new[] { ("whoosh", (Func<float[]>)(() => Whoosh(2))) });
