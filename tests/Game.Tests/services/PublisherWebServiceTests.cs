@@ -101,6 +101,30 @@ public class PublisherWebServiceTests
         else Assert.Equal(apps, list!.Count);
     }
 
+    [Theory]
+    [InlineData(1000, 999, 999)]
+    [InlineData(1000, 1000, 1000)]
+    [InlineData(1000, 1001, 1000)]
+    [InlineData(1000, 10_000, 1000)]
+    [InlineData(5, 8, 5)]
+    public void Overseas_app_list_keeps_no_more_apps_than_were_asked_for(int asked, int listed, int kept)
+    {
+        var apps = string.Join(",", Enumerable.Range(0, listed).Select(i => $"{{\"app_bag\":\"com.app.n{i}\"}}"));
+        var (host, server) = Serve(_ => new Reply(200, "{\"status\":200,\"data\":{\"apps\":[" + apps + "]}}"));
+        using var _s = server;
+        IReadOnlyList<JsonItem>? list = null;
+        OverseasWebService.RequestAppList("en-US", 10, l => list = l, asked);
+        Assert.True(Net.RunUntilReplied(host, () => list != null));
+
+        Assert.Equal(kept, list!.Count);
+        Assert.Equal("com.app.n0", list[0]["app_bag"]!.AsText());
+        Assert.Equal($"com.app.n{kept - 1}", list[^1]["app_bag"]!.AsText());
+        Assert.Equal(kept < listed, Hangar.Engine.Debug.Contains($"the reply lists {listed} apps, more than the {asked} asked for"));
+        // The reply read by the start canvas keeps no more than the list asks for either.
+        var body = "{\"status\":200,\"data\":{\"apps\":[" + apps + "]}}";
+        Assert.Equal(Math.Min(listed, OverseasWebService.AppListLimit), OverseasWebService.ParseAppList(body)!.Count);
+    }
+
     [Fact]
     public void Overseas_house_advert_needs_every_relied_on_field()
     {

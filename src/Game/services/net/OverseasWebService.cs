@@ -31,7 +31,7 @@ public static class OverseasWebService
 
     /// <summary>The app list: the objects of "data"."apps" as they arrived, or null.</summary>
     public static WebRequest RequestAppList(string country, int id, Action<IReadOnlyList<JsonItem>?> done, int limit = AppListLimit) =>
-        Post(AppListPath, r => done?.Invoke(ParseAppList(r.Text)), ("country", country), ("id", Int(id)), ("limit", Int(limit)));
+        Post(AppListPath, r => done?.Invoke(ParseAppList(r.Text, limit)), ("country", country), ("id", Int(id)), ("limit", Int(limit)));
 
     /// <summary>The app list as it came: the caller reads the body (<see cref="ParseAppList"/>) and logs what it needs.</summary>
     public static WebRequest RequestAppListReply(string country, int id, Action<WebResponse> done, int limit = AppListLimit) =>
@@ -84,13 +84,23 @@ public static class OverseasWebService
 
     // ---------------- replies ----------------
 
-    public static IReadOnlyList<JsonItem>? ParseAppList(string body)
+    /// <summary>
+    /// The apps of an app-list reply, no more than the <paramref name="limit"/> asked for: a longer list keeps its first
+    /// ones (each app becomes a tile, so an overlong reply must not cost the frames).
+    /// </summary>
+    public static IReadOnlyList<JsonItem>? ParseAppList(string body, int limit = AppListLimit)
     {
         var data = ReadData(body, AppListPath);
         if (data == null) return null;
         var apps = data["apps"];
         if (apps == null || !apps.IsArray) { Dropped(AppListPath, "no \"data\".\"apps\" list"); return null; }
-        return apps.Items.ToList();
+        var list = new List<JsonItem>();
+        int listed = 0;
+        foreach (var app in apps.Items)
+            if (listed++ < limit) list.Add(app);
+        if (listed > list.Count)
+            Debug.LogWarning($"OverseasWebService {AppListPath}: the reply lists {listed} apps, more than the {limit} asked for; the first {list.Count} are kept");
+        return list;
     }
 
     public static HouseAdvert? ParseAdvert(string body)
