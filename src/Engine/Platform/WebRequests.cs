@@ -93,6 +93,18 @@ public static class WebRequests
     public static WebRequest Get(string url, Action<WebResponse>? completed = null) =>
         Start(HttpMethod.Get, url, null, completed, false);
 
+    /// <summary>
+    /// A request that is never sent: it completes on the next frame with <paramref name="error"/>, as a failed one
+    /// would, so a caller waiting on it goes on. For a service with no address.
+    /// </summary>
+    public static WebRequest Unsent(string error, Action<WebResponse>? completed = null)
+    {
+        var req = new WebRequest { control = new RequestControl(), completed = completed, createdFrame = Time.frameCount_ };
+        req.task = Task.FromResult(new WebResponse { Error = error });
+        lock (pending) pending.Add(req);
+        return req;
+    }
+
     /// <summary>Requests started and not yet completed.</summary>
     public static int PendingCount { get { lock (pending) return pending.Count; } }
 

@@ -5,7 +5,7 @@ namespace Hangar.Game;
 
 /// <summary>
 /// The overseas web service: URL-encoded form POSTs stepped by the frame loop, at the base address of
-/// <see cref="PublisherServiceSettings.OverseasBaseUrl"/>. Replies are read whatever the response code;
+/// <see cref="PublisherServiceSettings.OverseasBaseUrl"/>; with none set nothing is sent. Replies are read whatever the response code;
 /// one that does not parse, lacks a relied-on field or has a status other than "200" is logged and dropped
 /// (the callback gets null). Report replies are only logged. Callbacks run on the main thread in a later frame.
 /// </summary>
@@ -134,7 +134,7 @@ public static class OverseasWebService
     static WebRequest Post(string path, Action<WebResponse> done, params (string Key, string Value)[] fields)
     {
         var url = PublisherServiceSettings.Join(BaseUrl, path);
-        if (url.Length == 0) Debug.LogWarning($"OverseasWebService: no base address set for {path}");
+        if (url.Length == 0) return PublisherReply.Unsent("OverseasWebService", done);
         var form = fields.Select(f => KeyValuePair.Create(f.Key, f.Value ?? ""));
         return WebRequests.PostForm(url, form, r =>
         {
@@ -143,7 +143,12 @@ public static class OverseasWebService
         });
     }
 
-    static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, "OverseasWebService " + what);
+    /// <summary>The reply's "data"; an empty body with no address set is the unsent request's, already said, and is not logged again.</summary>
+    static JsonItem? ReadData(string body, string what) =>
+        string.IsNullOrEmpty(body) && !IsConfigured ? null : PublisherReply.ReadData(body, SuccessStatus, "OverseasWebService " + what);
+
+    /// <summary>A base address is set: requests are sent.</summary>
+    public static bool IsConfigured => PublisherServiceSettings.Join(BaseUrl, "/").Length > 0;
 
     static void Dropped(string what, string why) => PublisherReply.Dropped("OverseasWebService " + what, why);
 }
