@@ -38,6 +38,29 @@ public class MapTests
     }
 
     [Fact]
+    public void A_tap_on_an_aircraft_as_the_map_fades_in_is_taken_and_one_while_the_map_fades_out_is_not()
+    {
+        var host = Ldr.NewHost();
+        SceneManager.LoadScene("LdrA");
+        host.Steps(2);
+        MySceneLoader.LoadScene("Map");
+        var loader = MySceneLoader.Instance!;
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map" && !loader.Loading, 15));
+        Assert.True(loader.FadingIn);   // the map shows through the fade, as its ad has just gone
+
+        var jet = Found.Object("ZhanDouJi");
+        host.Tap(HeadlessHost.ScreenOf(jet));
+        Assert.True(loader.FadingIn);
+        Assert.Equal("ZhanDouJi", PlayerPrefs.GetString(PlayerSaveDataEx.GameNameKey));
+        Assert.True(host.RunUntil(() => loader.Loading, 2));   // the sorting scene's load, 1.5 s after the tap
+
+        // On its way out the map takes no tap: the choice stays.
+        Assert.True(host.RunUntil(() => loader.FadingOut, 1));
+        host.Tap(HeadlessHost.ScreenOf(Found.Object("KeJi")));
+        Assert.Equal("ZhanDouJi", PlayerPrefs.GetString(PlayerSaveDataEx.GameNameKey));
+    }
+
+    [Fact]
     public void Without_a_sorting_scene_the_loader_logs_it_and_the_map_stays()
     {
         var host = Nav.NewHost();
