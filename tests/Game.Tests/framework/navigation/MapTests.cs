@@ -61,6 +61,25 @@ public class MapTests
     }
 
     [Fact]
+    public void A_tap_that_reaches_an_aircraft_while_a_load_is_under_way_shows_it_is_not_ready_and_is_not_counted()
+    {
+        var host = Ldr.NewHost();
+        SceneManager.LoadScene("Map");
+        host.Steps(2);
+        PlayerSaveDataEx.SetGameName("KeJi");
+        MySceneLoader.LoadScene("LdrA");
+        Assert.True(MySceneLoader.Instance!.Loading);
+
+        var jet = Found.Object<Button>("ZhanDouJi");
+        jet.onClick.Invoke();
+        host.Steps(6);
+        Assert.Equal("KeJi", PlayerSaveDataEx.GetGameName());
+        Assert.NotEqual(0f, jet.transform.localEulerAngles.z);   // the head shake
+        Assert.True(Debug.Contains("a load is under way; the tap on ZhanDouJi is not taken"));
+        Assert.False(LimitExec.Instance.data.TryGetValue(Found.Any<MapManager>(), out var gates) && gates.ContainsKey(MapManager.ClickGateKey));
+    }
+
+    [Fact]
     public void Without_a_sorting_scene_the_loader_logs_it_and_the_map_stays()
     {
         var host = Nav.NewHost();
