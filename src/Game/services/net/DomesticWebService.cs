@@ -110,9 +110,7 @@ public static class DomesticWebService
 
     const string Service = "DomesticWebService";
 
-    /// <summary>The reply's "data"; an empty body with no address set is the unsent request's, already said, and is not logged again.</summary>
-    static JsonItem? ReadData(string body, string what) =>
-        string.IsNullOrEmpty(body) && !IsConfigured ? null : PublisherReply.ReadData(body, SuccessStatus, "DomesticWebService " + what);
+    static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, Service + " " + what, IsConfigured);
 
     /// <summary>A base address is set: requests are sent.</summary>
     public static bool IsConfigured => PublisherServiceSettings.Join(BaseUrl, "/").Length > 0;

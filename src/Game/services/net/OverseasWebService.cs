@@ -143,9 +143,7 @@ public static class OverseasWebService
         });
     }
 
-    /// <summary>The reply's "data"; an empty body with no address set is the unsent request's, already said, and is not logged again.</summary>
-    static JsonItem? ReadData(string body, string what) =>
-        string.IsNullOrEmpty(body) && !IsConfigured ? null : PublisherReply.ReadData(body, SuccessStatus, "OverseasWebService " + what);
+    static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, "OverseasWebService " + what, IsConfigured);
 
     /// <summary>A base address is set: requests are sent.</summary>
     public static bool IsConfigured => PublisherServiceSettings.Join(BaseUrl, "/").Length > 0;

@@ -5,9 +5,13 @@ namespace Hangar.Game;
 /// <summary>Reading the publisher services' replies: JSON with a "status" field and a "data" object.</summary>
 static class PublisherReply
 {
-    /// <summary>The reply's "data" object, or null (logged) when the reply is not JSON, has another status or no data.</summary>
-    public static JsonItem? ReadData(string body, string successStatus, string what)
+    /// <summary>
+    /// The reply's "data" object, or null (logged) when the reply is not JSON, has another status or no data. An empty
+    /// body of a service with no address is the unsent request's, already said once, and is not logged again.
+    /// </summary>
+    public static JsonItem? ReadData(string body, string successStatus, string what, bool configured = true)
     {
+        if (string.IsNullOrEmpty(body) && !configured) return null;
         if (!JsonItem.TryParse(body, out var doc)) { Dropped(what, string.IsNullOrEmpty(body) ? "empty reply" : "reply is not JSON"); return null; }
         var status = doc!["status"]?.ToString();
         if (status != successStatus) { Dropped(what, $"status {status ?? "missing"}"); return null; }
