@@ -19,8 +19,42 @@ public static class JsonAssets
         IncludeFields = true,
         WriteIndented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new WholeNumbers() },
     };
+
+    /// <summary>What <see cref="WholeNumbers"/> skipped in the text being read on this thread; null between reads.</summary>
+    [ThreadStatic] static List<string>? skippedNumbers;
+
+    /// <summary>
+    /// Lists of whole numbers (the garment ids of an offer): a null or anything else that is no whole number within
+    /// 32 bits is one bad entry, skipped and told, where the reader would refuse the whole file.
+    /// </summary>
+    sealed class WholeNumbers : JsonConverter<List<int>>
+    {
+        public override List<int>? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            if (reader.TokenType == JsonTokenType.Null) return null;
+            if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException($"a list of whole numbers is {reader.TokenType}");
+            var list = new List<int>();
+            for (int i = 0; reader.Read() && reader.TokenType != JsonTokenType.EndArray; i++)
+            {
+                if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var n)) list.Add(n);
+                else
+                {
+                    skippedNumbers?.Add($"number {i} of a list is {reader.TokenType}, not a whole number");
+                    reader.Skip();
+                }
+            }
+            return list;
+        }
+
+        public override void Write(Utf8JsonWriter writer, List<int> value, JsonSerializerOptions options)
+        {
+            writer.WriteStartArray();
+            foreach (var n in value) writer.WriteNumberValue(n);
+            writer.WriteEndArray();
+        }
+    }
 
     /// <summary>The resources folder beside the program.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -72,8 +106,13 @@ public static class JsonAssets
     /// </summary>
     public static T? FromJson<T>(string json, Action<string>? skipped = null) where T : class
     {
-        var asset = JsonSerializer.Deserialize<T>(json, options);
-        (asset as IJsonAsset)?.OnLoaded(skipped ?? (why => Debug.LogError($"JsonAssets: {typeof(T).Name}: {why}; skipped")));
+        skipped ??= why => Debug.LogError($"JsonAssets: {typeof(T).Name}: {why}; skipped");
+        T? asset;
+        var numbers = skippedNumbers = new List<string>();
+        try { asset = JsonSerializer.Deserialize<T>(json, options); }
+        finally { skippedNumbers = null; }
+        foreach (var why in numbers) skipped(why);
+        (asset as IJsonAsset)?.OnLoaded(skipped);
         return asset;
     }
 

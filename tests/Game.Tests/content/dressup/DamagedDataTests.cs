@@ -33,6 +33,8 @@ public sealed class DamagedDataTests : IDisposable
             // A null at the head of every list of records and of names.
             "nulls" => text.Replace("\"dataList\": [", "\"dataList\": [null,").Replace("\"dressItems\": [\n        {", "\"dressItems\": [null,\n        {")
                            .Replace("\"categories\": [", "\"categories\": [null,").Replace("\"itemNames\": [", "\"itemNames\": [null,"),
+            // A null and a word among the garment ids of every offer.
+            "bad ids" => text.Replace("\"dressItems\": [\n        0,", "\"dressItems\": [\n        null, \"seven\", 0,"),
             "strange" => text.Replace("\"categories\": [", "\"categories\": [{\"typeName\":\"Wheels\",\"itemNames\":[\"Red\"]},{\"typeName\":null},"),
             "two left" => "{\"categories\":[null,{\"typeName\":\"Stripe\",\"itemNames\":[\"Red\"]},{\"typeName\":\"Sticker\",\"itemNames\":[\"Star\",null]}]}",
             _ => throw new ArgumentException(damage),
@@ -70,6 +72,7 @@ public sealed class DamagedDataTests : IDisposable
     [InlineData("DressClass2Data", "truncated", 5, 0)]
     [InlineData("DressClass2Data", "null", 5, 0)]
     [InlineData("DressClass2Data", "nulls", 5, 8)]
+    [InlineData("DressClass2Data", "bad ids", 5, 8)]
     public void The_catalogue_dress_up_opens_with_what_is_good_and_can_be_left(string asset, string damage, int categories, int garments)
     {
         var path = CatalogueDressUpScene.DataFolder + "/" + asset;
