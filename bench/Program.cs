@@ -7,21 +7,25 @@ using Hangar.Engine;
 //   Bench --loads [--rounds N]                               loads through the loader in a window: time past the minimum,
 //                                                            on a first start (art drawn) and a second (art read back)
 //   Bench --cold-start [--rounds N]                          start to first frame of the program against a bare window
+//   Bench --heap [SCENE...] [--rounds N] [--through-loader]  N scene loads in one headless world: heap after a full
+//                                                            collection, growth per load; through the game's loader
+//                                                            from the start screen, as a child's loads go
 // Without scene names the road scenes are measured.
 string mode = "headless";
 int frames = 0, warmup = 0, rounds = 0;
-bool alloc = false;
+bool alloc = false, throughLoader = false;
 var names = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
-        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": mode = args[i][2..]; break;
+        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": case "--heap": mode = args[i][2..]; break;
         case "--art-cache":
             if (i + 1 >= args.Length) return Usage();
             Hangar.Scenes.ArtCache.Folder = args[++i];
             break;
         case "--alloc": alloc = true; break;
+        case "--through-loader": throughLoader = true; break;
         case "--frames": if (!Number(ref i, out frames)) return Usage(); break;
         case "--warmup": if (!Number(ref i, out warmup)) return Usage(); break;
         case "--rounds": if (!Number(ref i, out rounds)) return Usage(); break;
@@ -46,6 +50,7 @@ switch (mode)
     case "loads": return LoadBench.Run(rounds > 0 ? rounds : 1);
     case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
     case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);
+    case "heap": return HeapBench.Run(names, rounds > 0 ? rounds : 2000, throughLoader);
 }
 // 20 s of warm-up: the scenes' openings and every repeating animation have run once (the start screen's
 // three clips play 5 s apart), so what is measured is the steady state.

@@ -136,11 +136,17 @@ public sealed class PrefsTests : IDisposable
     [InlineData("""{"key":7,"int":1}""")]
     [InlineData("""5""")]
     [InlineData("""null""")]
+    [InlineData("""{"key":"Bad","string":"a\xFFb"}""")]   // \xFF: a byte that is never UTF-8
+    [InlineData("""{"key":"B\xFFd","int":1}""")]
+    [InlineData("""{"key":"Bad","float":"\xFF"}""")]
+    [InlineData("""{"key":"Bad","string":"\uD800"}""")]   // lone surrogate escapes
+    [InlineData("""{"key":"\uD800","int":1}""")]
+    [InlineData("""{"key":"\uDC00x","string":"ok"}""")]
     public void One_bad_entry_is_skipped_with_a_warning_and_the_others_are_kept(string bad)
     {
         Directory.CreateDirectory(folder);
-        var content = "{\"version\":1,\"entries\":[" + Good + "," + bad + ",{\"key\":\"PassedLevel\",\"int\":4}]}";
-        File.WriteAllText(PrefsFile, content);
+        var content = Bytes("{\"version\":1,\"entries\":[" + Good + "," + bad + ",{\"key\":\"PassedLevel\",\"int\":4}]}");
+        File.WriteAllBytes(PrefsFile, content);
         World();
         Assert.Equal(12, PlayerPrefs.GetInt("Coin"));
         Assert.Equal("English", PlayerPrefs.GetString("MyAppLanguage"));
@@ -153,11 +159,48 @@ public sealed class PrefsTests : IDisposable
 
         // The next change keeps the file as it was beside it, then writes the good entries with the change.
         PlayerPrefs.SetInt("Coin", 13);
-        Assert.Equal(content, File.ReadAllText(PlayerPrefs.BadCopyPath(PrefsFile)));
+        Assert.Equal(content, File.ReadAllBytes(PlayerPrefs.BadCopyPath(PrefsFile)));
         World();
         Assert.Equal(13, PlayerPrefs.GetInt("Coin"));
         Assert.Equal(4, PlayerPrefs.GetInt("PassedLevel"));
         Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Warning);
+    }
+
+    /// <summary>The text as UTF-8, with each "\xFF" written as the single byte 0xFF.</summary>
+    static byte[] Bytes(string text)
+    {
+        var parts = text.Split("\\xFF");
+        var bytes = new List<byte>();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (i > 0) bytes.Add(0xFF);
+            bytes.AddRange(System.Text.Encoding.UTF8.GetBytes(parts[i]));
+        }
+        return bytes.ToArray();
+    }
+
+    [Theory]
+    [InlineData("Name", @"\uD800")]      // escapes, turned into the lone surrogates here: test data cannot carry them
+    [InlineData("Name", @"ab\uDC00")]
+    [InlineData("Name", @"\uDBFF\uDBFF")]
+    [InlineData(@"\uD83D", "text")]
+    public void A_text_with_a_lone_surrogate_is_refused_with_an_error_and_the_file_stays_readable(string escapedKey, string escapedText)
+    {
+        var key = System.Text.RegularExpressions.Regex.Unescape(escapedKey);
+        var text = System.Text.RegularExpressions.Regex.Unescape(escapedText);
+        World();
+        PlayerPrefs.SetString("Name", "Plane");
+        var before = File.ReadAllBytes(PrefsFile);
+        PlayerPrefs.SetString(key, text);
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("lone surrogate"));
+        Assert.Equal(before, File.ReadAllBytes(PrefsFile));
+        Assert.Equal("Plane", PlayerPrefs.GetString("Name"));
+
+        PlayerPrefs.SetString("Rocket", "火箭 🚀");
+        World();
+        Assert.Equal("Plane", PlayerPrefs.GetString("Name"));
+        Assert.Equal("火箭 🚀", PlayerPrefs.GetString("Rocket"));
+        Assert.DoesNotContain(Debug.Lines, l => l.Level != LogLevel.Info);
     }
 
     [Fact]

@@ -115,6 +115,25 @@ public class ScreenshotCaptureTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_with_the_pictures_name_counts_as_taken_and_the_next_free_name_is_used()
+    {
+        var host = NewHost();
+        var capture = NewCapture();
+        capture.exportFolder = folder;
+        capture.Capture();
+        host.Step();
+        // Folders under the names of the next few seconds, so the export meets one whenever it runs.
+        var now = DateTime.Now;
+        for (int s = -1; s <= 5; s++)
+            Directory.CreateDirectory(Path.Combine(folder, $"Hangar {now.AddSeconds(s).ToString("yyyy-MM-dd HH-mm-ss", System.Globalization.CultureInfo.InvariantCulture)}.png"));
+
+        var written = Assert.Single(capture.ExportAll());
+        Assert.EndsWith(" (2).png", written);
+        Assert.True(File.Exists(written));
+        Assert.Equal("", capture.LastError);
+    }
+
+    [Fact]
     public void Export_to_a_folder_that_cannot_be_made_saves_nothing_and_says_why()
     {
         var host = NewHost();

@@ -11,12 +11,12 @@ public static class Audio
     /// <summary>One world's record of sounds started; the world's end silences the device.</summary>
     sealed class Record : IDisposable
     {
-        public readonly List<StartedSound> started = new();
+        public readonly RecentList<StartedSound> started = new(MaxRecords);
         public void Dispose() => Device.StopAll();
     }
 
     static readonly PerWorld<Record> world = new(_ => new Record());
-    static List<StartedSound> started => world.Value.started;
+    static RecentList<StartedSound> started => world.Value.started;
 
     public static IAudioDevice Device { get; private set; } = new HeadlessAudioDevice();
 
@@ -28,7 +28,7 @@ public static class Audio
         Device = device;
     }
 
-    /// <summary>Every sound started since the last <see cref="Clear"/>, in order.</summary>
+    /// <summary>The sounds started since the last <see cref="Clear"/>, in order: the latest 4096 at the most.</summary>
     public static IReadOnlyList<StartedSound> Started => started.ToArray();
     /// <summary>The names of the sounds started, in order.</summary>
     public static IReadOnlyList<string> StartedSounds => started.Select(s => s.Name).ToArray();
@@ -43,9 +43,7 @@ public static class Audio
         int voice;
         try { voice = Device.Play(clip, volume, pitch, loop); }
         catch (Exception e) { Debug.LogError($"sound {clip.name} could not play: {e.Message}"); return 0; }
-        var record = started;
-        if (record.Count >= MaxRecords) record.RemoveRange(0, MaxRecords / 2);
-        record.Add(new StartedSound(label, clip.name, volume, pitch, loop));
+        started.Add(new StartedSound(label, clip.name, volume, pitch, loop));
         return voice;
     }
 }

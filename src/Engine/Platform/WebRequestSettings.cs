@@ -7,6 +7,12 @@ namespace Hangar.Engine;
 public static class WebRequestSettings
 {
     public const float DefaultTimeoutSeconds = 10f;
+
+    /// <summary>
+    /// The most bytes a reply that is not an image may have: the services answer in JSON of a few kilobytes, so this
+    /// leaves ample room; a longer reply is stopped there and fails. Images have <see cref="ImageConversion.MaxImageBytes"/>.
+    /// </summary>
+    public const int MaxTextBytes = 4 << 20;
     sealed class Settings { public float timeoutSeconds = DefaultTimeoutSeconds; }
     static readonly PerWorld<Settings> world = new(_ => new Settings());
 

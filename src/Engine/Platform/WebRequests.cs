@@ -62,7 +62,7 @@ public static class WebRequests
                                    IEnumerable<KeyValuePair<string, string>>? headers = null)
     {
         using var control = new RequestControl();
-        var t = SendAsync(method, url ?? "", content, headers, control);
+        var t = SendAsync(method, url ?? "", content, headers, control, WebRequestSettings.MaxTextBytes);
         // The token bounds the request; the wait bounds the caller even should a read ignore the token.
         if (!t.Wait(WebRequestSettings.Timeout))
         {
@@ -93,6 +93,18 @@ public static class WebRequests
     public static WebRequest Get(string url, Action<WebResponse>? completed = null) =>
         Start(HttpMethod.Get, url, null, completed, false);
 
+    /// <summary>
+    /// A request that is never sent: it completes on the next frame with <paramref name="error"/>, as a failed one
+    /// would, so a caller waiting on it goes on. For a service with no address.
+    /// </summary>
+    public static WebRequest Unsent(string error, Action<WebResponse>? completed = null)
+    {
+        var req = new WebRequest { control = new RequestControl(), completed = completed, createdFrame = Time.frameCount_ };
+        req.task = Task.FromResult(new WebResponse { Error = error });
+        lock (pending) pending.Add(req);
+        return req;
+    }
+
     /// <summary>Requests started and not yet completed.</summary>
     public static int PendingCount { get { lock (pending) return pending.Count; } }
 
@@ -118,7 +130,8 @@ public static class WebRequests
         // A request that cannot be sent fails at once, so it completes on the next frame whatever the thread pool is doing.
         req.task = !IsSendable(url) ? Task.FromResult(InvalidUrl(url ?? "")) : Task.Run(async () =>
         {
-            var r = await SendAsync(method, url ?? "", content?.Invoke(), null, control).ConfigureAwait(false);
+            var cap = image ? ImageConversion.MaxImageBytes : WebRequestSettings.MaxTextBytes;
+            var r = await SendAsync(method, url ?? "", content?.Invoke(), null, control, cap).ConfigureAwait(false);
             if (image) DecodeImage(r);
             return r;
         });
@@ -165,7 +178,7 @@ public static class WebRequests
     }
 
     static async Task<WebResponse> SendAsync(HttpMethod method, string url, HttpContent? content,
-                                             IEnumerable<KeyValuePair<string, string>>? headers, RequestControl control)
+                                             IEnumerable<KeyValuePair<string, string>>? headers, RequestControl control, int maxBytes)
     {
         var token = control.Cts.Token;
         if (!TryAddress(url, out var uri))
@@ -180,8 +193,10 @@ public static class WebRequests
                 foreach (var (k, v) in headers)
                     if (!msg.Headers.TryAddWithoutValidation(k, v) && msg.Content != null) msg.Content.Headers.TryAddWithoutValidation(k, v);
             using var reply = await client.SendAsync(msg, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-            var body = await reply.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
             int code = (int)reply.StatusCode;
+            var body = await ReadCapped(reply.Content, maxBytes, token).ConfigureAwait(false);
+            if (body == null)
+                return new WebResponse { Url = url, ResponseCode = code, Error = $"Reply too large: more than {maxBytes} bytes, reading stopped" };
             string error = reply.IsSuccessStatusCode ? "" : $"HTTP/{reply.Version.Major}.{reply.Version.Minor} {code} {reply.ReasonPhrase}".TrimEnd();
             return new WebResponse { Url = url, ResponseCode = code, Error = error, Data = body };
         }
@@ -194,6 +209,26 @@ public static class WebRequests
         {
             return new WebResponse { Url = url, Error = e.InnerException?.Message is { Length: > 0 } inner ? $"{e.Message} ({inner})" : e.Message };
         }
+    }
+
+    /// <summary>
+    /// The body, or null once it proves longer than <paramref name="maxBytes"/>: a declared length over the cap is
+    /// refused before reading, and a body without one is read only up to the cap, so a reply that never ends costs
+    /// no more than that.
+    /// </summary>
+    static async Task<byte[]?> ReadCapped(HttpContent content, int maxBytes, CancellationToken token)
+    {
+        if (content.Headers.ContentLength is long declared && declared > maxBytes) return null;
+        using var body = new MemoryStream();
+        using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        var chunk = new byte[81920];
+        int n;
+        while ((n = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + n > maxBytes) return null;
+            body.Write(chunk, 0, n);
+        }
+        return body.ToArray();
     }
 }
 

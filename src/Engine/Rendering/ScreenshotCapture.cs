@@ -119,11 +119,11 @@ public class ScreenshotCapture : MonoBehaviour
         return written;
     }
 
-    /// <summary>The name with ".png", or with " (2)", " (3)", ... when a file of that name is already there.</summary>
+    /// <summary>The name with ".png", or with " (2)", " (3)", ... when a file or a folder of that name is already there.</summary>
     static string FreeName(string folder, string baseName)
     {
         var path = Path.Combine(folder, baseName + ".png");
-        for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{baseName} ({n}).png");
+        for (int n = 2; Path.Exists(path); n++) path = Path.Combine(folder, $"{baseName} ({n}).png");
         return path;
     }
 }

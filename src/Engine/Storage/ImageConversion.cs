@@ -23,6 +23,12 @@ public static class ImageConversion
     public const int MaxImageSide = 4096;
 
     /// <summary>
+    /// The most bytes an image file may have: a picture at the side cap, four bytes a pixel, uncompressed, with room
+    /// for its headers and row filters. A longer download is stopped there.
+    /// </summary>
+    public const int MaxImageBytes = MaxImageSide * MaxImageSide * 4 + (1 << 20);
+
+    /// <summary>
     /// Decodes a PNG or JPEG file into the texture, replacing its size and pixels.
     /// False (and the texture left as it was, the reason logged) when the bytes are not a readable image
     /// or declare a picture larger than <see cref="MaxImageSide"/> on a side.

@@ -64,6 +64,12 @@ public static class PlayerPrefs
     static void Set(string key, object v)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!IsWellFormed(key) || v is string text && !IsWellFormed(text))
+        {
+            var what = IsWellFormed(key) ? $"the text for \"{key}\"" : "the key";
+            Debug.LogError($"PlayerPrefs: {what} holds a lone surrogate and cannot be stored as UTF-8; nothing is written");
+            return;
+        }
         lock (gate)
         {
             var vals = Values;
@@ -71,6 +77,21 @@ public static class PlayerPrefs
             vals[key] = v;
             Write();
         }
+    }
+
+    /// <summary>
+    /// False when the text holds a surrogate without its pair: the file is UTF-8, and such a text could only be
+    /// written changed, or as an escape that no later read can turn back into a string.
+    /// </summary>
+    static bool IsWellFormed(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (!char.IsSurrogate(s[i])) continue;
+            if (!char.IsHighSurrogate(s[i]) || i + 1 == s.Length || !char.IsLowSurrogate(s[i + 1])) return false;
+            i++;
+        }
+        return true;
     }
 
     static bool TryGet(string key, out object? v)
@@ -191,7 +212,7 @@ public static class PlayerPrefs
         key = null; value = null;
         if (e.ValueKind != JsonValueKind.Object) return $"the entry is {Kind(e)}, not an object";
         if (!e.TryGetProperty("key", out var k) || k.ValueKind != JsonValueKind.String) return "no text key";
-        key = k.GetString();
+        if (!TryText(k, out key)) return "the key is not valid UTF-8 or holds a lone surrogate";
         if (Member(e, "int") is JsonElement i)
         {
             if (i.ValueKind != JsonValueKind.Number) return $"the integer is {Kind(i)}";
@@ -205,16 +226,24 @@ public static class PlayerPrefs
                 if (!f.TryGetSingle(out var x) || !float.IsFinite(x)) return $"{f.GetRawText()} is past the float range";
                 value = x;
             }
-            else if (f.ValueKind == JsonValueKind.String && f.GetString() is var t && NamedFloats.TryGetValue(t!, out var named)) value = named;
+            else if (f.ValueKind == JsonValueKind.String && TryText(f, out var t) && NamedFloats.TryGetValue(t!, out var named)) value = named;
             else return $"the float is {Kind(f)}";
         }
         else if (Member(e, "string") is JsonElement s)
         {
             if (s.ValueKind != JsonValueKind.String) return $"the text is {Kind(s)}";
-            value = s.GetString()!;
+            if (!TryText(s, out var text)) return "the text is not valid UTF-8 or holds a lone surrogate";
+            value = text;
         }
         else return "no value";
         return null;
+    }
+
+    /// <summary>A text element as a string; false when its bytes are not UTF-8 or it escapes a lone surrogate.</summary>
+    static bool TryText(JsonElement e, out string? text)
+    {
+        try { text = e.GetString(); return text != null; }
+        catch (InvalidOperationException) { text = null; return false; }
     }
 
     static readonly Dictionary<string, float> NamedFloats = new()

@@ -61,6 +61,9 @@ public static class CatalogueDressUpScene
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }
 
+    /// <summary>A data asset of the level; an empty one when its file is missing or damaged (the reader has said why), so the level still opens.</summary>
+    static T Data<T>(string path) where T : class, new() => Resources.Load<T>(path) ?? new T();
+
     /// <summary>The pilot with one slot per category, back to front; every garment hidden until chosen.</summary>
     static DressModelManager Pilot(Transform root)
     {
@@ -117,7 +120,7 @@ public static class CatalogueDressUpScene
         grid.padding = new RectOffset(0, 0, 10, 10);
 
         var manager = scroll.gameObject.AddComponent<DressClass1Manager>();
-        manager.dressClass1Data = Ui.Load<DressClass1Data>(BarPath);
+        manager.dressClass1Data = Data<DressClass1Data>(BarPath);
         manager.gridAdapter = grid;
         return manager;
     }
@@ -156,8 +159,8 @@ public static class CatalogueDressUpScene
         grid.padding = new RectOffset(0, 0, 30, 30);
 
         var manager = panel.gameObject.AddComponent<DressClass2Manager>();
-        manager.dressClass2Data = Ui.Load<DressClass2Data>(OffersPath);
-        manager.dressData = Ui.Load<DressData>(DataPath);
+        manager.dressClass2Data = Data<DressClass2Data>(OffersPath);
+        manager.dressData = Data<DressData>(DataPath);
         manager.gridAdapter = grid;
         return manager;
     }

@@ -64,7 +64,8 @@ public static class SceneObjectsDressUpScene
         dressUp.scale1TypeNames.Add("Sticker");
 
         var check = panel.gameObject.AddComponent<DressUpFinishCheck>();
-        check.changeCount = ChangesToFinish;
+        // A wardrobe that lost categories to damage still lets the jet be finished.
+        check.changeCount = Math.Min(ChangesToFinish, wardrobe.categories.Count);
         check.targetTypeNames = wardrobe.categories.Select(c => c.typeName).ToList();
 
         var start = new GameObject("GameStart").AddComponent<MyGameStart>();

@@ -70,6 +70,21 @@ public class DesktopADPluginTests
     }
 
     [Fact]
+    public void A_long_session_keeps_a_bounded_record_of_the_latest_calls()
+    {
+        var (_, plugin, _) = Setup();
+        Debug.ToConsole = false;
+        // A scene load makes about eight calls; 20,000 loads' worth.
+        for (int i = 0; i < 160_000; i++) ADPlugin.Call(ADPluginCalls.addFirebaseInfo, "SceneLoadEnd:" + (i % 7));
+        Debug.ClearLines();
+        ADPlugin.Call(ADPluginCalls.HideBanner);
+        var calls = plugin.Calls;
+        Assert.InRange(calls.Count, 2048, 4096);
+        Assert.Equal(ADPluginCalls.HideBanner, calls[^1].Method);
+        Assert.Equal("SceneLoadEnd:" + (159_999 % 7), calls[^2].Argument);
+    }
+
+    [Fact]
     public void Ads_load_on_first_contact_and_report_ready_after_their_delays()
     {
         var (host, plugin, answers) = Setup();

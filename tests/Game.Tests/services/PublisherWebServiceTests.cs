@@ -101,6 +101,30 @@ public class PublisherWebServiceTests
         else Assert.Equal(apps, list!.Count);
     }
 
+    [Theory]
+    [InlineData(1000, 999, 999)]
+    [InlineData(1000, 1000, 1000)]
+    [InlineData(1000, 1001, 1000)]
+    [InlineData(1000, 10_000, 1000)]
+    [InlineData(5, 8, 5)]
+    public void Overseas_app_list_keeps_no_more_apps_than_were_asked_for(int asked, int listed, int kept)
+    {
+        var apps = string.Join(",", Enumerable.Range(0, listed).Select(i => $"{{\"app_bag\":\"com.app.n{i}\"}}"));
+        var (host, server) = Serve(_ => new Reply(200, "{\"status\":200,\"data\":{\"apps\":[" + apps + "]}}"));
+        using var _s = server;
+        IReadOnlyList<JsonItem>? list = null;
+        OverseasWebService.RequestAppList("en-US", 10, l => list = l, asked);
+        Assert.True(Net.RunUntilReplied(host, () => list != null));
+
+        Assert.Equal(kept, list!.Count);
+        Assert.Equal("com.app.n0", list[0]["app_bag"]!.AsText());
+        Assert.Equal($"com.app.n{kept - 1}", list[^1]["app_bag"]!.AsText());
+        Assert.Equal(kept < listed, Hangar.Engine.Debug.Contains($"the reply lists {listed} apps, more than the {asked} asked for"));
+        // The reply read by the start canvas keeps no more than the list asks for either.
+        var body = "{\"status\":200,\"data\":{\"apps\":[" + apps + "]}}";
+        Assert.Equal(Math.Min(listed, OverseasWebService.AppListLimit), OverseasWebService.ParseAppList(body)!.Count);
+    }
+
     [Fact]
     public void Overseas_house_advert_needs_every_relied_on_field()
     {
@@ -212,16 +236,31 @@ public class PublisherWebServiceTests
     }
 
     [Fact]
-    public void Without_base_addresses_nothing_is_sent_and_replies_are_empty()
+    public void Without_base_addresses_nothing_is_sent_callers_hear_of_a_failure_and_one_line_a_service_says_so()
     {
         var host = Net.NewHost();
         PublisherServiceSettings.Current = new PublisherServiceSettings();
         Assert.Null(DomesticWebService.GetAppList(DomesticWebService.TopListType));
-        bool done = false;
+        Assert.Null(DomesticWebService.GetPolicy());
+        int answered = 0;
         IReadOnlyList<JsonItem>? list = new List<JsonItem>();
-        OverseasWebService.RequestAppList("en-US", 3, l => { list = l; done = true; });
-        Assert.True(Net.RunUntilReplied(host, () => done));
+        DomesticAppList? domestic = new(0, new List<JsonItem>());
+        WebResponse? reply = null;
+        OverseasWebService.RequestAppList("en-US", 3, l => { list = l; answered++; });
+        OverseasWebService.RequestAppListReply("en-US", 3, r => { reply = r; answered++; });
+        OverseasWebService.CheckCode("10001", "com.orvane.hangar");
+        OverseasWebService.RequestPolicy("en-US", false, _ => answered++);
+        DomesticWebService.RequestAppList(DomesticWebService.ExitListType, null, true, l => { domestic = l; answered++; });
+        DomesticWebService.RequestPolicy(_ => answered++);
+        Assert.Equal(0, answered);   // never inside the caller
+        Assert.True(Net.RunUntilReplied(host, () => answered == 5 && WebRequests.PendingCount == 0));
+
         Assert.Null(list);
-        Assert.True(Hangar.Engine.Debug.Contains("no base address set for /v1/api/appList"));
+        Assert.Null(domestic);
+        Assert.Equal(("Not configured", 0L, ""), (reply!.Error, reply.ResponseCode, reply.Text));
+        Assert.Null(OverseasWebService.ParseAppList(reply.Text));   // read quietly: the line above said it all
+        Assert.DoesNotContain(Hangar.Engine.Debug.Lines, l => l.Level != LogLevel.Info);
+        Assert.Single(Hangar.Engine.Debug.Lines, l => l.Text == "OverseasWebService: not configured (no base address set); nothing is sent");
+        Assert.Single(Hangar.Engine.Debug.Lines, l => l.Text == "DomesticWebService: not configured (no base address set); nothing is sent");
     }
 }

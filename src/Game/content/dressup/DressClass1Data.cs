@@ -6,7 +6,12 @@ public class DressClass1Data : IJsonAsset
 {
     public List<DressClass1> dataList = new();
 
-    public void OnLoaded() => dataList ??= new();
+    public void OnLoaded(Action<string> skipped)
+    {
+        dataList ??= new();
+        JsonAssets.DropNulls(dataList, "category", skipped);
+        foreach (var cell in dataList) cell.iconPrefab ??= "";
+    }
 
     public int GetDataCount() => dataList.Count;
     public void AddItem(DressClass1 item) => dataList.Add(item);

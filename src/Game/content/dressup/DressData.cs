@@ -8,7 +8,23 @@ public class DressData : IJsonAsset
 {
     public List<DressDataList> dataList = new();
 
-    public void OnLoaded() => dataList ??= new();
+    public void OnLoaded(Action<string> skipped)
+    {
+        dataList ??= new();
+        JsonAssets.DropNulls(dataList, "garment list", skipped);
+        foreach (var list in dataList)
+        {
+            list.dressItems ??= new();
+            JsonAssets.DropNulls(list.dressItems, $"garment of the {list.type} list, entry", skipped);
+            foreach (var item in list.dressItems)
+            {
+                item.iconPrefab ??= "";
+                item.prefab ??= "";
+                item.prefab2 ??= "";
+                item.prefab3 ??= "";
+            }
+        }
+    }
 
     public int GetDataCount() => dataList.Count;
     public void AddItem(DressDataList item) => dataList.Add(item);

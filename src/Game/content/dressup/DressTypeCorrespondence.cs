@@ -31,10 +31,15 @@ public class DressTypeCorrespondence : IJsonAsset
         new(DressType.Shoe, "鞋"),
     };
 
-    public void OnLoaded()
+    public void OnLoaded(Action<string> skipped)
     {
         if (dataList == null || dataList.Count == 0) dataList = DefaultRows();
-        foreach (var row in dataList) if (row != null) row.customNameList ??= new();
+        JsonAssets.DropNulls(dataList, "row", skipped);
+        foreach (var row in dataList)
+        {
+            row.customNameList ??= new();
+            JsonAssets.DropNulls(row.customNameList, $"name of the {row.dressType} row, entry", skipped);
+        }
     }
 
     /// <summary>The category of the first row (in order) with a name equal to <paramref name="name"/>; Error when none has it.</summary>

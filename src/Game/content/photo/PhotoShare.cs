@@ -12,8 +12,8 @@ internal static class PhotoShare
 
     /// <summary>
     /// At the end of the frame writes the last picture of <paramref name="taker"/> over any earlier shared one and opens
-    /// the share sheet with it; <paramref name="done"/> gets the file shared, or null when it could not be written or
-    /// offered. Without a picture nothing happens.
+    /// the share sheet with it; <paramref name="done"/> gets the file shared, or null when the cache folder could not be
+    /// made or the file written or offered. Without a picture nothing happens.
     /// </summary>
     public static IEnumerator Run(ScreenshotCapture? taker, Action<string?>? done)
     {
@@ -24,7 +24,14 @@ internal static class PhotoShare
             Debug.Log("Share: there is no picture yet");
             yield break;
         }
-        var path = Path.Combine(Application.temporaryCachePath, FileName);
+        string path;
+        try { path = Path.Combine(Application.temporaryCachePath, FileName); }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            Debug.LogError($"Share: the cache folder could not be made: {e.Message}");
+            done?.Invoke(null);
+            yield break;
+        }
         if (!AtomicFile.TryWrite(path, image.EncodeToPNG(), out var error))
         {
             Debug.LogError($"Share: {path} could not be written: {error?.Message}");

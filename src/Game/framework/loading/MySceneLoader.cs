@@ -207,7 +207,7 @@ public class MySceneLoader : MonoBehaviour
         SetFadersEnabled(true);
         GameObjectTools.SetActive(LoadingScreen, false);
         // A loader present when a scene starts reveals it from the covering colour.
-        if (!Loading) BeginFadeIn();
+        if (!Loading) Reveal();
     }
 
     protected override void Update()
@@ -275,7 +275,7 @@ public class MySceneLoader : MonoBehaviour
         }
 
         GameObjectTools.SetActive(LoadingScreen, false);
-        BeginFadeIn();
+        Reveal();
         Loading = false;
         RunHook(OnLoadEnd, target, "OnLoadEnd");
     }
@@ -324,6 +324,7 @@ public class MySceneLoader : MonoBehaviour
         if (FadingIn && FadeTime > 0) FadeTime = 1 / FadeTime;
         else { FadeTime = 0; setFadeColor(FadeColor.WithAlpha(0)); }
         SetFadersEnabled(true);
+        TakeTaps(true);
         FadingIn = false;
         FadingOut = true;
         FadeClearColor = FadeColor.WithAlpha(0);
@@ -338,8 +339,27 @@ public class MySceneLoader : MonoBehaviour
 
     public void EndFadeOut()
     {
+        TakeTaps(true);
         setFadeColor(FadeColor);
         FadingOut = false;
+    }
+
+    /// <summary>Fades in to the scene that is now active, which takes taps from the start of the fade.</summary>
+    void Reveal()
+    {
+        BeginFadeIn();
+        TakeTaps(false);
+    }
+
+    /// <summary>
+    /// Whether the fade image catches taps. While a scene fades out, the screen is covered and the loading view fades
+    /// in it does, so nothing is pressed on the way out; while the new scene fades in it does not: that scene is
+    /// running and showing through, and a child's tap on it (the first tap on the map as its ad goes) is the scene's
+    /// to answer.
+    /// </summary>
+    void TakeTaps(bool take)
+    {
+        if (FadeImage != null) FadeImage.raycastTarget = take;
     }
 
     /// <summary>The fade image's object, or in VR mode the fade on every camera.</summary>

@@ -30,9 +30,25 @@ public class MapManager : MonoBehaviour
                 continue;
             }
             string sceneName = sceneNameArray[i];
-            btn.onClick.AddListener(() => ToScene(sceneName));
+            btn.onClick.AddListener(() => Tapped(btn, sceneName));
         }
         Time.timeScale = 1;
+    }
+
+    /// <summary>
+    /// A tap while the loader is still busy with a load cannot start another: the aircraft shakes its head and the
+    /// tap is not counted, so the gate stays open for the next one.
+    /// </summary>
+    void Tapped(Button btn, string sceneName)
+    {
+        var loader = MySceneLoader.SceneLoaderInstance;
+        if (loader != null && loader.Loading)
+        {
+            Debug.Log($"MapManager: a load is under way; the tap on {btn.name} is not taken");
+            MyTamsel.PunchRotation(btn.transform);
+            return;
+        }
+        ToScene(sceneName);
     }
 
     /// <summary>A tap inside the gate changes the stored aircraft without starting another load.</summary>

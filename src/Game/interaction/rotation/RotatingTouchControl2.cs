@@ -60,7 +60,10 @@ public class RotatingTouchControl2 : MonoBehaviour
             return;
         }
         if (touchRotate == null) return;
+        // Aimed within the handle's own plane: the pointer's world point lies at the camera's depth, and aiming at it
+        // there would let the angle follow the finger all round, counting a step every few degrees.
         var forward = CoordinateConversion.Screen2World(Input.PointerPosition) - touchRotate.position;
+        forward.z = 0;
         if (forward.sqrMagnitude < 1e-12f) return;
         touchRotate.rotation = LookRotation(forward, new Vector3(0, 0, -1));
         var angles = touchRotate.localEulerAngles;

@@ -14,7 +14,8 @@ public sealed class DesktopADPlugin : IPlatformPlugin
     static readonly Regex PackagePattern = new(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$", RegexOptions.CultureInvariant);
 
     readonly object gate = new();
-    readonly List<PlatformCall> calls = new();
+    /// <summary>The latest calls: a long session makes some on every scene load, so the record is bounded.</summary>
+    readonly RecentList<PlatformCall> calls = new(4096);
     readonly List<string> handedOff = new();
     bool loadingStarted, bannerHeightReported, rewardLoading, interLoading, nativeLoading;
     int interstitialSerial, rewardSerial, openSerial;
@@ -33,6 +34,7 @@ public sealed class DesktopADPlugin : IPlatformPlugin
 
     // ---------------- what other code reads ----------------
 
+    /// <summary>The calls made to the plug-in, in order: the latest 4096 at the most.</summary>
     public IReadOnlyList<PlatformCall> Calls { get { lock (gate) return calls.ToArray(); } }
     /// <summary>Valid links and packages handed to "onApp" and "onDownApp" (never opened).</summary>
     public IReadOnlyList<string> HandedOffApps { get { lock (gate) return handedOff.ToArray(); } }

@@ -3,8 +3,8 @@ using Hangar.Engine;
 namespace Hangar.Game;
 
 /// <summary>
-/// The domestic web service, at the base address of <see cref="PublisherServiceSettings.DomesticBaseUrl"/>:
-/// GETs stepped by the frame loop (the game's callers), or blocking through <see cref="HttpPostAndGet.HttpGet"/>.
+/// The domestic web service, at the base address of <see cref="PublisherServiceSettings.DomesticBaseUrl"/> (with none
+/// set nothing is sent): GETs stepped by the frame loop (the game's callers), or blocking through <see cref="HttpPostAndGet.HttpGet"/>.
 /// Either has the request time-out. A failed request is logged with its cause; a reply that does not parse,
 /// lacks a relied-on field or has a status other than "success" is logged and dropped (null).
 /// </summary>
@@ -85,7 +85,7 @@ public static class DomesticWebService
         var url = PublisherServiceSettings.Join(BaseUrl, path);
         if (url.Length == 0)
         {
-            Debug.LogWarning($"DomesticWebService: no base address set for {path}");
+            PublisherReply.SayNotConfigured(Service);
             return "";
         }
         return HttpPostAndGet.HttpGet(url, query);
@@ -95,9 +95,8 @@ public static class DomesticWebService
     static WebRequest Request(string path, string query, Action<string> done)
     {
         var url = PublisherServiceSettings.Join(BaseUrl, path);
-        if (url.Length == 0) Debug.LogWarning($"DomesticWebService: no base address set for {path}");
-        string full = url.Length == 0 ? "" : $"{url}?{query}";
-        return WebRequests.Get(full, r =>
+        if (url.Length == 0) return PublisherReply.Unsent(Service, _ => done(""));
+        return WebRequests.Get($"{url}?{query}", r =>
         {
             if (!r.Succeeded)
             {
@@ -109,7 +108,12 @@ public static class DomesticWebService
         });
     }
 
-    static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, "DomesticWebService " + what);
+    const string Service = "DomesticWebService";
+
+    static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, Service + " " + what, IsConfigured);
+
+    /// <summary>A base address is set: requests are sent.</summary>
+    public static bool IsConfigured => PublisherServiceSettings.Join(BaseUrl, "/").Length > 0;
 
     static void Dropped(string what, string why) => PublisherReply.Dropped("DomesticWebService " + what, why);
 }

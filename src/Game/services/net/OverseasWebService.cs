@@ -5,7 +5,7 @@ namespace Hangar.Game;
 
 /// <summary>
 /// The overseas web service: URL-encoded form POSTs stepped by the frame loop, at the base address of
-/// <see cref="PublisherServiceSettings.OverseasBaseUrl"/>. Replies are read whatever the response code;
+/// <see cref="PublisherServiceSettings.OverseasBaseUrl"/>; with none set nothing is sent. Replies are read whatever the response code;
 /// one that does not parse, lacks a relied-on field or has a status other than "200" is logged and dropped
 /// (the callback gets null). Report replies are only logged. Callbacks run on the main thread in a later frame.
 /// </summary>
@@ -31,7 +31,7 @@ public static class OverseasWebService
 
     /// <summary>The app list: the objects of "data"."apps" as they arrived, or null.</summary>
     public static WebRequest RequestAppList(string country, int id, Action<IReadOnlyList<JsonItem>?> done, int limit = AppListLimit) =>
-        Post(AppListPath, r => done?.Invoke(ParseAppList(r.Text)), ("country", country), ("id", Int(id)), ("limit", Int(limit)));
+        Post(AppListPath, r => done?.Invoke(ParseAppList(r.Text, limit)), ("country", country), ("id", Int(id)), ("limit", Int(limit)));
 
     /// <summary>The app list as it came: the caller reads the body (<see cref="ParseAppList"/>) and logs what it needs.</summary>
     public static WebRequest RequestAppListReply(string country, int id, Action<WebResponse> done, int limit = AppListLimit) =>
@@ -84,13 +84,23 @@ public static class OverseasWebService
 
     // ---------------- replies ----------------
 
-    public static IReadOnlyList<JsonItem>? ParseAppList(string body)
+    /// <summary>
+    /// The apps of an app-list reply, no more than the <paramref name="limit"/> asked for: a longer list keeps its first
+    /// ones (each app becomes a tile, so an overlong reply must not cost the frames).
+    /// </summary>
+    public static IReadOnlyList<JsonItem>? ParseAppList(string body, int limit = AppListLimit)
     {
         var data = ReadData(body, AppListPath);
         if (data == null) return null;
         var apps = data["apps"];
         if (apps == null || !apps.IsArray) { Dropped(AppListPath, "no \"data\".\"apps\" list"); return null; }
-        return apps.Items.ToList();
+        var list = new List<JsonItem>();
+        int listed = 0;
+        foreach (var app in apps.Items)
+            if (listed++ < limit) list.Add(app);
+        if (listed > list.Count)
+            Debug.LogWarning($"OverseasWebService {AppListPath}: the reply lists {listed} apps, more than the {limit} asked for; the first {list.Count} are kept");
+        return list;
     }
 
     public static HouseAdvert? ParseAdvert(string body)
@@ -124,7 +134,7 @@ public static class OverseasWebService
     static WebRequest Post(string path, Action<WebResponse> done, params (string Key, string Value)[] fields)
     {
         var url = PublisherServiceSettings.Join(BaseUrl, path);
-        if (url.Length == 0) Debug.LogWarning($"OverseasWebService: no base address set for {path}");
+        if (url.Length == 0) return PublisherReply.Unsent("OverseasWebService", done);
         var form = fields.Select(f => KeyValuePair.Create(f.Key, f.Value ?? ""));
         return WebRequests.PostForm(url, form, r =>
         {
@@ -133,7 +143,10 @@ public static class OverseasWebService
         });
     }
 
-    static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, "OverseasWebService " + what);
+    static JsonItem? ReadData(string body, string what) => PublisherReply.ReadData(body, SuccessStatus, "OverseasWebService " + what, IsConfigured);
+
+    /// <summary>A base address is set: requests are sent.</summary>
+    public static bool IsConfigured => PublisherServiceSettings.Join(BaseUrl, "/").Length > 0;
 
     static void Dropped(string what, string why) => PublisherReply.Dropped("OverseasWebService " + what, why);
 }

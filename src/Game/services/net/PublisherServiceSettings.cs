@@ -2,7 +2,8 @@ namespace Hangar.Game;
 
 /// <summary>
 /// Where the publisher's two web services live. Both base addresses are settings and empty by default:
-/// with an empty address every request fails at once (logged, empty reply) and nothing leaves the machine.
+/// with an empty address nothing is sent, one line a world says the service is not configured, and every
+/// request completes on the next frame failed, with an empty reply.
 /// The request paths are appended to them, so give scheme, host and port only, e.g. "https://host:8443".
 /// </summary>
 public sealed class PublisherServiceSettings

@@ -33,8 +33,10 @@ public class ExitWithRecommendedGame : MonoBehaviour
         if (exitBtn != null) exitBtn.onClick.AddListener(Application.Quit);
     }
 
+    /// <summary>Opens the dialog; an open one is left as it is (the back key pressed again fetches nothing more).</summary>
     public void Show()
     {
+        if (isShowing) return;
         if (BGView != null) BGView.Show();
         if (scaleView != null) scaleView.Show();
         MyADManager.StaticHideBanner();

@@ -41,8 +41,10 @@ public class ExitWithRecommendedGame_HonorOverseas : MonoBehaviour
 
     static void ShowMoreGames() => Canvas_Start_Honor_overseas.Instance?.ShowMoreGameView2();
 
+    /// <summary>Opens the dialog; an open one is left as it is (the back key pressed again fetches nothing more).</summary>
     public void Show()
     {
+        if (isShowing) return;
         if (BGView != null) BGView.Show();
         if (scaleView != null) scaleView.Show();
         TopViewInit();

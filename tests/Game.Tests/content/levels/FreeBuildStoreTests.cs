@@ -91,6 +91,8 @@ public class FreeBuildStoreTests
         new object[] { "{\"key\":7}|[1,2]|" + Record("Wheel1"), 1, 2 },
         new object[] { "{\"key\":\"Wheel1\",\"position\":{\"x\":\"far\",\"y\":1e39,\"z\":0}}", 1, 0 },
         new object[] { "|||", 0, 0 },
+        new object[] { Record("Wheel1") + "|{\"key\":\"\\uD800\"}|" + Record("Tail1", 100), 2, 1 },     // a lone surrogate escape
+        new object[] { "{\"key\":\"Tail\\uDBFF1\"}|" + Record("Tail1"), 1, 1 },
     };
 
     [Theory]
@@ -104,6 +106,36 @@ public class FreeBuildStoreTests
         Assert.All(loaded, x => Assert.True(float.IsFinite(x.transform.localPosition.y)));
         Assert.Equal(warnings, Debug.Lines.Count(l => l.Level == LogLevel.Warning && l.Text.StartsWith("PuzzleItem:")));
         Assert.Empty(Ws.Errors);
+    }
+
+    [Theory]
+    [InlineData(3e38f, 0, 0)]
+    [InlineData(1e-30f, 0, 0)]
+    [InlineData(-5f, 0, 0)]
+    [InlineData(1, 1e30f, -1e30f)]
+    [InlineData(1, -1e30f, 3e38f)]
+    public void Absurd_stored_sizes_and_places_are_held_to_what_the_level_can_show(float scale, float x, float y)
+    {
+        var record = PuzzleItem.ToJson(new PuzzleItem.PuzzleItemData
+        {
+            key = "Wheel1", position = new Vector3(x, y, -x), angle = new Vector3(0, 0, 1e30f), scale = new Vector3(scale, scale, scale),
+        });
+        var p = new BuildPlayer(FreeBuildScene.Name, () => PlayerPrefs.SetString(PuzzleCtrl.StoreKey, record));
+        p.host.Step();
+        var piece = Assert.Single(Pieces());
+        var t = piece.transform;
+        var area = ((RectTransform)Found.There(PuzzleCtrl.Instance).factoryArea).rect;
+        Assert.InRange(t.localPosition.x, area.xMin, area.xMax);
+        Assert.InRange(t.localPosition.y, area.yMin, area.yMax);
+        Assert.InRange(t.localPosition.z, -area.width, area.width);
+        Assert.InRange(t.localEulerAngles.z, 0, 360);
+        Assert.InRange(t.localScale.x, piece.scaleMin, piece.scaleMax);
+        Assert.InRange(t.localScale.y, piece.scaleMin, piece.scaleMax);
+        Assert.InRange(piece.scaleValue, 0, 1);
+        // The piece is where a child can reach it: still on the screen.
+        var onScreen = S(t);
+        Assert.InRange(onScreen.x, 0, Hangar.Engine.Screen.width);
+        Assert.InRange(onScreen.y, 0, Hangar.Engine.Screen.height);
     }
 
     [Fact]

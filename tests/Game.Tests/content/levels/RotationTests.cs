@@ -143,8 +143,7 @@ public class RotationTests
         Assert.Equal(new Vector3(x, y, 0).normalized.x, (q * Vector3.forward).x, 3);
     }
 
-    [Fact]
-    public void Each_crossing_of_the_vertical_through_the_handle_counts_a_stir_step()
+    static (HeadlessHost host, RotatingTouchControl2 stir) Stirrer(float durationTime)
     {
         var host = Fx.NewHost(out var canvas);
         var stir = Fx.Build(host, () =>
@@ -153,9 +152,64 @@ public class RotationTests
             var c = new GameObject("Stir").AddComponent<RotatingTouchControl2>();
             c.touchArea = Ui.Image("Area", root, null, Vector2.zero, new Vector2(600, 600)).gameObject;
             c.touchRotate = Ui.Rect("Handle", root, Vector2.zero);
-            c.durationTime = 0.3f;
+            c.durationTime = durationTime;
             return c;
         });
+        return (host, stir);
+    }
+
+    [Theory]
+    [InlineData(200, 50, 270)]
+    [InlineData(-200, 50, 90)]
+    [InlineData(150, -280, 270)]
+    [InlineData(-10, 290, 90)]
+    public void The_stirring_handle_takes_its_angle_within_its_own_plane(float x, float y, float z)
+    {
+        var (host, stir) = Stirrer(100);
+        host.Step();
+        stir.Play();
+        host.Press(Screen(new Vector2(x, y)));
+        host.Steps(2);
+        Assert.True(stir.startCheck);
+        Assert.Equal(z, stir.touchRotate.localEulerAngles.z, 1);
+    }
+
+    [Fact]
+    public void A_stir_step_counts_twice_a_circle_so_ten_steps_take_four_and_a_half_circles()
+    {
+        var (host, stir) = Stirrer(1);
+        int steps = 0;
+        stir.ValueChangeEvent.AddListener(_ => steps++);
+        host.Step();
+        stir.Play();
+        // Round and round at 200 units, 10 degrees each 0.2 s, never straight above or below the handle.
+        Vector2 At(int i) => Screen(new Vector2(200 * MathF.Cos((5 + 10 * i) * MathF.PI / 180), 200 * MathF.Sin((5 + 10 * i) * MathF.PI / 180)));
+        host.Press(At(0));
+        host.RunGameSeconds(0.2f);
+        Assert.Equal(1, steps);   // from the unturned start
+        for (int circle = 1; circle <= 4; circle++)
+        {
+            for (int i = 1; i <= 36; i++)
+            {
+                host.MoveAlong(new[] { At(i) });
+                host.RunGameSeconds(0.2f);
+            }
+            Assert.Equal(1 + 2 * circle, steps);
+            Assert.False(stir.isFinish);
+        }
+        for (int i = 1; i <= 18; i++)
+        {
+            host.MoveAlong(new[] { At(i) });
+            host.RunGameSeconds(0.2f);
+        }
+        Assert.Equal(10, steps);
+        Assert.True(stir.isFinish);
+    }
+
+    [Fact]
+    public void Each_crossing_of_the_vertical_through_the_handle_counts_a_stir_step()
+    {
+        var (host, stir) = Stirrer(0.3f);
         host.Step();
         Assert.False(stir.touchArea.activeSelf);
         stir.Play();

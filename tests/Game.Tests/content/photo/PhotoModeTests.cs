@@ -13,9 +13,9 @@ public class PhotoModeTests : IDisposable
 
     public void Dispose() => Directory.Delete(cache, recursive: true);
 
-    (HeadlessHost host, GameCanvas kit) NewScene()
+    (HeadlessHost host, GameCanvas kit) NewScene(string? cacheFolder = null)
     {
-        var host = Nav.NewHost(new RuntimeOptions { CacheFolder = cache, ShareSheet = sheet });
+        var host = Nav.NewHost(new RuntimeOptions { CacheFolder = cacheFolder ?? cache, ShareSheet = sheet });
         var kit = Nav.Build(() => GameCanvasKit.Build());
         MyAppLanguage.Instance.Set(MyAppLanguageType.English);
         host.Step();
@@ -124,6 +124,28 @@ public class PhotoModeTests : IDisposable
         Assert.True(preview.Get<ViewItemDisplay>().isShowing);
         Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error);
         Assert.DoesNotContain(Debug.Lines, l => l.Text.Contains("saved to") || l.Text.Contains("Photo saved"));
+    }
+
+    [Theory]
+    [InlineData(true)]    // the cache folder cannot be made: a file is where it would be
+    [InlineData(false)]   // the shared picture cannot be written: a folder is where it would be
+    public void A_share_that_cannot_write_its_picture_says_nothing_was_shared(bool folderFails)
+    {
+        var blocker = Path.Combine(cache, "in the way");
+        if (folderFails) File.WriteAllText(blocker, "not a folder");
+        else Directory.CreateDirectory(Path.Combine(cache, "shared img.png"));
+        var (host, kit) = NewScene(folderFails ? Path.Combine(blocker, "Hangar") : null);
+        var preview = kit.photo.validationCanvas;
+        preview.Capture();
+        host.Step();
+        Debug.ClearLines();
+        preview.Share();
+        host.Steps(2);
+
+        Assert.Empty(sheet.Offers);
+        Assert.Contains("Nothing was shared", preview.note.text);
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Share:"));
+        Assert.DoesNotContain(Debug.Lines, l => l.Text.Contains("Exception"));
     }
 
     [Fact]

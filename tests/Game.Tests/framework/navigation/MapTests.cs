@@ -38,6 +38,48 @@ public class MapTests
     }
 
     [Fact]
+    public void A_tap_on_an_aircraft_as_the_map_fades_in_is_taken_and_one_while_the_map_fades_out_is_not()
+    {
+        var host = Ldr.NewHost();
+        SceneManager.LoadScene("LdrA");
+        host.Steps(2);
+        MySceneLoader.LoadScene("Map");
+        var loader = MySceneLoader.Instance!;
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map" && !loader.Loading, 15));
+        Assert.True(loader.FadingIn);   // the map shows through the fade, as its ad has just gone
+
+        var jet = Found.Object("ZhanDouJi");
+        host.Tap(HeadlessHost.ScreenOf(jet));
+        Assert.True(loader.FadingIn);
+        Assert.Equal("ZhanDouJi", PlayerPrefs.GetString(PlayerSaveDataEx.GameNameKey));
+        Assert.True(host.RunUntil(() => loader.Loading, 2));   // the sorting scene's load, 1.5 s after the tap
+
+        // On its way out the map takes no tap: the choice stays.
+        Assert.True(host.RunUntil(() => loader.FadingOut, 1));
+        host.Tap(HeadlessHost.ScreenOf(Found.Object("KeJi")));
+        Assert.Equal("ZhanDouJi", PlayerPrefs.GetString(PlayerSaveDataEx.GameNameKey));
+    }
+
+    [Fact]
+    public void A_tap_that_reaches_an_aircraft_while_a_load_is_under_way_shows_it_is_not_ready_and_is_not_counted()
+    {
+        var host = Ldr.NewHost();
+        SceneManager.LoadScene("Map");
+        host.Steps(2);
+        PlayerSaveDataEx.SetGameName("KeJi");
+        MySceneLoader.LoadScene("LdrA");
+        Assert.True(MySceneLoader.Instance!.Loading);
+
+        var jet = Found.Object<Button>("ZhanDouJi");
+        jet.onClick.Invoke();
+        host.Steps(6);
+        Assert.Equal("KeJi", PlayerSaveDataEx.GetGameName());
+        Assert.NotEqual(0f, jet.transform.localEulerAngles.z);   // the head shake
+        Assert.True(Debug.Contains("a load is under way; the tap on ZhanDouJi is not taken"));
+        Assert.False(LimitExec.Instance.data.TryGetValue(Found.Any<MapManager>(), out var gates) && gates.ContainsKey(MapManager.ClickGateKey));
+    }
+
+    [Fact]
     public void Without_a_sorting_scene_the_loader_logs_it_and_the_map_stays()
     {
         var host = Nav.NewHost();

@@ -72,6 +72,27 @@ public class BackKeyTests
         Assert.Equal(calls, Ads.Calls(p.Plugin));
     }
 
+    [Theory]
+    [InlineData(ADType.Honor, 1)]
+    [InlineData(ADType.Oppo, 2)]
+    public void Escape_again_while_the_exit_dialog_is_open_fetches_nothing_more(ADType channel, int requestsPerOpening)
+    {
+        using var p = new Promo(channel);
+        var (d, _) = Scene(p);
+        for (int i = 0; i < 20; i++) p.Host.PressKey(KeyCode.Escape);
+        p.Settle();
+        Assert.True(d.isShowing);
+        Assert.Equal(requestsPerOpening, p.Fake.To("/port/api/appList").Count());
+
+        // Closed, it opens and fetches again.
+        d.Hide();
+        p.Host.RunGameSeconds(1);
+        p.Host.PressKey(KeyCode.Escape);
+        Assert.True(d.isShowing);
+        p.Settle();
+        Assert.Equal(2 * requestsPerOpening, p.Fake.To("/port/api/appList").Count());
+    }
+
     [Fact]
     public void Back_to_map_does_nothing()
     {

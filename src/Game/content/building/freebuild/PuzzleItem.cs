@@ -174,9 +174,10 @@ public class PuzzleItem : MonoBehaviour, IPointerDownHandler
             if (root.TryGetProperty("scale", out var s)) data.scale = V(s, Vector3.one);
             return data;
         }
-        catch (JsonException)
+        catch (Exception e)
         {
-            Debug.LogWarning("PuzzleItem: not a piece record: " + text);
+            // Whatever the parser throws (bad JSON, a lone surrogate escape in a text), the record costs only itself.
+            Debug.LogWarning($"PuzzleItem: not a piece record ({e.Message}): " + text);
             return null;
         }
     }
@@ -203,8 +204,8 @@ public class PuzzleItem : MonoBehaviour, IPointerDownHandler
     }
 
     /// <summary>
-    /// Makes the piece a record describes under <paramref name="parent"/>, placed as stored; its size setting follows
-    /// the stored scale. A bad record, or a key that names no piece template, is skipped with a warning (null).
+    /// Makes the piece a record describes under <paramref name="parent"/>, placed as stored but held to what the level
+    /// can show (inside the area, at a size the arm can give); its size setting follows the scale. A bad record, or a key that names no piece template, is skipped with a warning (null).
     /// </summary>
     public static GameObject? Load(string text, Transform parent)
     {
@@ -225,11 +226,26 @@ public class PuzzleItem : MonoBehaviour, IPointerDownHandler
         go.name = template.name;
         go.SetActive(true);
         var t = go.transform;
-        t.localPosition = data.position;
-        t.localEulerAngles = data.angle;
-        t.localScale = data.scale;
         var piece = go.GetComponent<PuzzleItem>()!;  // the template carries one
-        piece.scaleValue = Mathf.InverseLerp(piece.scaleMin, piece.scaleMax, data.scale.x);
+        t.localPosition = Shown(data.position, parent);
+        t.localEulerAngles = new Vector3(Mathf.Repeat(data.angle.x, 360), Mathf.Repeat(data.angle.y, 360), Mathf.Repeat(data.angle.z, 360));
+        t.localScale = new Vector3(piece.Sized(data.scale.x), piece.Sized(data.scale.y), piece.Sized(data.scale.z));
+        piece.scaleValue = Mathf.InverseLerp(piece.scaleMin, piece.scaleMax, t.localScale.x);
         return go;
+    }
+
+    /// <summary>A stored scale held to the sizes the arm's slider and keys can give.</summary>
+    float Sized(float scale) => Mathf.Clamp(scale, scaleMin, scaleMax);
+
+    /// <summary>
+    /// A stored position held inside the building area, where the hand can put a piece; its depth held within the
+    /// area's size. A parent with no rectangle takes the position as stored.
+    /// </summary>
+    static Vector3 Shown(Vector3 p, Transform parent)
+    {
+        if (parent is not RectTransform area) return p;
+        var r = area.rect;
+        float depth = MathF.Max(r.width, r.height);
+        return new Vector3(Mathf.Clamp(p.x, r.xMin, r.xMax), Mathf.Clamp(p.y, r.yMin, r.yMax), Mathf.Clamp(p.z, -depth, depth));
     }
 }
