@@ -40,4 +40,23 @@ static class DomesticPanelList
             slots[i].ShowImageWithAnim();
         }
     }
+
+    /// <summary>Shows a panel's backdrop and card with the banner hidden; false for one already open, which is left as it is.</summary>
+    public static bool Open(ViewItemDisplay? backdrop, ViewItemDisplay? card)
+    {
+        if (card != null && card.isShowing) return false;
+        if (backdrop != null) backdrop.Show();
+        if (card != null) card.Show();
+        MyADManager.StaticHideBanner();
+        return true;
+    }
+
+    /// <summary>Hides the card and its backdrop; the banner comes back half a second later.</summary>
+    public static void Close(ViewItemDisplay? backdrop, ViewItemDisplay? card)
+    {
+        if (card != null) card.Hide();
+        if (backdrop != null) backdrop.Hide();
+        // No owner: the banner comes back after the panel is gone.
+        MyDeferon.Run(0.5f, MyADManager.StaticShowBanner);
+    }
 }

@@ -36,20 +36,10 @@ public class ExitWithRecommendedGame : MonoBehaviour
     /// <summary>Opens the dialog; an open one is left as it is (the back key pressed again fetches nothing more).</summary>
     public void Show()
     {
-        if (isShowing) return;
-        if (BGView != null) BGView.Show();
-        if (scaleView != null) scaleView.Show();
-        MyADManager.StaticHideBanner();
-        TopViewInit();
+        if (DomesticPanelList.Open(BGView, scaleView)) TopViewInit();
     }
 
-    public void Hide()
-    {
-        if (scaleView != null) scaleView.Hide();
-        if (BGView != null) BGView.Hide();
-        // No owner: the banner comes back after this panel is gone.
-        MyDeferon.Run(0.5f, MyADManager.StaticShowBanner);
-    }
+    public void Hide() => DomesticPanelList.Close(BGView, scaleView);
 
     public void TopViewInit() => DomesticPanelList.Fetch(this, needNum: true, apps =>
     {

@@ -31,21 +31,16 @@ public class GameOverWithRecommendedGame : MonoBehaviour
         if (backBtn != null) backBtn.onClick.AddListener(Hide);
     }
 
+    /// <summary>Opens the panel; an open one is left as it is and fetches nothing more.</summary>
     public void Show()
     {
-        if (BGView != null) BGView.Show();
-        if (scaleView != null) scaleView.Show();
-        MyADManager.StaticHideBanner();
-        TopViewInit();
+        if (DomesticPanelList.Open(BGView, scaleView)) TopViewInit();
     }
 
     public void Hide()
     {
-        if (scaleView != null) scaleView.Hide();
-        if (BGView != null) BGView.Hide();
+        DomesticPanelList.Close(BGView, scaleView);
         closeEvent.Invoke();
-        // No owner: the banner comes back after this panel is gone.
-        MyDeferon.Run(0.5f, MyADManager.StaticShowBanner);
     }
 
     public void TopViewInit() => DomesticPanelList.Fetch(this, needNum: false, apps =>
