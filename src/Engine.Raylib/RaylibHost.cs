@@ -20,6 +20,8 @@ public sealed class RaylibHost : Host
     public float MaxDeltaTime = 0.1f;
 
     RaylibRenderer? renderer;
+    /// <summary>The system's sound device while the window is open; null when there is none.</summary>
+    RaylibAudioDevice? sound;
     FrameCaptureHook? captures;
     long lastFrame;
     /// <summary>Where the virtual screen sits in the window during the frame being run.</summary>
@@ -34,6 +36,7 @@ public sealed class RaylibHost : Host
     protected override void OnWorldStarted()
     {
         if (captures != null) captures = new FrameCaptureHook(Runtime);
+        if (sound != null) Within(() => Audio.UseDevice(sound));
     }
 
     /// <summary>Where the virtual screen sits in the window now.</summary>
@@ -47,6 +50,7 @@ public sealed class RaylibHost : Host
     /// </summary>
     public bool Run(int maxFrames = 0, string? screenshotPath = null, Action? prepare = null)
     {
+        using var inForce = Runtime.Enter();
         if (!Open(prepare)) return false;
         bool ok = true;
         try
@@ -77,7 +81,7 @@ public sealed class RaylibHost : Host
             return false;
         }
         // A failure while preparing is logged like any other and the window goes on.
-        var preparing = prepare != null ? Task.Run(() => Runtime.Guard(prepare, "preparing the first scene")) : Task.CompletedTask;
+        var preparing = prepare != null ? Task.Run(() => Within(() => Runtime.Guard(prepare, "preparing the first scene"))) : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The fonts are read and the first glyphs drawn on a worker too; only their upload waits for the window.
         var text = new RaylibText();
@@ -103,8 +107,9 @@ public sealed class RaylibHost : Host
             Debug.LogError("The window could not be opened (is there a display?)");
             return false;
         }
-        // The sound device replaces the silent one only now, when nothing else is playing through the engine.
-        RaylibAudio.Install();
+        // The sound device replaces the world's silent one only now, when nothing else is playing through the engine.
+        sound = RaylibAudio.Open();
+        if (sound != null) Within(() => Audio.UseDevice(sound));
         captures = new FrameCaptureHook(Runtime);
         lastFrame = Stopwatch.GetTimestamp();
         return true;
@@ -142,7 +147,12 @@ public sealed class RaylibHost : Host
     {
         renderer?.Dispose();
         renderer = null;
-        RaylibAudio.Shutdown();
+        if (sound != null)
+        {
+            Within(() => Audio.UseDevice(new HeadlessAudioDevice()));
+            RaylibAudio.Close(sound);
+            sound = null;
+        }
         Raylib.CloseWindow();
     }
 
