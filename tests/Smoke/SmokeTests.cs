@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Hangar.Smoke.Tests;
 
+[Collection(Display.Name)]
 public class SmokeTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);

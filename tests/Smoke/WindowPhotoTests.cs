@@ -8,6 +8,7 @@ using Xunit;
 namespace Hangar.Smoke.Tests;
 
 /// <summary>Takes a photo in a real window on a virtual display of its own and checks the saved file.</summary>
+[Collection(Display.Name)]
 public class WindowPhotoTests
 {
     [DllImport("libc", EntryPoint = "setenv")] static extern int SetEnv(string name, string value, int overwrite);

@@ -136,8 +136,8 @@ public class LegalTests
     [Fact]
     public void A_failed_policy_fetch_keeps_the_view_open_and_empty()
     {
-        using var p = new Promo(ADType.Honor, timeout: 0.5f);
-        p.Fake.Script("/port/api/protocal", FakePublisherServices.Json("{}", delayMs: 3000));
+        using var p = new Promo(ADType.Honor, timeout: 2f);
+        p.Fake.Script("/port/api/protocal", FakePublisherServices.Json("{}", delayMs: 15_000));
         var view = PolicyView<YinSiZhengCe_GuoNeiView>(p);
         view.Show();
         Assert.True(p.Until(() => Debug.Contains("获取数据失败")));
