@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Hangar.TestSupport;
+namespace Hangar.Tests;
 
 static class ThreadPoolFloor
 {

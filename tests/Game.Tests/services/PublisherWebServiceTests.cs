@@ -1,4 +1,4 @@
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using System.Diagnostics;
 using Hangar.Engine;
 using Xunit;
