@@ -20,10 +20,10 @@ public abstract class Host
         Runtime.DrawEnabled = true;
     }
 
-    /// <summary>Ends this host's world and starts a new one in its place, as the constructor does.</summary>
+    /// <summary>Ends this host's world and starts a new one in its place, in force here from now on.</summary>
     protected void StartWorld(RuntimeOptions? options)
     {
-        Runtime = Runtime.Reset(options);
+        Runtime = Runtime.Replace(options);
         Runtime.DrawEnabled = true;
         OnWorldStarted();
     }
@@ -48,13 +48,6 @@ public abstract class Host
     {
         using var inForce = Runtime.Enter();
         action();
-    }
-
-    /// <summary>Gives what <paramref name="read"/> reads with this host's world in force.</summary>
-    public T Within<T>(Func<T> read)
-    {
-        using var inForce = Runtime.Enter();
-        return read();
     }
 
     /// <summary>Copies the devices into <see cref="Input.Raw"/> before a frame; nothing without a window.</summary>

@@ -69,6 +69,13 @@ public sealed class Runtime
         return Start(options ?? new RuntimeOptions());
     }
 
+    /// <summary>Ends this world and starts a new one in force here (a host that starts its world again).</summary>
+    public Runtime Replace(RuntimeOptions? options = null)
+    {
+        End();
+        return Start(options ?? new RuntimeOptions());
+    }
+
     static Runtime Start(RuntimeOptions options)
     {
         var world = new Runtime(options);
