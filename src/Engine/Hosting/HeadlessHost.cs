@@ -12,9 +12,9 @@ public class HeadlessHost : Host
 
     /// <summary>
     /// A new world, in force on this thread from now on. Without a data folder it gets a fresh empty one, so stored
-    /// preferences never leak between worlds. Those folders are removed as later worlds start on the same flow of
-    /// work (a test, a thread), each kept while the next world runs (so a caller may still read or remove it, or
-    /// hand it on), and the rest when the process ends. Saved pictures go to a "Pictures" folder inside the data
+    /// preferences never leak between worlds. Those folders are removed as later worlds start on the same thread,
+    /// each kept while the next world runs (so a caller may still read or remove it, or hand it on), and the rest
+    /// when the process ends. Saved pictures go to a "Pictures" folder inside the data
     /// folder unless the options name another. Without a random seed it gets <see cref="DefaultRandomSeed"/>.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null) : base(WithOwnFolders(options)) { }
@@ -25,9 +25,9 @@ public class HeadlessHost : Host
         options.RandomSeed ??= DefaultRandomSeed;
         lock (ownedGate)
         {
-            // Worlds started side by side on other threads keep their folders: only this flow's older ones go.
-            var owned = ownedHere.Value;
-            if (owned == null) { ownedHere.Value = owned = new List<string>(); ownedLists.Add(owned); }
+            // Worlds started side by side on other threads keep their folders: only this thread's older ones go.
+            var owned = ownedHere;
+            if (owned == null) { ownedHere = owned = new List<string>(); ownedLists.Add(owned); }
             if (options.DataFolder == null) owned.Add(options.DataFolder = Path.Combine(OwnedRoot, Guid.NewGuid().ToString("N")));
             else
             {
@@ -44,8 +44,8 @@ public class HeadlessHost : Host
 
     static readonly string OwnedRoot = Path.Combine(Path.GetTempPath(), "hangar-headless");
     static readonly object ownedGate = new();
-    // Fresh data folders made on this flow of work, oldest first; every flow's list, for the end of the process.
-    static readonly AsyncLocal<List<string>?> ownedHere = new();
+    // Fresh data folders made on this thread, oldest first; every thread's list, for the end of the process.
+    [ThreadStatic] static List<string>? ownedHere;
     static readonly List<List<string>> ownedLists = new();
 
     static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
