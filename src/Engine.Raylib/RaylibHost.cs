@@ -74,8 +74,10 @@ public sealed class RaylibHost : Host
     /// </summary>
     public bool Open(Action? prepare = null)
     {
-        // The native window layer crashes rather than fail when no X server answers.
-        if (OperatingSystem.IsLinux() && X11Display.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem)
+        // The native window layer crashes rather than fail when no X server answers. The connection that asked stays
+        // open until the window is, so a bare virtual display does not reset itself in between.
+        X11Display.Connection? asked = null;
+        if (OperatingSystem.IsLinux() && (asked = X11Display.Open(Environment.GetEnvironmentVariable("DISPLAY"), out var problem)) == null)
         {
             Debug.LogError("The window could not be opened: " + problem);
             return false;
@@ -100,7 +102,11 @@ public sealed class RaylibHost : Host
                 if (prepare != null) renderer.WarmUp(Box);
             }
         }
-        finally { preparing.GetAwaiter().GetResult(); }
+        finally
+        {
+            asked?.Dispose();
+            preparing.GetAwaiter().GetResult();
+        }
         if (!ready)
         {
             text.Dispose();
