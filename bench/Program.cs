@@ -22,7 +22,7 @@ for (int i = 0; i < args.Length; i++)
         case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": case "--heap": mode = args[i][2..]; break;
         case "--art-cache":
             if (i + 1 >= args.Length) return Usage();
-            Hangar.Scenes.ArtCache.Folder = args[++i];
+            Road.ArtFolder = args[++i];
             break;
         case "--alloc": alloc = true; break;
         case "--through-loader": throughLoader = true; break;
@@ -39,6 +39,7 @@ for (int i = 0; i < args.Length; i++)
 Hangar.Engine.Debug.ToConsole = false;
 if (mode == "bare-window-frame") return ColdStart.BareWindowFrame();
 new HeadlessHost();
+Hangar.Scenes.ArtCache.Folder = Road.ArtFolder;
 Hangar.Scenes.SceneSetup.RegisterAll();
 if (names.Count == 0) names.AddRange(Road.Scenes);
 foreach (var n in names)
@@ -79,11 +80,15 @@ namespace Hangar.Bench
         /// <summary>The scenes a child passes through on the workshop road, then the level map and its levels.</summary>
         public static readonly string[] Scenes = { "Start", "Map", "Loading", "FenJian", "ZhanDouJi", "KeJi", "ZhiShengJi", "ZhiJian", "ShiFei", "LevelMap", "Level1", "Level2" };
 
+        /// <summary>Where every world of the run keeps the art ("--art-cache"); null keeps none.</summary>
+        public static string? ArtFolder;
+
         /// <summary>A fresh world (the window's own when one is given) with the game's scenes, its desktop ad stand-in, and the scene loaded.</summary>
         public static void NewWorld(string? scene, RuntimeOptions options, Hangar.Engine.RaylibBackend.RaylibHost? window = null)
         {
             if (window != null) window.NewWorld(options);
             else Runtime.Reset(options);
+            Hangar.Scenes.ArtCache.Folder = ArtFolder;
             Hangar.Scenes.SceneSetup.RegisterAll();
             Hangar.Game.DesktopADPlugin.Install();
             if (scene != null) SceneManager.LoadScene(scene);

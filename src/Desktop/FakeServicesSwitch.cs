@@ -1,5 +1,5 @@
 using Hangar.Game;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 
 namespace Hangar.Desktop;
 

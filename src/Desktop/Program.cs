@@ -13,6 +13,8 @@ public static class Program
     {
         int frames = 0;
         string? screenshot = null, data = null, scene = "Start";
+        MyADManager.ADType? channel = null;
+        CompanyType? publisher = null;
         for (int i = 0; i < args.Length; i++)
         {
             string option = args[i];
@@ -37,16 +39,16 @@ public static class Program
                 {
                     var text = Value();
                     if (text == null) return Missing(option);
-                    if (!TryName(text, MyADManager.ADType.All, out MyADManager.ADType channel)) return Fail($"unknown channel '{text}'");
-                    Hangar.Scenes.AdSetup.Channel = channel;
+                    if (!TryName(text, MyADManager.ADType.All, out MyADManager.ADType named)) return Fail($"unknown channel '{text}'");
+                    channel = named;
                     break;
                 }
                 case "--publisher":
                 {
                     var text = Value();
                     if (text == null) return Missing(option);
-                    if (!TryName(text, CompanyType.all, out CompanyType publisher)) return Fail($"unknown publisher '{text}'");
-                    Hangar.Scenes.AdSetup.Publisher = publisher;
+                    if (!TryName(text, CompanyType.all, out CompanyType named)) return Fail($"unknown publisher '{text}'");
+                    publisher = named;
                     break;
                 }
                 case "--fake-services": FakeServicesSwitch.Requested = true; break;
@@ -71,6 +73,9 @@ public static class Program
 
         var options = new RuntimeOptions { DataFolder = data, ShareSheet = new DesktopShareSheet() };
         var host = new RaylibHost(options);
+        // The build's channel and publisher are settings of the program's world.
+        if (channel is { } c) Hangar.Scenes.AdSetup.Channel = c;
+        if (publisher is { } p) Hangar.Scenes.AdSetup.Publisher = p;
         // The data folder, given or the default one, is made before the window opens.
         try { _ = Application.persistentDataPath; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

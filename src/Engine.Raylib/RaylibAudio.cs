@@ -1,42 +1,26 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hangar.Engine.RaylibBackend;
 
-/// <summary>Opens the sound device and sends the engine's audio through it.</summary>
-public static class RaylibAudio
+/// <summary>Opens and closes the system's one sound device, for the window host that owns it.</summary>
+static class RaylibAudio
 {
-    static RaylibAudioDevice? device;
-    static bool tried;
-
     /// <summary>
     /// Call once after the window opens. Without a usable sound device the game runs silently
-    /// (one warning "no sound device") and returns false.
+    /// (one warning "no sound device") and this gives null.
     /// </summary>
-    public static bool Install()
+    public static RaylibAudioDevice? Open()
     {
-        if (device != null) return true;
-        if (tried) return false;
-        tried = true;
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            Debug.LogWarning("no sound device");
-            return false;
-        }
-        device = new RaylibAudioDevice();
-        Audio.UseDevice(device);
-        return true;
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
+        Debug.LogWarning("no sound device");
+        return null;
     }
 
     /// <summary>Releases every sound and closes the device (before the window closes).</summary>
-    public static void Shutdown()
+    public static void Close(RaylibAudioDevice device)
     {
-        if (device == null) return;
-        Audio.UseDevice(new HeadlessAudioDevice());
         device.Dispose();
-        device = null;
         Raylib.CloseAudioDevice();
-        tried = false;
     }
 }

@@ -20,6 +20,8 @@ public sealed class RaylibHost : Host
     public float MaxDeltaTime = 0.1f;
 
     RaylibRenderer? renderer;
+    /// <summary>The system's sound device while the window is open; null when there is none.</summary>
+    RaylibAudioDevice? sound;
     FrameCaptureHook? captures;
     long lastFrame;
     /// <summary>Where the virtual screen sits in the window during the frame being run.</summary>
@@ -34,6 +36,7 @@ public sealed class RaylibHost : Host
     protected override void OnWorldStarted()
     {
         if (captures != null) captures = new FrameCaptureHook(Runtime);
+        if (sound != null) Within(() => Audio.UseDevice(sound));
     }
 
     /// <summary>Where the virtual screen sits in the window now.</summary>
@@ -47,6 +50,7 @@ public sealed class RaylibHost : Host
     /// </summary>
     public bool Run(int maxFrames = 0, string? screenshotPath = null, Action? prepare = null)
     {
+        using var inForce = Runtime.Enter();
         if (!Open(prepare)) return false;
         bool ok = true;
         try
@@ -70,14 +74,16 @@ public sealed class RaylibHost : Host
     /// </summary>
     public bool Open(Action? prepare = null)
     {
-        // The native window layer crashes rather than fail when no X server answers.
-        if (OperatingSystem.IsLinux() && X11Display.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem)
+        // The native window layer crashes rather than fail when no X server answers. The connection that asked stays
+        // open until the window is, so a bare virtual display does not reset itself in between.
+        X11Display.Connection? asked = null;
+        if (OperatingSystem.IsLinux() && (asked = X11Display.Open(Environment.GetEnvironmentVariable("DISPLAY"), out var problem)) == null)
         {
             Debug.LogError("The window could not be opened: " + problem);
             return false;
         }
         // A failure while preparing is logged like any other and the window goes on.
-        var preparing = prepare != null ? Task.Run(() => Runtime.Guard(prepare, "preparing the first scene")) : Task.CompletedTask;
+        var preparing = prepare != null ? Task.Run(() => Within(() => Runtime.Guard(prepare, "preparing the first scene"))) : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The fonts are read and the first glyphs drawn on a worker too; only their upload waits for the window.
         var text = new RaylibText();
@@ -96,15 +102,20 @@ public sealed class RaylibHost : Host
                 if (prepare != null) renderer.WarmUp(Box);
             }
         }
-        finally { preparing.GetAwaiter().GetResult(); }
+        finally
+        {
+            asked?.Dispose();
+            preparing.GetAwaiter().GetResult();
+        }
         if (!ready)
         {
             text.Dispose();
             Debug.LogError("The window could not be opened (is there a display?)");
             return false;
         }
-        // The sound device replaces the silent one only now, when nothing else is playing through the engine.
-        RaylibAudio.Install();
+        // The sound device replaces the world's silent one only now, when nothing else is playing through the engine.
+        sound = RaylibAudio.Open();
+        if (sound != null) Within(() => Audio.UseDevice(sound));
         captures = new FrameCaptureHook(Runtime);
         lastFrame = Stopwatch.GetTimestamp();
         return true;
@@ -142,7 +153,12 @@ public sealed class RaylibHost : Host
     {
         renderer?.Dispose();
         renderer = null;
-        RaylibAudio.Shutdown();
+        if (sound != null)
+        {
+            Within(() => Audio.UseDevice(new HeadlessAudioDevice()));
+            RaylibAudio.Close(sound);
+            sound = null;
+        }
         Raylib.CloseWindow();
     }
 

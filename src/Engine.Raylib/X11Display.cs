@@ -13,10 +13,15 @@ static partial class X11Display
     [LibraryImport(Lib)]
     private static partial int XCloseDisplay(nint display);
 
-    /// <summary>Null when <paramref name="display"/> can be opened; otherwise why not, in a few words.</summary>
-    public static string? Problem(string? display)
+    /// <summary>
+    /// A connection to the X server on <paramref name="display"/>, or null with why not in a few words. Keep it open
+    /// until the window has opened: a server whose last client leaves resets itself (a bare virtual display does),
+    /// and a window opening meanwhile finds no display.
+    /// </summary>
+    public static Connection? Open(string? display, out string? problem)
     {
-        if (string.IsNullOrEmpty(display)) return "no X display (DISPLAY is not set)";
+        problem = null;
+        if (string.IsNullOrEmpty(display)) { problem = "no X display (DISPLAY is not set)"; return null; }
         nint d;
         try
         {
@@ -24,10 +29,24 @@ static partial class X11Display
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"the X client library {Lib} could not be loaded ({e.Message})";
+            problem = $"the X client library {Lib} could not be loaded ({e.Message})";
+            return null;
         }
-        if (d == 0) return $"no X server answers on display '{display}' (from DISPLAY)";
-        XCloseDisplay(d);
-        return null;
+        if (d == 0) { problem = $"no X server answers on display '{display}' (from DISPLAY)"; return null; }
+        return new Connection(d);
+    }
+
+    /// <summary>An open connection to an X server; disposing it closes it.</summary>
+    public sealed class Connection : IDisposable
+    {
+        nint display;
+        internal Connection(nint display) => this.display = display;
+
+        public void Dispose()
+        {
+            if (display == 0) return;
+            XCloseDisplay(display);
+            display = 0;
+        }
     }
 }

@@ -6,7 +6,15 @@ namespace Hangar.Scenes;
 public static class SceneSetup
 {
     static bool done;
+    static readonly object gate = new();
+
+    /// <summary>Worlds starting on several threads at once register one after the other; the first does it all.</summary>
     public static void RegisterAll()
+    {
+        lock (gate) Register();
+    }
+
+    static void Register()
     {
         Hangar.Game.GameAssembly.Register();
         SoundKit.RegisterAll();

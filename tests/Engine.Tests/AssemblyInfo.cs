@@ -1,2 +1,2 @@
-// The engine keeps one world per process; tests take turns with it.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Every test's host owns its world, so the tests run side by side.
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = false)]

@@ -5,7 +5,9 @@ namespace Hangar.Engine.Tests;
 
 public class Recorder : MonoBehaviour
 {
-    public static readonly List<string> Calls = new();
+    /// <summary>The current world's calls (tests run side by side).</summary>
+    public static List<string> Calls => calls.Value ??= new();
+    static readonly WorldLocal<List<string>> calls = new();
     public string label = "";
     public GameObject? other;
     public Nested nested = new();
@@ -240,7 +242,6 @@ public class LifecycleTests
     public void Scene_load_keeps_objects_kept_across_loads()
     {
         var host = NewHost();
-        SceneManager.ClearBuildList();
         SceneManager.Register("A", () => Make("inA"));
         SceneManager.Register("B", () => Make("inB"));
         host.LoadScene("A");
@@ -258,7 +259,6 @@ public class LifecycleTests
     public void Async_load_stops_at_point_nine_until_activation_is_allowed()
     {
         var host = NewHost();
-        SceneManager.ClearBuildList();
         SceneManager.Register("A", () => { });
         SceneManager.Register("B", () => { });
         host.LoadScene("A");

@@ -5,7 +5,9 @@ namespace Hangar.Engine.Tests;
 /// <summary>Logs trigger messages as "label:Enter:other"; the handlers are private on purpose.</summary>
 public class TriggerLog : MonoBehaviour
 {
-    public static readonly List<string> Calls = new();
+    /// <summary>The current world's calls (tests run side by side).</summary>
+    public static List<string> Calls => calls.Value ??= new();
+    static readonly WorldLocal<List<string>> calls = new();
     public string label = "";
     void OnTriggerEnter2D(Collider2D other) => Calls.Add($"{label}:Enter:{other.name}");
     void OnTriggerStay2D(Collider2D other) => Calls.Add($"{label}:Stay:{other.name}");

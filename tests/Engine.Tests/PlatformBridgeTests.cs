@@ -4,8 +4,11 @@ namespace Hangar.Engine.Tests;
 
 public class BridgeReceiver : MonoBehaviour
 {
-    public static readonly List<string> Got = new();
-    public static int MainThread;
+    /// <summary>What the current world's receivers got, and the thread its test runs on (tests run side by side).</summary>
+    public static List<string> Got => got.Value ??= new();
+    static readonly WorldLocal<List<string>> got = new();
+    public static ref int MainThread => ref mainThread.Value;
+    static readonly WorldRecord<int> mainThread = new();
     public void OnAnswer(string text) => Got.Add($"{Time.frameCount}:OnAnswer:{text}:{(Environment.CurrentManagedThreadId == MainThread ? "main" : "other")}");
     public void NoText() => Got.Add($"{Time.frameCount}:NoText");
     public void Secret(string text) => Got.Add($"{Time.frameCount}:Secret:{text}");
@@ -18,10 +21,9 @@ public class PlatformBridgeTests
     static HeadlessHost NewHost()
     {
         Debug.ToConsole = false;
-        BridgeReceiver.Got.Clear();
-        BridgeReceiver.MainThread = Environment.CurrentManagedThreadId;
         foreach (var m in new[] { "OnAnswer", "NoText", "Again" }) PlatformBridge.AllowCallback(m);
         var host = new HeadlessHost();
+        BridgeReceiver.MainThread = Environment.CurrentManagedThreadId;
         new GameObject("Receiver").AddComponent<BridgeReceiver>();
         host.Step();
         BridgeReceiver.Got.Clear();

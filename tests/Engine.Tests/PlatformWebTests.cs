@@ -1,4 +1,4 @@
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Xunit;
 
 namespace Hangar.Engine.Tests;

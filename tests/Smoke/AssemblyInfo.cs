@@ -1,2 +1,2 @@
-// The engine keeps one world per process; tests take turns with it.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// The tests run side by side; those that open a display take turns (see Display).
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = false)]

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Hangar.Smoke.Tests;
 
+[Collection(Display.Name)]
 public class SmokeTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
@@ -11,21 +12,15 @@ public class SmokeTests
     public void Window_draws_a_frame_that_is_not_blank()
     {
         Assert.True(File.Exists(DesktopProgram.Path), $"desktop program not built: {DesktopProgram.Path}");
-        var xvfb = DesktopProgram.Which("xvfb-run");
-        Assert.True(xvfb != null, "xvfb-run not found: install the Debian packages xvfb and xauth (./test.sh does this)");
-
         var dir = Directory.CreateTempSubdirectory("hangar-smoke-");
         try
         {
+            using var display = new VirtualDisplay();
             var png = Path.Combine(dir.FullName, "frame.png");
             var data = Path.Combine(dir.FullName, "data");
             var cache = Path.Combine(dir.FullName, "cache");
-            var r = DesktopProgram.Run(xvfb!, new[]
-            {
-                "-a", "-s", "-screen 0 1280x720x24",
-                "env", $"XDG_CACHE_HOME={cache}",
-                "dotnet", DesktopProgram.Path, "--frames", "180", "--screenshot", png, "--data", data,
-            }, Timeout);
+            var r = DesktopProgram.RunDotnet(new[] { "--frames", "180", "--screenshot", png, "--data", data }, Timeout,
+                new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null, ["XDG_CACHE_HOME"] = cache });
 
             Assert.True(r.ExitCode == 0, $"exit code {r.ExitCode}:\n{r.Output}");
             Assert.True(File.Exists(png), $"no screenshot written:\n{r.Output}");

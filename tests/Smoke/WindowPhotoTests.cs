@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Hangar.Engine;
 using Hangar.Engine.RaylibBackend;
@@ -8,12 +7,11 @@ using Xunit;
 namespace Hangar.Smoke.Tests;
 
 /// <summary>Takes a photo in a real window on a virtual display of its own and checks the saved file.</summary>
+[Collection(Display.Name)]
 public class WindowPhotoTests
 {
     [DllImport("libc", EntryPoint = "setenv")] static extern int SetEnv(string name, string value, int overwrite);
     [DllImport("libc", EntryPoint = "unsetenv")] static extern int UnsetEnv(string name);
-    [DllImport("libc", EntryPoint = "kill")] static extern int Signal(int pid, int signal);
-    const int SigTerm = 15;
 
     static readonly Color Sky = new(0.4f, 0.7f, 1f, 1);
 
@@ -39,25 +37,14 @@ public class WindowPhotoTests
     [Fact]
     public void A_photo_taken_in_the_window_is_the_scenes_picture_at_the_screen_size()
     {
-        var xvfb = DesktopProgram.Which("Xvfb");
-        Assert.True(xvfb != null, "Xvfb not found: install the Debian package xvfb (./test.sh does this)");
         var dir = Directory.CreateTempSubdirectory("hangar-window-photo-");
-        int n = FreeDisplay();
-        var psi = new ProcessStartInfo(xvfb!) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-        using var server = Process.Start(psi)!;
-        server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
+        using var display = new VirtualDisplay();
         var before = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
-            // The server is up when its socket is there (bounded, it normally takes a fraction of a second).
-            var socket = $"/tmp/.X11-unix/X{n}";
-            for (int i = 0; i < 200 && !File.Exists(socket) && !server.HasExited; i++) Thread.Sleep(50);
-            Assert.True(File.Exists(socket), "the virtual display did not start");
             // The window library reads the process's own environment, not .NET's copy of it.
-            SetEnv("DISPLAY", $":{n}", 1);
-            Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
+            SetEnv("DISPLAY", display.Name, 1);
+            Environment.SetEnvironmentVariable("DISPLAY", display.Name);
 
             var pictures = Path.Combine(dir.FullName, "Pictures");
             var host = new RaylibHost(new RuntimeOptions { DataFolder = Path.Combine(dir.FullName, "data"), PicturesFolder = pictures });
@@ -77,8 +64,6 @@ public class WindowPhotoTests
         {
             if (before == null) { UnsetEnv("DISPLAY"); Environment.SetEnvironmentVariable("DISPLAY", null); }
             else { SetEnv("DISPLAY", before, 1); Environment.SetEnvironmentVariable("DISPLAY", before); }
-            if (!server.HasExited) Signal(server.Id, SigTerm);   // a stopped server removes its lock and socket
-            if (!server.WaitForExit(10_000)) server.Kill();
             dir.Delete(recursive: true);
         }
     }
@@ -107,13 +92,6 @@ public class WindowPhotoTests
         var shooter = new GameObject("Photographer").AddComponent<Photographer>();
         shooter.capture = shooter.gameObject.AddComponent<ScreenshotCapture>();
         return shooter;
-    }
-
-    static int FreeDisplay()
-    {
-        int n = 140;
-        while (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) n++;
-        return n;
     }
 
     static (int, int, int) Pixel(ImageResult img, int x, int yFromTop)

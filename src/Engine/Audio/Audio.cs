@@ -1,31 +1,34 @@
 namespace Hangar.Engine;
 
 /// <summary>
-/// The sound output of the engine. Without a window backend it is a silent device that keeps
-/// time like a real one; every start is recorded so tests can read what sounded.
+/// The sound output of the current world. Unless its host gives it the window's sound device, a world has a silent
+/// device of its own that keeps time like a real one; every start is recorded so tests can read what sounded.
 /// </summary>
 public static class Audio
 {
     const int MaxRecords = 4096;
 
-    /// <summary>One world's record of sounds started; the world's end silences the device.</summary>
-    sealed class Record : IDisposable
+    /// <summary>One world's device and record of sounds started; the world's end silences the device.</summary>
+    sealed class Output : IDisposable
     {
+        public IAudioDevice device = new HeadlessAudioDevice();
         public readonly RecentList<StartedSound> started = new(MaxRecords);
-        public void Dispose() => Device.StopAll();
+        public void Dispose() => device.StopAll();
     }
 
-    static readonly PerWorld<Record> world = new(_ => new Record());
+    static readonly PerWorld<Output> world = new(_ => new Output());
     static RecentList<StartedSound> started => world.Value.started;
 
-    public static IAudioDevice Device { get; private set; } = new HeadlessAudioDevice();
+    public static IAudioDevice Device => world.Value.device;
 
-    /// <summary>Switches output to <paramref name="device"/> (a backend calls this once at start-up).</summary>
+    /// <summary>Switches the current world's output to <paramref name="device"/> (a window host gives its world the sound device).</summary>
     public static void UseDevice(IAudioDevice device)
     {
         ArgumentNullException.ThrowIfNull(device);
-        Device.StopAll();
-        Device = device;
+        var output = world.Value;
+        if (ReferenceEquals(output.device, device)) return;
+        output.device.StopAll();
+        output.device = device;
     }
 
     /// <summary>The sounds started since the last <see cref="Clear"/>, in order: the latest 4096 at the most.</summary>

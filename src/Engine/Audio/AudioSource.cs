@@ -17,7 +17,8 @@ public class AudioSource : Behaviour
     /// <summary>The current world's sources with a voice to follow.</summary>
     static readonly PerWorld<HashSet<AudioSource>> world = new(_ => new());
     static HashSet<AudioSource> sounding => world.Value;
-    static readonly List<AudioSource> syncing = new();
+    /// <summary>The step's copy of the sounding sources (a world steps on one thread at a time).</summary>
+    [ThreadStatic] static List<AudioSource>? syncing;
 
     /// <summary>True while the main voice plays (not while paused).</summary>
     public bool isPlaying => voice != 0 && !paused && Audio.Device.IsPlaying(voice);
@@ -102,8 +103,9 @@ public class AudioSource : Behaviour
     {
         var all = sounding;
         if (all.Count == 0) return;
-        syncing.AddRange(all);
-        try { foreach (var s in syncing) s.Sync(); }
-        finally { syncing.Clear(); }
+        var copy = syncing ??= new List<AudioSource>();
+        copy.AddRange(all);
+        try { foreach (var s in copy) s.Sync(); }
+        finally { copy.Clear(); }
     }
 }

@@ -10,7 +10,6 @@ public static class SoundGroups
     sealed class Pending { public string group = ""; public float volume; public double due; }
 
     static readonly Dictionary<string, SoundGroup> groups = new();
-    static readonly System.Random rng = new();
 
     /// <summary>One world's voices, delayed plays, warnings given and master volume.</summary>
     sealed class Playing
@@ -101,13 +100,13 @@ public static class SoundGroups
     static void Start(string name, float volume)
     {
         var g = Get(name);
-        var clip = g?.Next(rng);
+        var clip = g?.Next(System.Random.Shared);
         if (g == null || clip == null) return;
         var idle = P.idleVoices;
         var v = idle.Count > 0 ? idle.Pop() : new Voice();
         v.group = name; v.baseVolume = g.volume * volume;
         v.applied = Math.Clamp(v.baseVolume * EffectsGain, 0f, 1f);
-        v.id = Audio.Play(name, clip, v.applied, g.NextPitch(rng), false);
+        v.id = Audio.Play(name, clip, v.applied, g.NextPitch(System.Random.Shared), false);
         if (v.id != 0) P.voices.Add(v); else idle.Push(v);
     }
 

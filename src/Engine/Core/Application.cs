@@ -6,19 +6,19 @@ namespace Hangar.Engine;
 /// <summary>The app as a whole: data folders, the system language, quitting and links.</summary>
 public static class Application
 {
-    public static string productName = "Hangar";
-    public static string identifier = "com.orvane.hangar";
-    public static string version = "1.0";
-    public static bool isPlaying = true;
-    sealed class Requests { public bool quit; public readonly List<string> urls = new(); }
+    public static readonly string productName = "Hangar";
+    public static readonly string identifier = "com.orvane.hangar";
+    public static readonly string version = "1.0";
+    public static readonly bool isPlaying = true;
+    sealed class Requests { public bool quit; public readonly List<string> urls = new(); public SystemLanguage? language; }
     static readonly PerWorld<Requests> requests = new(_ => new Requests());
 
     /// <summary>Quit was asked for in this world.</summary>
     public static bool QuitRequested => requests.Value.quit;
     /// <summary>Links handed to the system in this world; the desktop backend opens them, tests read them.</summary>
     public static List<string> OpenedUrls => requests.Value.urls;
-    /// <summary>Overrides the language read from the desktop's culture.</summary>
-    public static SystemLanguage? SystemLanguageOverride;
+    /// <summary>Overrides the language read from the desktop's culture, in this world.</summary>
+    public static SystemLanguage? SystemLanguageOverride { get => requests.Value.language; set => requests.Value.language = value; }
 
     public static string persistentDataPath
     {

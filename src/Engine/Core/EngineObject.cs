@@ -6,10 +6,11 @@ namespace Hangar.Engine;
 /// </summary>
 public abstract class EngineObject
 {
-    static int nextId = 1;
+    static int lastId;
     internal bool destroyed;
     public string name = "";
-    public int InstanceId { get; } = nextId++;
+    /// <summary>Unique in the process, also for objects of worlds running side by side on other threads.</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref lastId);
 
     public bool IsDestroyed => destroyed;
 

@@ -19,6 +19,8 @@ public static class Input
 
     /// <summary>The raw device state the host writes.</summary>
     public static InputState Raw => S.raw;
+    /// <summary>The raw device state of <paramref name="world"/>, whichever world is in force.</summary>
+    internal static InputState RawOf(Runtime world) => Input.world.In(world).raw;
 
     public static Vector3 mousePosition => S.mouse;
     public static Vector2 mouseScrollDelta => new(0, S.scroll);

@@ -11,11 +11,11 @@ public class HeadlessHost : Host
     public const int DefaultRandomSeed = 1;
 
     /// <summary>
-    /// A new world. Without a data folder it gets a fresh empty one, so stored preferences never leak between worlds.
-    /// Those folders are removed as later worlds start, each kept while the next world runs (so a caller may still
-    /// read or remove it, or hand it on), and the rest when the process ends. Saved pictures go to a "Pictures"
-    /// folder inside the data folder unless the options name another. Without a random seed it gets
-    /// <see cref="DefaultRandomSeed"/>.
+    /// A new world, in force on this thread from now on. Without a data folder it gets a fresh empty one, so stored
+    /// preferences never leak between worlds. Those folders are removed as later worlds start on the same thread,
+    /// each kept while the next world runs (so a caller may still read or remove it, or hand it on), and the rest
+    /// when the process ends. Saved pictures go to a "Pictures" folder inside the data
+    /// folder unless the options name another. Without a random seed it gets <see cref="DefaultRandomSeed"/>.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null) : base(WithOwnFolders(options)) { }
 
@@ -25,6 +25,9 @@ public class HeadlessHost : Host
         options.RandomSeed ??= DefaultRandomSeed;
         lock (ownedGate)
         {
+            // Worlds started side by side on other threads keep their folders: only this thread's older ones go.
+            var owned = ownedHere;
+            if (owned == null) { ownedHere = owned = new List<string>(); ownedLists.Add(owned); }
             if (options.DataFolder == null) owned.Add(options.DataFolder = Path.Combine(OwnedRoot, Guid.NewGuid().ToString("N")));
             else
             {
@@ -32,7 +35,7 @@ public class HeadlessHost : Host
                 int i = owned.FindIndex(f => SamePath(f, options.DataFolder));
                 if (i >= 0) { owned.Add(owned[i]); owned.RemoveAt(i); }
             }
-            while (owned.Count > 2) Remove(0);
+            while (owned.Count > 2) Remove(owned, 0);
         }
         // Saved pictures stay inside the world's data folder, never the user's own pictures.
         options.PicturesFolder ??= Path.Combine(options.DataFolder, "Pictures");
@@ -41,18 +44,21 @@ public class HeadlessHost : Host
 
     static readonly string OwnedRoot = Path.Combine(Path.GetTempPath(), "hangar-headless");
     static readonly object ownedGate = new();
-    // Fresh data folders made here, oldest first.
-    static readonly List<string> owned = new();
+    // Fresh data folders made on this thread, oldest first; every thread's list, for the end of the process.
+    [ThreadStatic] static List<string>? ownedHere;
+    static readonly List<List<string>> ownedLists = new();
 
     static HeadlessHost() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
     {
-        lock (ownedGate) while (owned.Count > 0) Remove(0);
+        lock (ownedGate)
+            foreach (var owned in ownedLists)
+                while (owned.Count > 0) Remove(owned, 0);
     };
 
     static bool SamePath(string a, string b) => Path.GetFullPath(a) == Path.GetFullPath(b);
 
     /// <summary>Removes a fresh data folder, and the common parent once it is empty.</summary>
-    static void Remove(int index)
+    static void Remove(List<string> owned, int index)
     {
         var folder = owned[index];
         owned.RemoveAt(index);
@@ -70,6 +76,7 @@ public class HeadlessHost : Host
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
     public void RunRealSeconds(float seconds, float dt = DefaultDt)
     {
+        using var inForce = Runtime.Enter();
         double end = Time.unscaledTime_ + seconds - 1e-6;
         while (Time.unscaledTime_ < end) Step(dt);
     }
@@ -77,6 +84,7 @@ public class HeadlessHost : Host
     /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed (bounded by a million frames).</summary>
     public void RunGameSeconds(float seconds, float dt = DefaultDt)
     {
+        using var inForce = Runtime.Enter();
         double end = Time.time_ + seconds - 1e-6;
         for (int i = 0; i < 1_000_000 && Time.time_ < end; i++) Step(dt);
     }
@@ -84,6 +92,7 @@ public class HeadlessHost : Host
     /// <summary>Steps until the condition holds; false when <paramref name="maxRealSeconds"/> pass first.</summary>
     public bool RunUntil(Func<bool> condition, float maxRealSeconds = 30, float dt = DefaultDt)
     {
+        using var inForce = Runtime.Enter();
         double end = Time.unscaledTime_ + maxRealSeconds;
         while (!condition())
         {

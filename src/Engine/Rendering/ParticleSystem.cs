@@ -284,7 +284,7 @@ public sealed class ParticleSystem : Component
 
     static Texture2D? softDot;
 
-    /// <summary>A white dot fading out to its rim, for systems without a sprite.</summary>
+    /// <summary>A white dot fading out to its rim, for systems without a sprite; one for every world, the first made kept.</summary>
     internal static Texture2D SoftDot
     {
         get
@@ -301,7 +301,7 @@ public sealed class ParticleSystem : Component
                     t.SetPixel(x, y, new Color(1, 1, 1, a));
                 }
             t.Apply();
-            return softDot = t;
+            return Interlocked.CompareExchange(ref softDot, t, null) ?? t;
         }
     }
 

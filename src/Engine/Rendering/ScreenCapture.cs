@@ -7,17 +7,18 @@ namespace Hangar.Engine;
 /// </summary>
 public static class ScreenCapture
 {
-    /// <summary>Returns the last drawn frame, or null when there is none.</summary>
-    public static Func<Texture2D?>? Provider;
+    /// <summary>Returns the last drawn frame of the current world, or null when there is none.</summary>
+    public static Func<Texture2D?>? Provider { get => provider.Value; set => provider.Value = value; }
+    static readonly WorldLocal<Func<Texture2D?>> provider = new();
 
     /// <summary>The whole screen, <see cref="Screen.width"/> × <see cref="Screen.height"/>.</summary>
     public static Texture2D CaptureScreenshotAsTexture()
     {
         int w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
         Texture2D? frame = null;
-        if (Provider != null)
+        if (Provider is { } provide)
         {
-            try { frame = Provider(); }
+            try { frame = provide(); }
             catch (Exception e) { Debug.LogError($"screen capture failed: {e.Message}"); }
         }
         var result = frame != null && frame.width > 0 && frame.height > 0 && frame.Pixels.Length >= frame.width * frame.height * 4 ? Resample(frame, w, h) : Fill(w, h, Background());

@@ -26,13 +26,14 @@ public static class PlayerPrefs
         public bool dirty;
         /// <summary>The file was not read whole: it is kept beside itself before it is first written over.</summary>
         public bool pendingCopy;
+        public Action<string>? beforeReplace;
     }
 
     static readonly PerWorld<Stored> world = new(_ => new Stored());
     static Stored W => world.Value;
 
     /// <summary>Runs between writing the temporary file and renaming it into place (tests use it to fail a write).</summary>
-    internal static Action<string>? beforeReplace;
+    internal static Action<string>? beforeReplace { get => W.beforeReplace; set => W.beforeReplace = value; }
 
     /// <summary>The preferences file of the current world.</summary>
     public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);

@@ -8,22 +8,10 @@ namespace Hangar.Engine;
 /// </summary>
 public sealed class TweenRunner : EngineSystem
 {
-    static TweenRunner? cached;
-    static Runtime? cachedFor;
+    static readonly PerWorld<TweenRunner> ofWorld =
+        new(rt => rt.GetSystem<TweenRunner>() ?? throw new InvalidOperationException("the tween runner is not registered"));
 
-    internal static TweenRunner Current
-    {
-        get
-        {
-            var rt = Runtime.Current;
-            if (!ReferenceEquals(cachedFor, rt))
-            {
-                cached = rt.GetSystem<TweenRunner>() ?? throw new InvalidOperationException("the tween runner is not registered");
-                cachedFor = rt;
-            }
-            return cached!;
-        }
-    }
+    internal static TweenRunner Current => ofWorld.Value;
 
     internal Ease defaultEase = Ease.OutQuad;
     readonly List<Tween> tweens = new();

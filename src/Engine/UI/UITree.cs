@@ -220,13 +220,13 @@ internal static class UITree
         // layer (enabled, overriding or at the root) is read every time.
         var all = activeCanvases ??= new List<Canvas>();
         var rt = Runtime.Current;
-        if (activeCanvasesVersion != Runtime.StructureVersion || !ReferenceEquals(activeCanvasesWorld, rt) || all.Count == 0)
+        if (activeCanvasesVersion != rt.StructureVersion || !ReferenceEquals(activeCanvasesWorld, rt) || all.Count == 0)
         {
             all.Clear();
             var roots = rt.RootList;
             for (int i = 0; i < roots.Count; i++)
                 if (!roots[i].destroyed) Collect(roots[i].transform, all);
-            activeCanvasesVersion = Runtime.StructureVersion;
+            activeCanvasesVersion = rt.StructureVersion;
             activeCanvasesWorld = rt;
         }
         into.Clear();

@@ -6,20 +6,22 @@ namespace Hangar.Scenes;
 public static class Art
 {
     public const string PathPrefix = "Art/";
-    static readonly HashSet<string> warned = new();
+    /// <summary>The unknown names a world was warned of, each once.</summary>
+    static readonly WorldLocal<HashSet<string>> warned = new();
     static Sprite? placeholder;
 
     /// <summary>The sprite registered as "Art/<paramref name="name"/>", drawn on first use; a magenta square for an unknown name.</summary>
     public static Sprite Get(string name)
     {
         if (Resources.Load(PathPrefix + name) is Sprite s) return s;
-        lock (warned)
-            if (warned.Add(name)) Debug.LogWarning($"Art: no sprite named \"{name}\"");
+        var names = warned.Value ??= new HashSet<string>();
+        lock (names)
+            if (names.Add(name)) Debug.LogWarning($"Art: no sprite named \"{name}\"");
         return Placeholder;
     }
 
     /// <summary>Shown in place of a missing sprite.</summary>
-    public static Sprite Placeholder => placeholder ??= MakePlaceholder();
+    public static Sprite Placeholder => placeholder ?? Interlocked.CompareExchange(ref placeholder, MakePlaceholder(), null) ?? placeholder;
 
     static Sprite MakePlaceholder()
     {

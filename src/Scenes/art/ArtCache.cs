@@ -17,8 +17,12 @@ namespace Hangar.Scenes;
 /// </summary>
 public static class ArtCache
 {
-    /// <summary>Where the pictures are kept; null keeps none (the default, so tests and tools touch no user folder).</summary>
-    public static string? Folder;
+    /// <summary>
+    /// Where the current world keeps the pictures; null keeps none (the default, so tests and tools touch no user
+    /// folder). A picture is drawn once in the run, so the first world to load a sprite decides where it is kept.
+    /// </summary>
+    public static string? Folder { get => folder.Value; set => folder.Value = value; }
+    static readonly WorldLocal<string> folder = new();
 
     /// <summary>The user's cache folder for the game's art: $XDG_CACHE_HOME/Hangar/art, else ~/.cache/Hangar/art.</summary>
     public static string DefaultFolder =>

@@ -14,10 +14,12 @@ public static class AdSetup
     /// <summary>Above the loader's views and fade: the plug-in's ads lie over everything.</summary>
     public const int SortingOrder = 1500;
 
-    /// <summary>The build channel the program was started for.</summary>
-    public static MyADManager.ADType Channel = MyADManager.ADType.Google;
-    /// <summary>The publisher the program was started for.</summary>
-    public static CompanyType Publisher = CompanyType.Valmoret;
+    /// <summary>The build channel the program was started for (set in its world before the first scene).</summary>
+    public static MyADManager.ADType Channel { get => channel.Value; set => channel.Value = value; }
+    /// <summary>The publisher the program was started for (set in its world before the first scene).</summary>
+    public static CompanyType Publisher { get => publisher.Value; set => publisher.Value = value; }
+    static readonly WorldRecord<MyADManager.ADType> channel = new(MyADManager.ADType.Google);
+    static readonly WorldRecord<CompanyType> publisher = new(CompanyType.Valmoret);
 
     static readonly Color Dim = new(0, 0, 0, 0.55f);
     static readonly Color Ink = Color.Hex("#2b4c9b");

@@ -3,7 +3,9 @@ namespace Hangar.Engine.Tests;
 /// <summary>Logs the pointer events it receives as "name:Event".</summary>
 public class PointerLog : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    public static readonly List<string> Events = new();
+    /// <summary>The current world's events (tests run side by side).</summary>
+    public static List<string> Events => events.Value ??= new();
+    static readonly WorldLocal<List<string>> events = new();
     public bool throwOnDown;
     void Add(string e) => Events.Add(gameObject.name + ":" + e);
     public void OnPointerDown(PointerEventData e) { Add("Down"); if (throwOnDown) throw new InvalidOperationException("boom"); }

@@ -9,6 +9,18 @@ static class Ads
 {
     public const string Object = "MyADManager";
     public static readonly string[] Scenes = { "AdGame", "AdMap", "AdNext" };
+    /// <summary>The start scene: a camera and the ad manager, set up by what the world's test asked for.</summary>
+    public const string StartScene = "AdStart";
+
+    // One builder for every test; what each sets up is its world's (tests run side by side).
+    static readonly WorldLocal<Action<MyADManager>> setupHere = new();
+
+    static Ads() => SceneManager.Register(StartScene, () =>
+    {
+        Camera();
+        var m = AdSetup.AddTo();
+        setupHere.Value?.Invoke(m);
+    });
 
     public static (HeadlessHost Host, RecordingPlugin Plugin) NewHost(RuntimeOptions? options = null)
     {
@@ -35,13 +47,8 @@ static class Ads
         Action<MyADManager>? setup = null, bool clearCalls = true, float dt = HeadlessHost.DefaultDt)
     {
         AdSetup.Channel = channel;
-        SceneManager.Register("AdStart", () =>
-        {
-            Camera();
-            var m = AdSetup.AddTo();
-            setup?.Invoke(m);
-        });
-        host.LoadScene("AdStart");
+        setupHere.Value = setup;
+        host.LoadScene(StartScene);
         host.Step(dt);
         // Past the start-up's 0.1 s steps.
         host.RunGameSeconds(0.2f, dt);

@@ -13,8 +13,7 @@ public class DesktopADViewTests
         var (host, _) = Ads.NewHost();
         var plugin = DesktopADPlugin.Install();
         AdSetup.Channel = ADType.Google;
-        SceneManager.Register("AdStart", () => { Ads.Camera(); AdSetup.AddTo(); });
-        host.LoadScene("AdStart");
+        host.LoadScene(Ads.StartScene);
         var view = Found.Any<DesktopADView>();
 
         // Start-up: the open ad, then the banner strip at the bottom.

@@ -1,4 +1,4 @@
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Hangar.Engine;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using Hangar.Engine;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using StbImageWriteSharp;
 using Xunit;
 

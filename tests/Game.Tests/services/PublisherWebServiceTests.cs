@@ -1,4 +1,4 @@
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using System.Diagnostics;
 using Hangar.Engine;
 using Xunit;
@@ -35,7 +35,7 @@ public class PublisherWebServiceTests
     [MemberData(nameof(DomesticCases))]
     public void Domestic_app_list(string kind, int status, string body, int delayMs, bool needNum, int apps)
     {
-        var (_, server) = Serve(_ => new Reply(status, body, delayMs), timeout: 0.5f);
+        var (_, server) = Serve(_ => new Reply(status, body, delayMs), timeout: 2f);
         using var _s = server;
         var watch = Stopwatch.StartNew();
         var list = DomesticWebService.GetAppList(DomesticWebService.TopListType, DomesticWebService.OppoSourceId, needNum);
@@ -87,7 +87,7 @@ public class PublisherWebServiceTests
     [MemberData(nameof(OverseasCases))]
     public void Overseas_app_list(string kind, int status, string body, int delayMs, int apps)
     {
-        var (host, server) = Serve(_ => new Reply(status, body, delayMs), timeout: 0.5f);
+        var (host, server) = Serve(_ => new Reply(status, body, delayMs), timeout: 2f);
         using var _s = server;
         bool done = false;
         IReadOnlyList<JsonItem>? list = null;

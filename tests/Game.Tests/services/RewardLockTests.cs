@@ -8,7 +8,8 @@ namespace Hangar.Game.Tests;
 public class RewardLockTests
 {
     /// <summary>Locks made by the scene "LockScene", set up by the test before it loads.</summary>
-    static Action build = () => { };
+    static Action build { get => builds.Value ?? (() => { }); set => builds.Value = value; }
+    static readonly WorldLocal<Action> builds = new();
 
     static RewardLockTests() => SceneManager.Register("LockScene", () =>
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Hangar.Engine;
 
 /// <summary>
@@ -7,19 +9,22 @@ namespace Hangar.Engine;
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<string, Func<object>> factories = new();
+    // Registered and made by worlds on several threads at once.
+    static readonly ConcurrentDictionary<string, Func<object>> factories = new();
     /// <summary>Data assets made so far (objects of no world).</summary>
-    static readonly Dictionary<string, object> assets = new();
+    static readonly ConcurrentDictionary<string, object> assets = new();
     /// <summary>Templates built in the current world.</summary>
     static readonly PerWorld<Dictionary<string, object>> templates = new(_ => new());
-
-    static Dictionary<string, object> Made(object o) => o is EngineObject ? templates.Value : assets;
 
     /// <summary>Registers a template builder: the objects it makes become the template.</summary>
     public static void RegisterTemplate(string path, Func<GameObject> build) => factories[path] = () => Runtime.Current.BuildAsset(build);
     /// <summary>Registers a data asset (sprite, clip, record) made on first load.</summary>
     public static void Register(string path, Func<object> make) => factories[path] = make;
-    public static void Register(string path, object asset) { factories[path] = () => asset; Made(asset)[path] = asset; }
+    public static void Register(string path, object asset)
+    {
+        factories[path] = () => asset;
+        if (asset is EngineObject) templates.Value[path] = asset; else assets[path] = asset;
+    }
     public static bool Has(string path) => factories.ContainsKey(path);
 
     public static T? Load<T>(string path) where T : class
@@ -32,10 +37,13 @@ public static class Resources
     {
         if (path == null) return null;
         if (assets.TryGetValue(path, out var o)) return o;
-        if (templates.Value.TryGetValue(path, out o) && EngineObject.IsAlive((EngineObject)o)) return o;
+        var made = templates.Value;
+        if (made.TryGetValue(path, out o) && EngineObject.IsAlive((EngineObject)o)) return o;
         if (!factories.TryGetValue(path, out var f)) return null;
         o = f();
-        Made(o)[path] = o;
+        if (o is EngineObject) made[path] = o;
+        // Worlds loading the same data asset at once keep the first one made.
+        else o = assets.GetOrAdd(path, o);
         return o;
     }
 

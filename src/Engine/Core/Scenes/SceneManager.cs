@@ -24,24 +24,34 @@ public static class SceneManager
         remove => L.sceneLoaded -= value;
     }
     /// <summary>Progress added per frame to a background load.</summary>
-    public static float AsyncProgressPerFrame = 0.3f;
+    public const float AsyncProgressPerFrame = 0.3f;
 
+    /// <summary>Adds or replaces a scene of the build list (safe while worlds on other threads load scenes).</summary>
     public static void Register(string name, Action build)
     {
-        int i = buildList.FindIndex(s => s.name == name);
-        if (i >= 0) buildList[i] = (name, build); else buildList.Add((name, build));
+        lock (buildList)
+        {
+            int i = buildList.FindIndex(s => s.name == name);
+            if (i >= 0) buildList[i] = (name, build); else buildList.Add((name, build));
+        }
     }
-    public static void ClearBuildList() => buildList.Clear();
-    public static int sceneCountInBuildSettings => buildList.Count;
+    public static void ClearBuildList() { lock (buildList) buildList.Clear(); }
+    public static int sceneCountInBuildSettings { get { lock (buildList) return buildList.Count; } }
     public static Scene GetActiveScene() => L.active;
     public static bool IsLoading => L.pending != null || L.asyncOp != null;
 
     public static Scene? Resolve(string name)
     {
-        int i = buildList.FindIndex(s => s.name == name);
-        return i < 0 ? null : new Scene(name, i);
+        lock (buildList)
+        {
+            int i = buildList.FindIndex(s => s.name == name);
+            return i < 0 ? null : new Scene(name, i);
+        }
     }
-    public static Scene? Resolve(int index) => index >= 0 && index < buildList.Count ? new Scene(buildList[index].name, index) : null;
+    public static Scene? Resolve(int index)
+    {
+        lock (buildList) return index >= 0 && index < buildList.Count ? new Scene(buildList[index].name, index) : null;
+    }
 
     /// <summary>Loads at the end of this frame (at once when called outside a frame).</summary>
     public static bool LoadScene(string name) => Load(Resolve(name), name);
@@ -90,7 +100,8 @@ public static class SceneManager
         var rt = Runtime.Current;
         rt.UnloadSceneObjects();
         l.active = s;
-        var build = buildList[s.buildIndex].build;
+        Action build;
+        lock (buildList) build = buildList[s.buildIndex].build;
         rt.Batch(() => Runtime.Guard(build, $"scene {s.name}"));
         op?.Complete();
         var handler = l.sceneLoaded;

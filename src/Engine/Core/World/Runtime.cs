@@ -5,8 +5,16 @@ namespace Hangar.Engine;
 /// <summary>The world: every object, the frame loop and the lifecycle of components.</summary>
 public sealed class Runtime
 {
-    static Runtime? current;
-    public static Runtime Current => current ??= new Runtime(new RuntimeOptions());
+    /// <summary>
+    /// The world in force: the one whose host is running its frame, set on the flow of work (so tasks started from
+    /// a world, and the continuations of its awaits, keep to it). Mirrored in a thread-static, which is all a read costs.
+    /// </summary>
+    static readonly AsyncLocal<Runtime?> flow = new(change => current = change.CurrentValue);
+    [ThreadStatic] static Runtime? current;
+    /// <summary>The world in force here; a flow that has none gets a world of its own with the default options.</summary>
+    public static Runtime Current => current ?? Start(new RuntimeOptions());
+    /// <summary>The world in force here, or null: for what must not start a world (the log).</summary>
+    internal static Runtime? CurrentOrNone => current;
 
     public RuntimeOptions Options { get; }
     readonly List<GameObject> roots = new();
@@ -30,8 +38,8 @@ public sealed class Runtime
     /// Bumped by every change to the shape of any tree: parents and sibling order, components added or removed,
     /// objects (de)activated, behaviours switched, objects destroyed. Caches of tree walks compare against it.
     /// </summary>
-    internal static int StructureVersion;
-    internal static void StructureChanged() => StructureVersion++;
+    internal int StructureVersion;
+    internal static void StructureChanged() => Current.StructureVersion++;
     public bool DrawEnabled { get; set; }
     public DrawList DrawList { get; } = new();
 
@@ -51,12 +59,48 @@ public sealed class Runtime
         systems = EngineSystems.CreateAll();
     }
 
-    /// <summary>Ends the old world and starts a new one (the host does this; tests get a clean slate).</summary>
+    /// <summary>
+    /// Ends the world in force here and starts a new one in its place (the host does this; tests get a clean slate).
+    /// Worlds in force on other threads go on undisturbed.
+    /// </summary>
     public static Runtime Reset(RuntimeOptions? options = null)
     {
         current?.End();
-        current = new Runtime(options ?? new RuntimeOptions());
-        return current;
+        return Start(options ?? new RuntimeOptions());
+    }
+
+    /// <summary>Ends this world and starts a new one in force here (a host that starts its world again).</summary>
+    public Runtime Replace(RuntimeOptions? options = null)
+    {
+        End();
+        return Start(options ?? new RuntimeOptions());
+    }
+
+    static Runtime Start(RuntimeOptions options)
+    {
+        var world = new Runtime(options);
+        flow.Value = world;
+        return world;
+    }
+
+    /// <summary>Puts this world in force here until the scope ends (a host around each frame, load and callback).</summary>
+    public InForce Enter()
+    {
+        var previous = flow.Value;
+        if (!ReferenceEquals(previous, this)) flow.Value = this;
+        return new InForce(previous, this);
+    }
+
+    /// <summary>A world put in force by <see cref="Enter"/>; its end puts back the one before.</summary>
+    public readonly struct InForce : IDisposable
+    {
+        readonly Runtime? previous;
+        readonly Runtime entered;
+        internal InForce(Runtime? previous, Runtime entered) { this.previous = previous; this.entered = entered; }
+        public void Dispose()
+        {
+            if (!ReferenceEquals(previous, entered)) flow.Value = previous;
+        }
     }
 
     // ---------------- world-local state ----------------

@@ -1,23 +1,34 @@
 namespace Hangar.Engine;
 
 /// <summary>
-/// A value that belongs to the world it was set in: read from a later world (a new test host) it is empty again,
-/// so a type's "current one" cannot leak from one world into the next and needs no reset hook. The old world is
-/// held weakly, so a holder never keeps it alive.
+/// A value that belongs to the world it was set in, kept in that world: read from another world (a new test host,
+/// a host on another thread) it is empty, so a type's "current one" cannot leak between worlds and needs no reset
+/// hook. It goes with its world.
 /// </summary>
 public sealed class WorldLocal<T> where T : class
 {
-    WeakReference<Runtime>? world;
-    T? value;
+    sealed class Slot { public T? value; }
+    readonly PerWorld<Slot> slot = new(_ => new Slot());
 
     /// <summary>The value set in the current world, or null.</summary>
     public T? Value
     {
-        get => world != null && world.TryGetTarget(out var w) && ReferenceEquals(w, Runtime.Current) ? value : null;
-        set
-        {
-            world = new WeakReference<Runtime>(Runtime.Current);
-            this.value = value;
-        }
+        get => slot.Value.value;
+        set => slot.Value.value = value;
     }
+}
+
+/// <summary>
+/// A record kept in each world and changed in place (<c>ref</c>): made from its first value on first use in a world,
+/// so what one world last wrote into it is never read in another.
+/// </summary>
+public sealed class WorldRecord<T> where T : struct
+{
+    sealed class Cell { public T value; }
+    readonly PerWorld<Cell> cell;
+
+    public WorldRecord(T first = default) => cell = new(_ => new Cell { value = first });
+
+    /// <summary>The current world's record.</summary>
+    public ref T Value => ref cell.Value.value;
 }

@@ -10,17 +10,9 @@ namespace Hangar.Engine;
 public sealed class EventSystem : EngineSystem
 {
     /// <summary>The event system of the current world.</summary>
-    public static EventSystem? current
-    {
-        get
-        {
-            var rt = Runtime.Current;
-            if (!ReferenceEquals(rt, currentWorld)) { currentWorld = rt; currentSystem = rt.GetSystem<EventSystem>(); }
-            return currentSystem;
-        }
-    }
-    static Runtime? currentWorld;
-    static EventSystem? currentSystem;
+    public static EventSystem? current => ofWorld.Value;
+    static readonly PerWorld<EventSystem> ofWorld =
+        new(rt => rt.GetSystem<EventSystem>() ?? throw new InvalidOperationException("the event system is not registered"));
 
     public override int Order => -10;
 

@@ -41,12 +41,13 @@ public static class LayoutRebuilder
         try
         {
             g.inUse = true;
-            if (borrowed || g.version != Runtime.StructureVersion)
+            int version = Runtime.Current.StructureVersion;
+            if (borrowed || g.version != version)
             {
                 g.groups.Clear();
                 g.controllers.Clear();
                 Collect(root, g.groups, g.controllers);
-                g.version = borrowed ? -1 : Runtime.StructureVersion;
+                g.version = borrowed ? -1 : version;
             }
             var (groups, controllers) = (g.groups, g.controllers);
             if (controllers.Count == 0) return;

@@ -17,18 +17,16 @@ public class DressClass2Manager : DressUpManagerBase
     public BasicGridAdapter gridAdapter;
     public bool isShow;
 
-    public static DressClass2Manager? instance;
-    static Runtime? instanceWorld;
+    static readonly WorldLocal<DressClass2Manager> instance = new();
 
     /// <summary>The manager made last in this world.</summary>
-    public static DressClass2Manager? Instance => ReferenceEquals(instanceWorld, Runtime.Current) && instance != null ? instance : null;
+    public static DressClass2Manager? Instance => instance.Value is { } m && m != null ? m : null;
 
     readonly List<DressDataItem> shown = new();
 
     protected override void Awake()
     {
-        instance = this;
-        instanceWorld = Runtime.Current;
+        instance.Value = this;
     }
 
     public override void OnEvent(DressUpEvent e)

@@ -16,7 +16,8 @@ public struct DressUpEvent
     public DressType dressType;
     public int itemId;
 
-    public static DressUpEvent e;
+    public static ref DressUpEvent e => ref record.Value;
+    static readonly WorldRecord<DressUpEvent> record = new();
 
     public DressUpEvent(string eventName)
     {

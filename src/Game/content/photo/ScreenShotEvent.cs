@@ -9,8 +9,9 @@ public struct ScreenShotEvent
     public const string CloseName = "CloseScreenShot";
 
     public string EventName;
-    /// <summary>The one record reused for every raise.</summary>
-    public static ScreenShotEvent e;
+    /// <summary>The one record reused for every raise, one in each world.</summary>
+    public static ref ScreenShotEvent e => ref record.Value;
+    static readonly WorldRecord<ScreenShotEvent> record = new();
 
     public ScreenShotEvent(string eventName) { EventName = eventName; }
 

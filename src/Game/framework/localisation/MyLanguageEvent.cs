@@ -7,8 +7,9 @@ public struct MyLanguageEvent
 {
     public const string UpdateValueName = "UpdateValue";
     public string EventName;
-    /// <summary>The one record reused for every raise.</summary>
-    public static MyLanguageEvent e;
+    /// <summary>The one record reused for every raise, one in each world.</summary>
+    public static ref MyLanguageEvent e => ref record.Value;
+    static readonly WorldRecord<MyLanguageEvent> record = new();
 
     public MyLanguageEvent(string eventName) { EventName = eventName; }
 

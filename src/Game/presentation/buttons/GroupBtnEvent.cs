@@ -14,8 +14,9 @@ public struct GroupBtnEvent
     public string groupId;
     public GameObject? clickGO;
 
-    /// <summary>The one record reused for every send.</summary>
-    public static GroupBtnEvent e;
+    /// <summary>The one record reused for every send, one in each world.</summary>
+    public static ref GroupBtnEvent e => ref record.Value;
+    static readonly WorldRecord<GroupBtnEvent> record = new();
 
     public GroupBtnEvent(string eventName)
     {

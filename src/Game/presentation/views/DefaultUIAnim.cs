@@ -4,40 +4,37 @@ using Hangar.Engine;
 namespace Hangar.Game;
 
 /// <summary>
-/// The shared show/hide presets. Each is built on its first read and the same object is handed out
-/// for the rest of the run: a caller that wants to change one works on <see cref="ViewAnim.DeepCopy"/>.
+/// The shared show/hide presets. They are built on the first read of any and the same objects are handed out
+/// for the rest of the run, to every world: a caller that wants to change one works on <see cref="ViewAnim.DeepCopy"/>.
 /// </summary>
 public static class DefaultUIAnim
 {
     /// <summary>The base duration every preset is derived from.</summary>
-    public static float durationTime = 0.7f;
+    public static readonly float durationTime = 0.7f;
 
-    static ViewAnim scaleIn, scaleOut, moveIn, moveOut, moveIn2, moveOut2, listInRight, listOutRight;
-    static ViewAnim moveUpIn, moveUpOut, moveDownIn, moveDownOut, fadeIn, fadeOut, fadeFastIn, fadeFastOut;
+    public static ViewAnim ScaleInAnim { get; } = Scale(ViewAnimKind.In, Ease.OutBack);
+    public static ViewAnim ScaleOutAnim { get; } = Scale(ViewAnimKind.Out, Ease.InBack);
 
-    public static ViewAnim ScaleInAnim => scaleIn ??= Scale(ViewAnimKind.In, Ease.OutBack);
-    public static ViewAnim ScaleOutAnim => scaleOut ??= Scale(ViewAnimKind.Out, Ease.InBack);
+    public static ViewAnim MoveInAnim { get; } = WithRotate(Move(ViewAnimKind.In, MoveEdge.Left, Ease.OutSine, durationTime), Ease.OutBack, 2 * durationTime);
+    public static ViewAnim MoveOutAnim { get; } = WithRotate(Move(ViewAnimKind.Out, MoveEdge.Left, Ease.Linear, durationTime), Ease.Linear, 0.5f * durationTime);
 
-    public static ViewAnim MoveInAnim => moveIn ??= WithRotate(Move(ViewAnimKind.In, MoveEdge.Left, Ease.OutSine, durationTime), Ease.OutBack, 2 * durationTime);
-    public static ViewAnim MoveOutAnim => moveOut ??= WithRotate(Move(ViewAnimKind.Out, MoveEdge.Left, Ease.Linear, durationTime), Ease.Linear, 0.5f * durationTime);
+    public static ViewAnim MoveInAnim2 { get; } = Move(ViewAnimKind.In, MoveEdge.Left, Ease.OutSine, durationTime);
+    public static ViewAnim MoveOutAnim2 { get; } = Move(ViewAnimKind.Out, MoveEdge.Left, Ease.Linear, 0.5f * durationTime);
 
-    public static ViewAnim MoveInAnim2 => moveIn2 ??= Move(ViewAnimKind.In, MoveEdge.Left, Ease.OutSine, durationTime);
-    public static ViewAnim MoveOutAnim2 => moveOut2 ??= Move(ViewAnimKind.Out, MoveEdge.Left, Ease.Linear, 0.5f * durationTime);
+    public static ViewAnim ListMoveInRightAnim { get; } = Move(ViewAnimKind.In, MoveEdge.Right, Ease.OutCubic, durationTime);
+    public static ViewAnim ListMoveOutRightAnim { get; } = Move(ViewAnimKind.Out, MoveEdge.Right, Ease.Linear, 0.5f * durationTime);
 
-    public static ViewAnim ListMoveInRightAnim => listInRight ??= Move(ViewAnimKind.In, MoveEdge.Right, Ease.OutCubic, durationTime);
-    public static ViewAnim ListMoveOutRightAnim => listOutRight ??= Move(ViewAnimKind.Out, MoveEdge.Right, Ease.Linear, 0.5f * durationTime);
+    public static ViewAnim MoveUpInAnim { get; } = Move(ViewAnimKind.In, MoveEdge.Top, Ease.OutCubic, durationTime);
+    public static ViewAnim MoveUpOutAnim { get; } = Move(ViewAnimKind.Out, MoveEdge.Top, Ease.Linear, 0.5f * durationTime);
 
-    public static ViewAnim MoveUpInAnim => moveUpIn ??= Move(ViewAnimKind.In, MoveEdge.Top, Ease.OutCubic, durationTime);
-    public static ViewAnim MoveUpOutAnim => moveUpOut ??= Move(ViewAnimKind.Out, MoveEdge.Top, Ease.Linear, 0.5f * durationTime);
+    public static ViewAnim MoveDownInAnim { get; } = Move(ViewAnimKind.In, MoveEdge.Bottom, Ease.OutCubic, durationTime);
+    public static ViewAnim MoveDownOutAnim { get; } = Move(ViewAnimKind.Out, MoveEdge.Bottom, Ease.Linear, 0.5f * durationTime);
 
-    public static ViewAnim MoveDownInAnim => moveDownIn ??= Move(ViewAnimKind.In, MoveEdge.Bottom, Ease.OutCubic, durationTime);
-    public static ViewAnim MoveDownOutAnim => moveDownOut ??= Move(ViewAnimKind.Out, MoveEdge.Bottom, Ease.Linear, 0.5f * durationTime);
+    public static ViewAnim FadeInAnim { get; } = Fade(ViewAnimKind.In, durationTime);
+    public static ViewAnim FadeOutAnim { get; } = Fade(ViewAnimKind.Out, durationTime);
 
-    public static ViewAnim FadeInAnim => fadeIn ??= Fade(ViewAnimKind.In, durationTime);
-    public static ViewAnim FadeOutAnim => fadeOut ??= Fade(ViewAnimKind.Out, durationTime);
-
-    public static ViewAnim FadeFastInAnim => fadeFastIn ??= Fade(ViewAnimKind.In, 0);
-    public static ViewAnim FadeFastOutAnim => fadeFastOut ??= Fade(ViewAnimKind.Out, 0);
+    public static ViewAnim FadeFastInAnim { get; } = Fade(ViewAnimKind.In, 0);
+    public static ViewAnim FadeFastOutAnim { get; } = Fade(ViewAnimKind.Out, 0);
 
     /// <summary>The shared In and Out presets of a type; none for <see cref="DisplayAnimType.DIY"/> and unknown values.</summary>
     public static bool TryGetPair(DisplayAnimType type, [NotNullWhen(true)] out ViewAnim? inAnim, [NotNullWhen(true)] out ViewAnim? outAnim)

@@ -14,8 +14,9 @@ public struct MyADEvent
     public const string UpdateHeightName = "UpdateHeight";
 
     public string EventName;
-    /// <summary>The one record reused for every raise.</summary>
-    public static MyADEvent e;
+    /// <summary>The one record reused for every raise, one in each world.</summary>
+    public static ref MyADEvent e => ref record.Value;
+    static readonly WorldRecord<MyADEvent> record = new();
 
     public MyADEvent(string eventName) { EventName = eventName; }
 

@@ -11,8 +11,9 @@ public struct RewardBtnEvent
     public string EventName;
     public string rewardKey;
     public GameObject? clickGO;
-    /// <summary>The one record reused for every raise.</summary>
-    public static RewardBtnEvent e = new("");
+    /// <summary>The one record reused for every raise, one in each world.</summary>
+    public static ref RewardBtnEvent e => ref record.Value;
+    static readonly WorldRecord<RewardBtnEvent> record = new(new RewardBtnEvent(""));
 
     public RewardBtnEvent(string eventName)
     {

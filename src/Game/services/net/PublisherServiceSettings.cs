@@ -1,3 +1,5 @@
+using Hangar.Engine;
+
 namespace Hangar.Game;
 
 /// <summary>
@@ -20,8 +22,9 @@ public sealed class PublisherServiceSettings
     /// <summary>The hosted privacy page of each publisher; a publisher without one opens nothing.</summary>
     public Dictionary<CompanyType, string> PrivacyPages = new();
 
-    /// <summary>The settings in use.</summary>
-    public static PublisherServiceSettings Current = new();
+    /// <summary>The settings in use in the current world (the defaults until a world sets its own).</summary>
+    public static PublisherServiceSettings Current { get => current.Value ??= new(); set => current.Value = value; }
+    static readonly WorldLocal<PublisherServiceSettings> current = new();
 
     internal static string Join(string baseUrl, string path) =>
         string.IsNullOrWhiteSpace(baseUrl) ? "" : baseUrl.Trim().TrimEnd('/') + path;

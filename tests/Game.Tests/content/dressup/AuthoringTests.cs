@@ -6,7 +6,7 @@ namespace Hangar.Game.Tests;
 
 public class AuthoringTests
 {
-    static HeadlessHost NewHost()
+    internal static HeadlessHost NewHost()
     {
         Debug.ToConsole = false;
         var host = new HeadlessHost();
@@ -104,7 +104,7 @@ public class AuthoringTests
     }
 
     /// <summary>A tool with objects named as <paramref name="names"/> (a "/" nests the second under the first) under it.</summary>
-    static DressUpSystemCreate Tool(params string[] names)
+    internal static DressUpSystemCreate Tool(params string[] names)
     {
         var root = new GameObject("Tool", true);
         var tool = root.AddComponent<DressUpSystemCreate>();
@@ -166,13 +166,21 @@ public class AuthoringTests
         Assert.False(hair.GetChild(1).gameObject.activeSelf);
         Assert.True(tool.Child("Entity1_鞋").GetChild(0).gameObject.activeSelf);   // no garments: left as it was
     }
+}
 
+/// <summary>
+/// Takes the shared correspondence table away for a while: the table is a data asset of the whole run, so these
+/// run when no other test does.
+/// </summary>
+[Collection(WholeRun.Name)]
+public class AuthoringWithoutTableTests
+{
     [Fact]
     public void The_tool_logs_a_missing_table_and_an_empty_path()
     {
-        NewHost();
+        AuthoringTests.NewHost();
         var saved = Resources.Load<DressTypeCorrespondence>(DressTypeCorrespondence.BasePath);
-        var tool = Tool("Class1_头发");
+        var tool = AuthoringTests.Tool("Class1_头发");
         tool.path = "";
         tool.SetFilePath();
         Assert.Single(tool.typePackageList);
@@ -183,7 +191,7 @@ public class AuthoringTests
         Resources.Register(DressTypeCorrespondence.BasePath, (object)null!);
         try
         {
-            var lost = Tool("Class1_头发");
+            var lost = AuthoringTests.Tool("Class1_头发");
             lost.SetFilePath();
             Assert.Empty(lost.typePackageList);
             Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("找不到参照关系数据"));

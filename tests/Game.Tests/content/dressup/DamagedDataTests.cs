@@ -8,6 +8,7 @@ namespace Hangar.Game.Tests;
 /// The dress-up levels with their shipped data damaged: each damaged file is an error naming it, a bad entry costs
 /// only itself, and the level opens with what is good and can be left.
 /// </summary>
+[Collection(WholeRun.Name)]
 public sealed class DamagedDataTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("hangar-dressup-data-").FullName;

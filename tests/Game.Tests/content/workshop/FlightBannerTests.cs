@@ -19,9 +19,8 @@ public class FlightBannerTests
         var (host, _) = Ads.NewHost();
         var plugin = DesktopADPlugin.Install();
         AdSetup.Channel = channel;
-        SceneManager.Register("AdStart", () => { Ads.Camera(); AdSetup.AddTo(); });
         PlayerPrefs.SetString(PlayerSaveDataEx.GameNameKey, "ZhanDouJi");
-        host.LoadScene("AdStart");
+        host.LoadScene(Ads.StartScene);
         host.RunRealSeconds(2);
         Assert.True(host.RunUntil(() => plugin.InterstitialReady, 3));
         MyADManager.StaticShowAdmobInterstitial();

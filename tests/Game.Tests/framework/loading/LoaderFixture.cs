@@ -6,7 +6,8 @@ namespace Hangar.Game.Tests;
 /// <summary>A world with the real loader templates and "Loading" scene, plus tiny scenes that count their builds.</summary>
 static class Ldr
 {
-    static readonly Dictionary<string, int> builds = new();
+    static readonly WorldLocal<Dictionary<string, int>> counts = new();
+    static Dictionary<string, int> builds => counts.Value ??= new();
 
     public static HeadlessHost NewHost(RuntimeOptions? options = null)
     {

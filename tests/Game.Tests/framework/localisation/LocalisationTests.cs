@@ -11,8 +11,8 @@ public class LocalisationTests
 
     static HeadlessHost NewHost(SystemLanguage system = SystemLanguage.English, int? stored = null)
     {
-        Application.SystemLanguageOverride = system;
         var host = Ldr.NewHost();
+        Application.SystemLanguageOverride = system;
         if (stored is { } v) PlayerPrefs.SetInt(MyAppLanguage.key, v);
         return host;
     }
@@ -242,10 +242,10 @@ public class LocalisationTests
         {
             var folder = run == 0 ? null : Application.persistentDataPath;
             Debug.ToConsole = false;
-            Application.SystemLanguageOverride = SystemLanguage.ChineseSimplified;
             SceneSetup.RegisterAll();
-            AdSetup.Channel = channel;
             var host = new HeadlessHost(new RuntimeOptions { DataFolder = folder });
+            Application.SystemLanguageOverride = SystemLanguage.ChineseSimplified;
+            AdSetup.Channel = channel;
             EventBus.Add<MyLanguageEvent>(e => events.Add($"run {run}: {e.EventName}"));
             host.LoadScene("Start");
             host.Steps(5);

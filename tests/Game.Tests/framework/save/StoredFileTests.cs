@@ -1,6 +1,6 @@
 using Hangar.Engine;
 using Hangar.Scenes;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Xunit;
 
 namespace Hangar.Game.Tests;

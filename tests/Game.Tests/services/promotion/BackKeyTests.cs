@@ -1,5 +1,5 @@
 using Hangar.Engine;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Xunit;
 using ADType = Hangar.Game.MyADManager.ADType;
 
@@ -148,7 +148,7 @@ public class BackKeyTests
     [Fact]
     public void A_failed_exit_list_leaves_the_slots_and_says_why()
     {
-        using var p = new Promo(ADType.Honor, timeout: 0.5f);
+        using var p = new Promo(ADType.Honor, timeout: 2f);
         var (d, _) = Scene(p);
         p.Fake.Script("/port/api/appList", FakePublisherServices.Json("{\"status\":\"success\",\"data\":{\"num\":\"x\",\"apps\":[]}}"));
         d.Show();

@@ -1,5 +1,5 @@
 using Hangar.Engine;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Xunit;
 using ADType = Hangar.Game.MyADManager.ADType;
 
@@ -59,14 +59,14 @@ public class DomesticPromotionTests
         { "num not an integer", FakePublisherServices.Json("{\"status\":\"success\",\"data\":{\"num\":\"1\",\"apps\":[]}}"), "\"num\" is not an integer" },
         { "http error", FakePublisherServices.Json("{}", status: 503), "status 503" },
         { "dropped connection", FakePublisherServices.Dropped(), "request failed" },
-        { "slower than the time-out", FakePublisherServices.Json("{}", delayMs: 3000), "time-out" },
+        { "slower than the time-out", FakePublisherServices.Json("{}", delayMs: 15_000), "time-out" },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
     public void A_failed_sub_list_keeps_the_old_lists_stops_the_chain_and_says_why(string kind, Reply reply, string cause)
     {
-        using var p = new Promo(ADType.Honor, timeout: 0.5f);
+        using var p = new Promo(ADType.Honor, timeout: 2f);
         var canvas = Promo.Add<Canvas_Start_Honor>("Canvas");
         p.Host.Step();
         canvas.SetAppList("");

@@ -1,5 +1,5 @@
 using Hangar.Engine;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Xunit;
 using ADType = Hangar.Game.MyADManager.ADType;
 

@@ -1,5 +1,5 @@
 using Hangar.Engine;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Xunit;
 using ADType = Hangar.Game.MyADManager.ADType;
 
@@ -136,8 +136,8 @@ public class LegalTests
     [Fact]
     public void A_failed_policy_fetch_keeps_the_view_open_and_empty()
     {
-        using var p = new Promo(ADType.Honor, timeout: 0.5f);
-        p.Fake.Script("/port/api/protocal", FakePublisherServices.Json("{}", delayMs: 3000));
+        using var p = new Promo(ADType.Honor, timeout: 2f);
+        p.Fake.Script("/port/api/protocal", FakePublisherServices.Json("{}", delayMs: 15_000));
         var view = PolicyView<YinSiZhengCe_GuoNeiView>(p);
         view.Show();
         Assert.True(p.Until(() => Debug.Contains("获取数据失败")));

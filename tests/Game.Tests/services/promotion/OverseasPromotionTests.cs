@@ -1,6 +1,6 @@
 using System.Globalization;
 using Hangar.Engine;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Xunit;
 using ADType = Hangar.Game.MyADManager.ADType;
 
@@ -126,14 +126,14 @@ public class OverseasPromotionTests
         { "malformed", FakePublisherServices.Json("{\"status\":") },
         { "http error page", new Reply(404, "<html>no</html>", ContentType: "text/html") },
         { "dropped connection", FakePublisherServices.Dropped() },
-        { "slower than the time-out", FakePublisherServices.Json("{\"status\":200,\"data\":{\"apps\":[]}}", delayMs: 3000) },
+        { "slower than the time-out", FakePublisherServices.Json("{\"status\":200,\"data\":{\"apps\":[]}}", delayMs: 15_000) },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
     public void A_failed_list_changes_nothing_but_the_own_tag_and_is_logged(string kind, Reply reply)
     {
-        using var p = new Promo(ADType.Google, timeout: 0.5f);
+        using var p = new Promo(ADType.Google, timeout: 2f);
         var c = Canvas(p);
         c.ShowItem(p.Fake.OverseasAppList(false));
         c.appBag = FakePublisherServices.OwnPackage;

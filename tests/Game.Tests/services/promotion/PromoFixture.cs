@@ -1,6 +1,6 @@
 using Hangar.Engine;
 using Hangar.Scenes;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using ADType = Hangar.Game.MyADManager.ADType;
 
 namespace Hangar.Game.Tests;

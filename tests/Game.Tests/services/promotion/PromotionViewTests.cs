@@ -1,6 +1,6 @@
 using Hangar.Engine;
 using Hangar.Scenes;
-using Hangar.TestSupport;
+using Hangar.FakeServices;
 using Xunit;
 using ADType = Hangar.Game.MyADManager.ADType;
 
@@ -127,9 +127,9 @@ public class PromotionViewTests
     [Fact]
     public void An_icon_that_never_arrives_does_not_stop_the_later_tiles()
     {
-        using var p = new Promo(ADType.Google, timeout: 0.5f);
+        using var p = new Promo(ADType.Google, timeout: 2f);
         var apps = FakePublisherServices.SampleApps;
-        p.Fake.Script("/icons/" + FakePublisherServices.IconFile(apps[1]), new Reply(200, "", DelayMs: 3000));
+        p.Fake.Script("/icons/" + FakePublisherServices.IconFile(apps[1]), new Reply(200, "", DelayMs: 15_000));
         p.Fake.Script("/icons/" + FakePublisherServices.IconFile(apps[2]), new Reply(200, "not a picture", ContentType: "image/png"));
         p.Fake.Script("/icons/" + FakePublisherServices.IconFile(apps[3]), new Reply(404, "gone"));
         var panel = OpenOverseasPanel(p);

@@ -15,11 +15,10 @@ public class PuzzleCtrl : MonoBehaviour
     public const char Separator = '|';
     public const float FinishDelay = 1.2f;
 
-    static PuzzleCtrl? instance;
-    static Runtime? instanceWorld;
+    static readonly WorldLocal<PuzzleCtrl> instance = new();
 
     /// <summary>The controller created last in this world; none once it is destroyed.</summary>
-    public static PuzzleCtrl? Instance => instance != null && ReferenceEquals(instanceWorld, Runtime.Current) ? instance : null;
+    public static PuzzleCtrl? Instance => instance.Value is { } c && c != null ? c : null;
 
     /// <summary>The base; the first one among the controller's children when not set.</summary>
     public PuzzleStartArea? puzzleStartArea;
@@ -43,8 +42,7 @@ public class PuzzleCtrl : MonoBehaviour
 
     protected override void Awake()
     {
-        instance = this;
-        instanceWorld = Runtime.Current;
+        instance.Value = this;
         if (puzzleStartArea == null) puzzleStartArea = GetComponentInChildren<PuzzleStartArea>();
         if (nextBtn != null) nextBtn.GetOrAddComponent<Button>().onClick.AddListener(NextBtnClick);
     }

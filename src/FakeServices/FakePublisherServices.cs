@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 
-namespace Hangar.TestSupport;
+namespace Hangar.FakeServices;
 
 /// <summary>A request the fake publisher services saw: method, path, raw query and the form's pairs in order.</summary>
 public sealed record FakeRequest(string Method, string Path, string Query, IReadOnlyList<KeyValuePair<string, string>> Form)

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Hangar.TestSupport;
+namespace Hangar.FakeServices;
 
 /// <summary>A request as the local test server saw it.</summary>
 public sealed record SeenRequest(string Method, string PathAndQuery, string Body, string? ContentType);
