@@ -17,7 +17,7 @@ public sealed class DesktopADPlugin : IPlatformPlugin
     readonly List<PlatformCall> calls = new();
     readonly List<string> handedOff = new();
     bool loadingStarted, bannerHeightReported, rewardLoading, interLoading, nativeLoading;
-    int interstitialSerial, rewardSerial, openSerial;
+    int interstitialSerial, openSerial;
 
     public DesktopADPluginSettings Settings { get; }
 
@@ -141,7 +141,6 @@ public sealed class DesktopADPlugin : IPlatformPlugin
     public void WatchRewardToEnd()
     {
         if (!RewardShowing) return;
-        rewardSerial++;
         EndReward(earned: true);
     }
 
@@ -149,7 +148,6 @@ public sealed class DesktopADPlugin : IPlatformPlugin
     public void CloseRewardEarly()
     {
         if (!RewardShowing) return;
-        rewardSerial++;
         EndReward(earned: false);
     }
 
@@ -221,10 +219,9 @@ public sealed class DesktopADPlugin : IPlatformPlugin
             LoadReward();
             return;
         }
+        // A video plays until the player watches it to its end or closes it; it never ends by itself.
         RewardReady = false;
         RewardShowing = true;
-        int serial = ++rewardSerial;
-        Later(Settings.RewardVideoSeconds, () => { if (serial == rewardSerial) EndReward(!Settings.PlayerClosesReward); });
     }
 
     void EndReward(bool earned)
