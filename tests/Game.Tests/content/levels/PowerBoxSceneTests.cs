@@ -58,6 +58,34 @@ public class PowerBoxSceneTests
         Assert.Empty(BuildPlayer.Complaints());
     }
 
+    /// <summary>A swipe from the old switch out past the last arrow, in the time given, on a machine drawing that many frames a second.</summary>
+    [Theory]
+    [InlineData(0.6f, 60)]
+    [InlineData(0.6f, 5)]
+    [InlineData(2f, 60)]
+    public void A_quick_swipe_along_the_arrows_pulls_the_old_switch_out(float seconds, int framesPerSecond)
+    {
+        var p = new BuildPlayer(PowerBoxScene.Name);
+        var g = Game;
+        Screws(p, g.luoSiDao);
+        var chain = g.arrowOrbitBtn;
+        p.Until(() => Ws.Alpha(chain) > 0.99f && chain.Get<CanvasGroup>().blocksRaycasts, "the arrows");
+
+        var from = S(chain.btns[0].transform);
+        var last = S(chain.btns[^1].transform);
+        var to = last + (last - from).normalized * 80;
+        int frames = (int)MathF.Round(seconds * framesPerSecond);
+        p.host.Press(from);
+        for (int i = 1; i <= frames; i++)
+        {
+            p.host.MoveMouse(Vector2.Lerp(from, to, i / (float)frames));
+            p.host.Step(1f / framesPerSecond);
+        }
+        p.host.Release();
+        p.Until(() => !g.dianZhaOld.isShowing, "the old switch out", 3);
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
     [Fact]
     public void A_wire_brought_to_another_colour_s_post_is_refused_with_the_error_sound_and_goes_home()
     {
