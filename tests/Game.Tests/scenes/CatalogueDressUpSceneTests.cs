@@ -54,13 +54,13 @@ public class CatalogueDressUpSceneTests
         Assert.Equal(DressType.Other2, items.dressType);
         host.RunRealSeconds(1);
         host.Tap(HeadlessHost.ScreenOf(grid.GetItemViewsHolder(0)!.root));
-        Assert.Equal(new[] { "goggles_aviator", "cap_baseball" }, Worn());   // back to front
+        Assert.Equal(new[] { "cap_baseball", "goggles_aviator" }, Worn());   // back to front: the goggles over the cap
 
         // Another cap replaces the first.
         host.Tap(HeadlessHost.ScreenOf(bar.GetItemViewsHolder(0)!.root));
         host.RunRealSeconds(1);
         host.Tap(HeadlessHost.ScreenOf(grid.GetItemViewsHolder(2)!.root));
-        Assert.Equal(new[] { "goggles_aviator", "cap_helmet" }, Worn());
+        Assert.Equal(new[] { "cap_helmet", "goggles_aviator" }, Worn());
 
         // A tap on the background puts the grid away.
         host.Tap(new Vector2(Screen.width * 0.05f, Screen.height * 0.5f));
@@ -69,6 +69,7 @@ public class CatalogueDressUpSceneTests
         host.Tap(HeadlessHost.ScreenOf(next));
         var victory = VictoryView.Instance!;
         Assert.True(victory.mainView.Get<ViewItemDisplay>().isShowing);
+        Assert.False(next.isShowing, "the next button is left under the level-clear view");
         Assert.Equal("LevelMap", victory.nextSceneName);
     }
 
