@@ -9,6 +9,16 @@ public class PowerBoxSceneTests
 {
     static Lv2DianYuanGame Game => Found.Any<Lv2DianYuanGame>();
 
+    /// <summary>How much of an object shows: every canvas group above it multiplied; nothing when it is switched off.</summary>
+    static float Shown(Transform t)
+    {
+        if (!t.gameObject.activeInHierarchy) return 0;
+        float a = 1;
+        for (var x = t; x != null; x = x.parent)
+            if (x.GetComponent<CanvasGroup>() is { } g) a *= g.alpha;
+        return a;
+    }
+
     [Fact]
     public void The_child_unscrews_pulls_the_old_switch_wires_drops_the_new_switch_screws_the_lid_and_goes_back_to_the_level_map()
     {
@@ -39,6 +49,10 @@ public class PowerBoxSceneTests
             Assert.True(post.isFinish);
             p.host.RunGameSeconds(0.6f);
             Assert.Equal(1f, Ws.Alpha(post.xian));
+            // One wire: the band leaves its stub at the anchor and runs into the connected wire's sleeve.
+            var c = post.dragLine.image.GetWorldCorners();
+            Assert.True(Vector2.Distance((c[0] + c[3]) * 0.5f, post.dragLine.startPos.position) < 0.02f, plug.name + " band leaves its stub");
+            Assert.True(Vector2.Distance((c[1] + c[2]) * 0.5f, post.xian.position) < 0.02f, plug.name + " band does not reach its sleeve");
         }
 
         var part = g.dianZhaDrag.Get<DragItem>();
@@ -54,6 +68,11 @@ public class PowerBoxSceneTests
 
         p.Until(() => p.log.Any(l => l.what == "finished"), "the level's end");
         Assert.Equal(3.5f, p.TimeOf("finished") - p.TimeOf("second lid screwed"), 1);
+        // The mended box, its new lid on, stays on the wall under the level-clear view.
+        p.host.RunGameSeconds(1);
+        Assert.True(VictoryView.Instance!.mainView.Get<ViewItemDisplay>().isShowing);
+        Assert.Equal(1f, Shown(Found.Object("PowerBox").transform));
+        Assert.Equal(1f, Shown(g.gaiZi2View.transform));
         Assert.Equal(LevelMapScene.Name, p.NextScene());
         Assert.Empty(BuildPlayer.Complaints());
     }
