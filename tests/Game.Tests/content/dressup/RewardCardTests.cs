@@ -23,12 +23,7 @@ public class RewardCardTests
         var items = Found.Any<DressClass2Manager>();
         p.Until(() => items.isShow && plugin.RewardReady && Found.There(MyADManager.Instance).IsRewardStandBY, "the wardrobe and a video");
         host.RunRealSeconds(1.1f);
-        var grid = items.gridAdapter;
-        grid.ScrollTo(5);
-        host.Step();
-        var cell = Found.There(grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem);
-        var lockBtn = Found.There(cell.iconEntity).Get<RewardBtn>();
-        var other = Found.There(grid.GetItemViewsHolderIfVisible(4)!.gridAdapterItem);
+        var (cell, lockBtn, other) = CatalogueDressUpSceneTests.LockedCap(host, items);
 
         host.Tap(HeadlessHost.ScreenOf(Found.There(lockBtn.btnEntity)));
         host.Steps(2);
