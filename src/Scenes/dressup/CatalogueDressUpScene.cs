@@ -45,6 +45,8 @@ public static class CatalogueDressUpScene
 
         var next = DressUpKit.PopButton(root, "NextStep", "next", new Vector2(850, -290));
         next.onClick.AddPersistent(items, nameof(DressClass2Manager.Hide));
+        // The button goes with its press: nothing of it is left under the level-clear view.
+        next.onClick.AddPersistent(next.Required<ViewItemDisplay>(), nameof(ViewItemDisplay.Hide));
         next.onClick.AddPersistent(kit.victoryView, nameof(VictoryView.Victory));
 
         var game = new GameObject("DressUpGame").AddComponent<DressUpGameController>();

@@ -248,8 +248,9 @@ internal static class DressUpArt
         {
             case CapKind.Flaps:
             {
+                // The flaps, their outline and shadow stay inside the picture: none is cut off at its sides.
                 foreach (var sx in new[] { -1f, 1f })
-                    using (var flap = Ink.RoundRect(cx + sx * 150 - 34, 120, 68, 120, 30)) Ink.Shape(c, flap, col, 7, 4, 0.3f);
+                    using (var flap = Ink.RoundRect(cx + sx * 138 - 30, 120, 60, 120, 28)) Ink.Shape(c, flap, col, 7, 4, 0.3f);
                 using var dome = Ink.Both(Ink.Circle(cx, 196, 168), Ink.RoundRect(0, 0, w, 200, 0));
                 Ink.Shape(c, dome, col, 7, 5, 0.45f);
                 using var band = Ink.RoundRect(cx - 160, 168, 320, 36, 18);
@@ -258,7 +259,8 @@ internal static class DressUpArt
             }
             case CapKind.Peak:
             {
-                using var peak = Ink.Oval(cx + 70, 200, 140, 30);
+                // The peak reaches to the right no further than the picture's edge, its outline and shadow included.
+                using var peak = Ink.Oval(cx + 44, 202, 122, 28);
                 Ink.Shape(c, peak, Ink.Dark(col, 0.1f), 7, 4, 0.3f);
                 using var dome = Ink.Both(Ink.Circle(cx, 206, 160), Ink.RoundRect(0, 0, w, 206, 0));
                 Ink.Shape(c, dome, col, 7, 5, 0.5f);

@@ -5,7 +5,7 @@ namespace Hangar.Scenes;
 
 /// <summary>
 /// The pilot's wardrobe, one row per category: its name in object names, its category, its bar icon, where its
-/// garments sit on the pilot (a 600 × 900 figure, from its centre) and its garments in order (garment i has id i).
+/// garments sit on the pilot (a 600 × 900 figure, from its centre; the face's eyes at y 170, its chin at 60) and its garments in order (garment i has id i).
 /// </summary>
 public static class PilotWardrobe
 {
@@ -22,11 +22,11 @@ public static class PilotWardrobe
         {
             new("cap_leather"), new("cap_baseball"), new("cap_helmet"), new("cap_beanie"), new("cap_captain"), new("cap_gold", Locked: true), new("cap_baseball_blue"), new("cap_beanie_green"),
         }),
-        new("护目镜", DressType.Other2, "dress_cat_goggles", "Goggles", new(0, 170), new(340, 140), new Garment[]
+        new("护目镜", DressType.Other2, "dress_cat_goggles", "Goggles", new(0, 266), new(340, 140), new Garment[]
         {
             new("goggles_aviator"), new("goggles_blue"), new("goggles_heart"), new("goggles_star", Locked: true), new("goggles_green"), new("goggles_sun"), new("goggles_purple"), new("goggles_orange"),
         }),
-        new("围巾", DressType.Other3, "dress_cat_scarf", "Scarves", new(0, -20), new(320, 250), new Garment[]
+        new("围巾", DressType.Other3, "dress_cat_scarf", "Scarves", new(0, -40), new(320, 250), new Garment[]
         {
             new("scarf_white"), new("scarf_red"), new("scarf_stripes"), new("scarf_green"), new("scarf_dots"), new("scarf_rainbow", Locked: true), new("scarf_purple"), new("scarf_orange_stripes"),
         }),
@@ -40,8 +40,11 @@ public static class PilotWardrobe
         }),
     };
 
-    /// <summary>Back to front on the pilot: the jacket under the scarf, the badge on top of both, the cap last.</summary>
-    public static readonly DressType[] LayerOrder = { DressType.Coat, DressType.Other3, DressType.Other4, DressType.Other2, DressType.Other1 };
+    /// <summary>
+    /// Back to front on the pilot: the jacket under the scarf, the badge on top of both, the cap, and the goggles
+    /// pushed up over the forehead and the cap, clear of the eyes.
+    /// </summary>
+    public static readonly DressType[] LayerOrder = { DressType.Coat, DressType.Other3, DressType.Other4, DressType.Other1, DressType.Other2 };
 
     public static Category Of(DressType type) => Array.Find(Categories, c => c.Type == type)!;
 

@@ -53,12 +53,12 @@ public static class SceneObjectsDressUpScene
         foreach (var (one, other) in PlaneWardrobe.Exclusive)
             dressUp.MEList.Add(new MutuallyExclusiveDressUpItem { type1List = one.ToList(), type2List = other.ToList() });
 
-        // A closer look for the small stickers.
+        // A closer look for the small stickers, low enough that the spray can's tray stays clear of the jet's face.
         var zoom = jet.gameObject.AddComponent<ScaleController>();
         zoom.normalScale = jet.localScale;
         zoom.normalPos = new Vector3(JetPos.x, JetPos.y, 0);
         zoom.zoomScale = new Vector3(1.55f, 1.55f, 1);
-        zoom.zoomPos = new Vector3(JetPos.x + 200, JetPos.y - 40, 0);
+        zoom.zoomPos = new Vector3(JetPos.x + 100, JetPos.y - 230, 0);
         zoom.durationTime = 0.6f;
         dressUp.scaleController1 = zoom;
         dressUp.scale1TypeNames.Add("Sticker");

@@ -34,7 +34,11 @@ public static class PowerBoxScene
     static readonly Vector2 ToolPos = new(-720, 235);
     /// <summary>Where the tilted screwdriver's tip is, from its middle.</summary>
     static readonly Vector2 ToolTip = new(48, 58);
-    const float PlugX = -200, AnchorX = -300, PostX = 250;
+    const float PlugX = -200, AnchorX = -270, PostX = 250;
+    /// <summary>The ends of a wire's stub: at the box's wall, and just under the start of the plug's tail.</summary>
+    const float StubX = -345, StubEnd = -258;
+    /// <summary>The cable picture's width: its drawn band is as thick as the plug's tail.</summary>
+    const float CableWidth = 22;
 
     public static void Build()
     {
@@ -44,9 +48,12 @@ public static class PowerBoxScene
         Prop("ToolShelf", main, "lv_shelf", new Vector2(-720, 130), new Vector2(380, 70));
         Prop("PartShelf", main, "lv_shelf", new Vector2(720, 40), new Vector2(380, 70));
 
+        // The box hangs on the wall to the end and stays under the level-clear view: the game's own view, which its
+        // end hides, holds nothing drawn.
         var box = Ui.Rect("PowerBox", main, BoxPos, new Vector2(800, 680));
-        Display(box.gameObject, DisplayAnimType.Scale);
-        var game = box.gameObject.AddComponent<Lv2DianYuanGame>();
+        var gameView = Ui.Rect("PowerBoxGame", main, BoxPos, Vector2.zero);
+        Display(gameView.gameObject, DisplayAnimType.Scale);
+        var game = gameView.gameObject.AddComponent<Lv2DianYuanGame>();
         Prop("Box", box, "lv_box", Vector2.zero, new Vector2(800, 680));
 
         var slot = Ui.Rect("SwitchSlot", box, SwitchPos, SwitchSize);
@@ -157,9 +164,15 @@ public static class PowerBoxScene
         var plugs = new List<ItemActionTrigger>();
         foreach (var w in Wires)
         {
-            var stub = Prop("Stub" + w.Key, wires, "lv_cable", new Vector2(AnchorX + 15, w.Row), new Vector2(28, 110), w.Tint, 90);
+            // One wire: the stub from the wall meets the plug's tail, as thick as it; the band leaves the stub's end at
+            // the anchor and, plugged in, ends under the connected wire's sleeve.
+            var stub = Prop("Stub" + w.Key, wires, "lv_cable", new Vector2((StubX + StubEnd) / 2, w.Row), new Vector2(CableWidth, StubEnd - StubX), w.Tint, 90);
             var anchor = Ui.Rect("Anchor" + w.Key, wires, new Vector2(AnchorX, w.Row), Vector2.zero);
-            var band = Prop("Band" + w.Key, wires, "lv_cable", new Vector2(AnchorX, w.Row), new Vector2(28, 10), w.Tint);
+            // The band's height follows the world distance at DragLine.WorldPerUnit per unit; its scale makes that the
+            // canvas's 0.01, so it spans its ends exactly.
+            float k = DragLine.WorldPerUnit / 0.01f;
+            var band = Prop("Band" + w.Key, wires, "lv_cable", new Vector2(AnchorX, w.Row), new Vector2(CableWidth / k, 10), w.Tint);
+            band.transform.localScale = new Vector3(k, k, 1);
             band.gameObject.AddComponent<CanvasGroup>().alpha = 0;
             var line = band.gameObject.AddComponent<DragLine>();
             line.image = (RectTransform)band.transform;

@@ -22,6 +22,7 @@ public static class AdSetup
     static readonly WorldRecord<CompanyType> publisher = new(CompanyType.Valmoret);
 
     static readonly Color Dim = new(0, 0, 0, 0.55f);
+    const float RewardButtonWidth = 480;
     static readonly Color Ink = Color.Hex("#2b4c9b");
 
     public static MyADManager AddTo()
@@ -108,10 +109,11 @@ public static class AdSetup
         view.interCard = inter;
 
         // Rewarded video.
-        var reward = DimmedCard("RewardVideo", pack, out var rewardCard);
+        // Wider buttons on a wider card: the longer label keeps a margin inside its button.
+        var reward = DimmedCard("RewardVideo", pack, out var rewardCard, new Vector2(1120, 600));
         Ui.Text("Text", rewardCard, "Rewarded video", 64, new Vector2(0, 100), new Vector2(900, 120), Ink);
-        view.rewardWatch = TextButton("WatchBtn", rewardCard, "button_green", "Watch to the end", new Vector2(-220, -140));
-        view.rewardCloseEarly = TextButton("CloseEarlyBtn", rewardCard, "button_red", "Close early", new Vector2(220, -140));
+        view.rewardWatch = TextButton("WatchBtn", rewardCard, "button_green", "Watch to the end", new Vector2(-260, -140), RewardButtonWidth);
+        view.rewardCloseEarly = TextButton("CloseEarlyBtn", rewardCard, "button_red", "Close early", new Vector2(260, -140), RewardButtonWidth);
         view.rewardCard = reward;
 
         // Native ad over the native-ad loading view, above its bar.
@@ -131,10 +133,10 @@ public static class AdSetup
     }
 
     /// <summary>A full-screen dim holding a centred card; the dim keeps touches off the game.</summary>
-    static GameObject DimmedCard(string name, Transform parent, out Transform card)
+    static GameObject DimmedCard(string name, Transform parent, out Transform card, Vector2? size = null)
     {
         var dim = Ui.FillImage(name, parent, null, Dim);
-        card = Card("Card", dim.transform, new Vector2(1000, 600));
+        card = Card("Card", dim.transform, size ?? new Vector2(1000, 600));
         dim.gameObject.SetActive(false);
         return dim.gameObject;
     }
@@ -146,11 +148,11 @@ public static class AdSetup
         return card.transform;
     }
 
-    static Button TextButton(string name, Transform parent, string art, string label, Vector2 pos)
+    static Button TextButton(string name, Transform parent, string art, string label, Vector2 pos, float width = 400)
     {
-        var b = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(400, 130));
+        var b = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(width, 130));
         Sliced(b.Required<Image>());
-        Ui.Text("Label", b.transform, label, 44, size: new Vector2(380, 100));
+        Ui.Text("Label", b.transform, label, 44, size: new Vector2(width - 80, 100));
         return b;
     }
 

@@ -24,6 +24,16 @@ public class CatalogueDressUpSceneTests
     static List<string> Worn() => Pilot.entityPaths.SelectMany(p => Enumerable.Range(0, p.transform1.childCount).Select(p.transform1.GetChild))
         .Where(t => t.gameObject.activeSelf).Select(t => t.name).ToList();
 
+    /// <summary>The caps' grid scrolled to the locked gold cap: its cell, its lock, and the open cap beside it.</summary>
+    internal static (Class2GridAdapterItem cell, RewardBtn lockBtn, Class2GridAdapterItem open) LockedCap(HeadlessHost host, DressClass2Manager items)
+    {
+        var grid = items.gridAdapter;
+        grid.ScrollTo(5);
+        host.Step();
+        var cell = Found.There(grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem);
+        return (cell, Found.There(cell.iconEntity).Get<RewardBtn>(), Found.There(grid.GetItemViewsHolderIfVisible(4)!.gridAdapterItem));
+    }
+
     static float Bottom(RectTransform rt)
     {
         var corners = rt.GetWorldCorners();
@@ -54,13 +64,13 @@ public class CatalogueDressUpSceneTests
         Assert.Equal(DressType.Other2, items.dressType);
         host.RunRealSeconds(1);
         host.Tap(HeadlessHost.ScreenOf(grid.GetItemViewsHolder(0)!.root));
-        Assert.Equal(new[] { "goggles_aviator", "cap_baseball" }, Worn());   // back to front
+        Assert.Equal(new[] { "cap_baseball", "goggles_aviator" }, Worn());   // back to front: the goggles over the cap
 
         // Another cap replaces the first.
         host.Tap(HeadlessHost.ScreenOf(bar.GetItemViewsHolder(0)!.root));
         host.RunRealSeconds(1);
         host.Tap(HeadlessHost.ScreenOf(grid.GetItemViewsHolder(2)!.root));
-        Assert.Equal(new[] { "goggles_aviator", "cap_helmet" }, Worn());
+        Assert.Equal(new[] { "cap_helmet", "goggles_aviator" }, Worn());
 
         // A tap on the background puts the grid away.
         host.Tap(new Vector2(Screen.width * 0.05f, Screen.height * 0.5f));
@@ -69,6 +79,7 @@ public class CatalogueDressUpSceneTests
         host.Tap(HeadlessHost.ScreenOf(next));
         var victory = VictoryView.Instance!;
         Assert.True(victory.mainView.Get<ViewItemDisplay>().isShowing);
+        Assert.False(next.isShowing, "the next button is left under the level-clear view");
         Assert.Equal("LevelMap", victory.nextSceneName);
     }
 
@@ -85,12 +96,9 @@ public class CatalogueDressUpSceneTests
         Assert.True(host.RunUntil(() => items.isShow, 6));
         host.RunRealSeconds(1.5f);
         var grid = items.gridAdapter;
-        grid.ScrollTo(5);
-        host.Step();
-        var cell = Found.There(grid.GetItemViewsHolderIfVisible(5)!.gridAdapterItem);
-        var lockBtn = Found.There(cell.iconEntity).Get<RewardBtn>();
+        var (cell, lockBtn, open) = LockedCap(host, items);
         Assert.NotNull(lockBtn.btnEntity);
-        Assert.Null(Found.There(Found.There(grid.GetItemViewsHolderIfVisible(4)!.gridAdapterItem).iconEntity).GetComponent<RewardBtn>());
+        Assert.Null(Found.There(open.iconEntity).GetComponent<RewardBtn>());
 
         // A tap on the covered cap asks for a video and does not dress the pilot.
         host.Tap(HeadlessHost.ScreenOf(cell));

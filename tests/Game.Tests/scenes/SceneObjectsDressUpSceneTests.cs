@@ -52,6 +52,47 @@ public class SceneObjectsDressUpSceneTests
         for (int i = 1; i <= n; i++) yield return Vector2.Lerp(from, to, i / (float)n);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Sticker")]
+    [InlineData("Paint")]
+    public void The_spray_can_dragged_over_the_jet_paints_it_whatever_was_opened_before(string opened)
+    {
+        var p = new BuildPlayer(SceneObjectsDressUpScene.Name);
+        var host = p.host;
+        p.Until(() => DressUp.Class1View.isShowing, "the categories");
+        host.RunGameSeconds(1);
+        var jet = Found.Object("Jet").transform;
+        var normal = jet.localScale;
+        if (opened != "")
+        {
+            host.Tap(HeadlessHost.ScreenOf(Category(opened)));
+            host.RunGameSeconds(0.8f);
+        }
+
+        // Taken up, the can opens the paints, chooses the first and brings the jet back to its size.
+        host.Press(HeadlessHost.ScreenOf(Found.Object("SprayCan_Paint")));
+        host.Release();
+        host.RunGameSeconds(0.8f);
+        Assert.Equal("Paint", DressUp.currentTypeName);
+        Assert.Equal(normal, jet.localScale);
+        var red = Found.Object("_Paint").Child("Red").Get<ImageChange>();
+        Assert.True(red.gameObject.activeSelf);
+
+        SprayOver(host, red);
+        Assert.True(red.isFinish);
+        Assert.Equal(new[] { "Paint|Red" }, Worn());
+
+        // With a paint on, the can sprays that paint and chooses nothing else.
+        host.Tap(HeadlessHost.ScreenOf(LookButton("Paint", "Green")));
+        host.RunGameSeconds(0.6f);
+        var green = Found.Object("_Paint").Child("Green").Get<ImageChange>();
+        SprayOver(host, green);
+        Assert.True(green.isFinish);
+        Assert.Equal(new[] { "Paint|Green" }, Worn());
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
     [Fact]
     public void A_child_decorates_the_jet_finishes_and_finds_it_decorated_at_the_next_start()
     {

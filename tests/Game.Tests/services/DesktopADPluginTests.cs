@@ -152,18 +152,25 @@ public class DesktopADPluginTests
     [Theory]
     [InlineData(false, "RewardFinish")]
     [InlineData(true, "RewardClose")]
-    public void Rewarded_video_finishes_or_is_closed_early(bool playerCloses, string outcome)
+    public void A_rewarded_video_plays_until_the_player_watches_it_to_the_end_or_closes_it(bool playerCloses, string outcome)
     {
-        var (host, plugin, answers) = Setup(new DesktopADPluginSettings { PlayerClosesReward = playerCloses, RewardVideoSeconds = 2 });
+        var (host, plugin, answers) = Setup();
         ADPlugin.Call(ADPluginCalls.ShowRewardVideo); // none ready yet: it starts loading
         Assert.False(plugin.RewardShowing);
         Assert.True(host.RunUntil(() => answers.Names("RewardSuccess").Any(), 5));
 
         ADPlugin.Call(ADPluginCalls.ShowRewardVideo);
         Assert.True(plugin.RewardShowing);
-        host.RunRealSeconds(1.9f);
-        Assert.Empty(answers.Names(outcome));
-        host.RunRealSeconds(0.3f);
+        // A real video does not end by itself: nothing is answered while the player has not chosen.
+        host.RunRealSeconds(30);
+        Assert.True(plugin.RewardShowing);
+        Assert.Empty(answers.Names("RewardFinish"));
+        Assert.Empty(answers.Names("RewardClose"));
+
+        if (playerCloses) plugin.CloseRewardEarly(); else plugin.WatchRewardToEnd();
+        plugin.WatchRewardToEnd();
+        plugin.CloseRewardEarly();
+        host.Step();
         Assert.False(plugin.RewardShowing);
         Assert.Single(answers.Names(outcome));
         Assert.Empty(answers.Names(playerCloses ? "RewardFinish" : "RewardClose"));

@@ -82,7 +82,12 @@ public class DressUpSystemCreate2 : MonoBehaviour
             Invoke(nameof(ShowDisplay), 0);
             specialTypeNames.Clear();
             foreach (var tool in dragImageChangeTypes)
-                if (tool != null) specialTypeNames.Add(Reduced(tool.name));
+                if (tool != null)
+                {
+                    specialTypeNames.Add(Reduced(tool.name));
+                    var taken = tool;
+                    tool.GetOrAddComponent<PointerDown>().trigger.AddListener(() => ToolTaken(taken));
+                }
         }
         if (autoLoad || isDisplayModel) LoadData();
         var table = Class1View != null ? Class1View.GetComponentInChildren<ScrollRectTable>(true) : null;
@@ -145,6 +150,31 @@ public class DressUpSystemCreate2 : MonoBehaviour
         if (!specialTypeNames.Contains(currentTypeName) || !lastOfOther) return;
         var first = class2DataList.Find(b => b != null && b.typeName == currentTypeName && b.itemName != DressUpDataItem.ClearName);
         if (first != null) ChangeItem(first, false);
+    }
+
+    /// <summary>
+    /// A drag tool is taken up. While the model wears none of the tool's looks (only the bare one), the tool's category
+    /// opens as its button would and its first look is chosen, so the tool works from the first drag.
+    /// </summary>
+    public void ToolTaken(GameObject tool)
+    {
+        if (tool == null) return;
+        string type = Reduced(tool.name);
+        if (Wears(type)) return;
+        var category = class1DataList.Find(b => b != null && b.typeName == type);
+        if (category != null) ChangeClass1(category);
+        if (Wears(type)) return;
+        var first = class2DataList.Find(b => b != null && b.typeName == type && b.itemName != DressUpDataItem.ClearName);
+        if (first != null) ChangeItem(first, false);
+    }
+
+    /// <summary>The model wears a look of <paramref name="type"/> other than the bare one.</summary>
+    bool Wears(string type)
+    {
+        foreach (var garment in entityDataList)
+            if (garment != null && garment.typeName == type && garment.itemName != DressUpDataItem.ClearName && garment.gameObject.activeSelf)
+                return true;
+        return false;
     }
 
     /// <summary>Puts the button's garment on, raises the change, fades exclusive categories and, when asked, makes the category's tool hop.</summary>

@@ -4,7 +4,7 @@ namespace Hangar.Game;
 
 /// <summary>
 /// A wire post that takes only its own wire (the wire's object is named as the post's): the wire is finished and
-/// vanishes, its band stays drawn and the connected wire fades in; any other wire is refused with the error sound
+/// vanishes, its band stays drawn, running into the connected wire, which fades in; any other wire is refused with the error sound
 /// and goes home. Once finished the post's hint can no longer show.
 /// </summary>
 public class Lv2JieXianZhuAnim : DragItemAnimLauncher
@@ -41,7 +41,12 @@ public class Lv2JieXianZhuAnim : DragItemAnimLauncher
             return;
         }
         isFinish = true;
-        if (dragLine != null) dragLine.Hide();
+        if (dragLine != null)
+        {
+            // The band ends under the connected wire's sleeve, not where the plug was let go: one wire, unbroken.
+            if (xian != null) dragLine.endPos = xian;
+            dragLine.Hide();
+        }
         HideGuide();
         if (item != null)
         {

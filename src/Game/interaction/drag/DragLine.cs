@@ -5,8 +5,8 @@ namespace Hangar.Game;
 /// <summary>
 /// A picture stretched between two moving objects, as a rubber band or a wire: while <see cref="isShowing"/> it
 /// sits at their midpoint, is as high as their world distance divided by <see cref="WorldPerUnit"/>, and its up
-/// side points at <see cref="endPos"/>. <see cref="Show"/> makes it follow unseen; <see cref="Hide"/> leaves it
-/// drawn where it stopped.
+/// side points at <see cref="endPos"/>. <see cref="Show"/> makes it follow unseen; <see cref="Hide"/> spans the ends
+/// once more and leaves it drawn there.
 /// </summary>
 public class DragLine : MonoBehaviour
 {
@@ -23,7 +23,12 @@ public class DragLine : MonoBehaviour
     // Late, so that it spans the ends where the moves and tweens of this frame left them.
     protected override void LateUpdate()
     {
-        if (!isShowing || image == null || startPos == null || endPos == null) return;
+        if (isShowing) Stretch();
+    }
+
+    void Stretch()
+    {
+        if (image == null || startPos == null || endPos == null) return;
         var a = startPos.position;
         var b = endPos.position;
         image.position = (a + b) * 0.5f;
@@ -45,9 +50,10 @@ public class DragLine : MonoBehaviour
         MyTamsel.FadeImmediate(image, 0);
     }
 
-    /// <summary>Stops where it is and shows there.</summary>
+    /// <summary>Spans its ends as they are now, stops there and shows.</summary>
     public void Hide()
     {
+        Stretch();
         isShowing = false;
         MyTamsel.FadeImmediate(image, 1);
     }

@@ -6,7 +6,7 @@ namespace Hangar.Game;
 /// Trace-the-arrows: the arrows light one by one while the held finger slides over them in order, and lighting the
 /// last finishes the chain. A press anywhere arms arrow 0 (a press on arrow 0 lights it too); only the next arrow
 /// (and arrow 0) listens, so an arrow entered out of turn does nothing; lifting the finger early puts every arrow out
-/// and the first blinks again. States: armed (<see cref="currentIndex"/> −1) → pressed (0) → tracing → finished
+/// and the first blinks again. A quick swipe counts every arrow it crosses between two frames. States: armed (<see cref="currentIndex"/> −1) → pressed (0) → tracing → finished
 /// (the number of arrows) → destroyed or armed again.
 /// </summary>
 public class ArrowOrbitBtn : MonoBehaviour
@@ -15,6 +15,8 @@ public class ArrowOrbitBtn : MonoBehaviour
     public const string RoundTemplatePath = "ArrowOrbitRoundBtn";
     public const int SortingOrder = 90;
     const float BlinkPeriod = 0.5f;
+    /// <summary>Screen pixels between the points of a swipe tested against the next arrow.</summary>
+    const float SweepStep = 8;
 
     /// <summary>Parent of the arrow pictures.</summary>
     public Transform btnParent;
@@ -35,7 +37,8 @@ public class ArrowOrbitBtn : MonoBehaviour
 
     Action displaySelf;
     Action DisplaySelfAction => displaySelf ??= DisplaySelf;
-    CanvasGroup? firstGroup;
+    CanvasGroup? firstGroup, group;
+    Vector2 lastPointer;
 
     int Count => btns != null ? btns.Length : 0;
 
@@ -121,10 +124,36 @@ public class ArrowOrbitBtn : MonoBehaviour
 
     protected override void Update()
     {
+        var pointer = Input.PointerPosition;
         if (currentIndex < Count && Input.PointerDown) ActiveNext();
         if (currentIndex < Count && Input.PointerUp) Cancel();
+        else if (currentIndex >= 0 && currentIndex < Count && Input.PointerHeld) Sweep(Input.PointerDown ? pointer : lastPointer, pointer);
+        lastPointer = pointer;
         if (isFlicker && firstGroup != null) firstGroup.alpha = Time.time % BlinkPeriod > BlinkPeriod / 2 ? 1 : 0;
     }
+
+    /// <summary>
+    /// Lights, in order, the arrows the held finger crossed since the last frame. A quick swipe carries the pointer
+    /// over an arrow between two frames, and the arrow sees no enter; every point of the way counts as the finger's.
+    /// </summary>
+    void Sweep(Vector2 from, Vector2 to)
+    {
+        if (group == null) group = GetComponent<CanvasGroup>();
+        if (group != null && !group.blocksRaycasts) return;
+        var canvas = GetComponentInParent<Canvas>();
+        var cam = canvas != null ? canvas.eventCamera : Camera.main;
+        int steps = Math.Max(1, (int)MathF.Ceiling((to - from).magnitude / SweepStep));
+        for (int s = 1; s <= steps; s++)
+        {
+            var point = Vector2.Lerp(from, to, s / (float)steps);
+            while (currentIndex >= 0 && currentIndex < Count && IsOver(btns[currentIndex], point, cam)) DisplaySelf();
+            if (currentIndex >= Count) return;
+        }
+    }
+
+    static bool IsOver(GameObject? arrow, Vector2 screen, Camera? cam) =>
+        arrow != null && arrow.activeInHierarchy && arrow.transform is RectTransform rt
+        && RectTransformUtility.RectangleContainsScreenPoint(rt, screen, cam);
 
     /// <summary>The next arrow listens, the one before stops; past the last arrow, <see cref="Finish"/>.</summary>
     public void ActiveNext()

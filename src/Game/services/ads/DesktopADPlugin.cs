@@ -18,7 +18,7 @@ public sealed class DesktopADPlugin : IPlatformPlugin
     readonly RecentList<PlatformCall> calls = new(4096);
     readonly List<string> handedOff = new();
     bool loadingStarted, bannerHeightReported, rewardLoading, interLoading, nativeLoading;
-    int interstitialSerial, rewardSerial, openSerial;
+    int interstitialSerial, openSerial;
 
     public DesktopADPluginSettings Settings { get; }
 
@@ -143,7 +143,6 @@ public sealed class DesktopADPlugin : IPlatformPlugin
     public void WatchRewardToEnd()
     {
         if (!RewardShowing) return;
-        rewardSerial++;
         EndReward(earned: true);
     }
 
@@ -151,7 +150,6 @@ public sealed class DesktopADPlugin : IPlatformPlugin
     public void CloseRewardEarly()
     {
         if (!RewardShowing) return;
-        rewardSerial++;
         EndReward(earned: false);
     }
 
@@ -223,10 +221,9 @@ public sealed class DesktopADPlugin : IPlatformPlugin
             LoadReward();
             return;
         }
+        // A video plays until the player watches it to its end or closes it; it never ends by itself.
         RewardReady = false;
         RewardShowing = true;
-        int serial = ++rewardSerial;
-        Later(Settings.RewardVideoSeconds, () => { if (serial == rewardSerial) EndReward(!Settings.PlayerClosesReward); });
     }
 
     void EndReward(bool earned)

@@ -16,9 +16,6 @@ public sealed class DesktopADPluginSettings
     public float InterstitialSeconds = 2f;
     public float InterstitialLoadSeconds = 1f;
     public float RewardLoadSeconds = 1f;
-    public float RewardVideoSeconds = 2f;
-    /// <summary>The player closes rewarded videos before the end ("RewardClose" in place of "RewardFinish").</summary>
-    public bool PlayerClosesReward;
     public float NativeLoadSeconds = 1f;
     public float VivoLoginSeconds = 1f;
     /// <summary>Answer to "GetCountry".</summary>

@@ -42,8 +42,12 @@ public static class FreeBuildScene
         canArea.isTrigger = true;
         can.gameObject.AddComponent<TrashCan>();
 
+        // The arm's background lies below the palette and the arm above it: a pull out of the palette takes a piece
+        // even while another is held, and the held piece is drawn over the palette.
+        var armBackground = Ui.FillImage("EditArmBackground", main, null, new Color(1, 1, 1, 0.01f));
+        Display(armBackground.gameObject, DisplayAnimType.FadeFast);
         ctrl.classBtn = Palette(main);
-        ctrl.operatingArmCtrl = EditArm(main);
+        ctrl.operatingArmCtrl = EditArm(main, armBackground.transform);
 
         // Top left, away from the empty space above the mat where a piece is put down.
         var next = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(-840, 440), new Vector2(160, 160));
@@ -104,15 +108,15 @@ public static class FreeBuildScene
     }
 
     /// <summary>
-    /// The edit arm: a background that puts the piece down when touched, the hand holding the piece's copy, and the
-    /// toolbar on the right with the turning knob, the turn buttons, the size buttons and the size slider.
+    /// The edit arm: <paramref name="background"/> puts the piece down when touched; the hand holds the piece's copy,
+    /// and the toolbar on the right has the turning knob, the turn buttons, the size buttons and the size slider.
     /// </summary>
-    static OperatingArmCtrl EditArm(Transform main)
+    static OperatingArmCtrl EditArm(Transform main, Transform background)
     {
         var armRt = Ui.Fill("EditArm", main);
         Display(armRt.gameObject, DisplayAnimType.FadeFast);
         var arm = armRt.gameObject.AddComponent<OperatingArmCtrl>();
-        arm.bg = Ui.FillImage("Background", armRt, null, new Color(1, 1, 1, 0.01f)).transform;
+        arm.bg = background;
 
         var hand = Ui.Rect("Hand", armRt, Vector2.zero, new Vector2(300, 300));
         Ui.Image("Ring", hand, Ui.Art("lv_select_ring"), Vector2.zero, new Vector2(300, 300));

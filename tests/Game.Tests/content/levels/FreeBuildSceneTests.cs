@@ -42,7 +42,7 @@ public class FreeBuildSceneTests
         var from = S(b.Button(key).transform);
         b.host.Press(from);
         b.host.MoveAlong(Enumerable.Range(1, 4).Select(i => from + new Vector2(3 * i, 0)));
-        Assert.True(b.arm.isActive, key + " did not come out");
+        Assert.True(b.arm.isActive && b.arm.isDraging && b.arm.dragItem.name == key, key + " did not come out");
         Glide(b.host, Screen(to));
         b.p.Wait(3);
     }
@@ -98,6 +98,35 @@ public class FreeBuildSceneTests
         Assert.True(Vector3.Distance(held.transform.position, piece.transform.position) < 1e-4f, "the piece is not where it was held");
         float matX = Found.Object("Canvas/Layout").transform.TransformPoint(new Vector3(OnMat.x, OnMat.y, 0)).x;
         Assert.InRange(piece.transform.position.x, matX - 0.1f, matX + 0.1f);
+        Assert.Empty(BuildPlayer.Complaints());
+    }
+
+    [Fact]
+    public void Every_pull_out_of_the_palette_takes_a_piece_and_the_piece_held_before_is_put_down_where_it_was()
+    {
+        var b = Open();
+        // The first piece's hint arrow is up over the palette.
+        b.host.RunGameSeconds(1.5f);
+        Assert.True(Found.There(Guide.Instance).arrow.activeInHierarchy && Ws.Alpha(Guide.Instance!.arrow.transform) > 0.9f, "no hint arrow");
+        var keys = b.ctrl.classBtn.GetComponentsInChildren<PuzzleItemCreater>().Select(c => c.prefab.name).ToList();
+        Assert.StartsWith("Body", keys[0]);
+        var spots = new List<Vector3>();
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var at = OnMat + new Vector2(-420 + i % 4 * 280, 200 - i / 4 * 200);
+            var held = Place(b, keys[i], at);
+            spots.Add(held.transform.position);
+            Assert.Equal(i, b.Placed.Count(p => p.gameObject.activeSelf));
+        }
+        PutDown(b);
+
+        var placed = b.Placed;
+        Assert.Equal(keys, placed.Select(p => p.name));
+        for (int i = 0; i < keys.Count; i++)
+        {
+            Assert.True(placed[i].gameObject.activeSelf && placed[i].isFirm, keys[i] + " was not put down firm");
+            Assert.True(Vector3.Distance(spots[i], placed[i].transform.position) < 1e-3f, keys[i] + " is not where it was held");
+        }
         Assert.Empty(BuildPlayer.Complaints());
     }
 

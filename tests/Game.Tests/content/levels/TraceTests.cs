@@ -138,10 +138,11 @@ public class TraceTests
         Assert.Equal(1, c.chain.currentIndex);
         Assert.False(c.chain.isFlicker);
 
-        // Arrow 3 out of turn does nothing.
-        c.host.MoveAlong(new[] { Screen(c.arrows[3]) });
+        // Arrow 3 out of turn does nothing: the finger goes round arrows 1 and 2, below them, and comes onto it.
+        var below = new Vector2(0, -200);
+        c.host.MoveAlong(new[] { Screen(c.arrows[0]) + below, Screen(c.arrows[3]) + below, Screen(c.arrows[3]) });
         Assert.Equal(1, c.chain.currentIndex);
-        c.host.MoveAlong(new[] { Screen(c.arrows[0]) + new Vector2(0, -200) });
+        c.host.MoveAlong(new[] { Screen(c.arrows[3]) + below, Screen(c.arrows[0]) + below });
 
         c.host.MoveAlong(Ws.Path(Screen(c.arrows[0]), Screen(c.arrows[2]), 40));
         Assert.Equal(3, c.chain.currentIndex);
@@ -161,6 +162,39 @@ public class TraceTests
         c.host.RunGameSeconds(0.6f);
         Assert.True(c.chain == null);
         Assert.Equal(1, c.finished);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 60)]
+    [InlineData(0.6f, 5)]
+    [InlineData(0.15f, 20)]
+    public void A_quick_swipe_lights_every_arrow_it_crosses_between_two_frames(float seconds, int framesPerSecond)
+    {
+        var c = Arrows();
+        float dt = 1f / framesPerSecond;
+        var from = Screen(c.arrows[0]);
+        var to = Screen(c.arrows[3]) + new Vector2(60, 0);
+        int frames = Math.Max(1, (int)MathF.Round(seconds * framesPerSecond));
+        c.host.Press(from);
+        for (int i = 1; i <= frames; i++)
+        {
+            c.host.MoveMouse(Vector2.Lerp(from, to, i / (float)frames));
+            c.host.Step(dt);
+        }
+        Assert.Equal(4, c.chain.currentIndex);
+        Assert.Equal(1, c.finished);
+        c.host.Release();
+    }
+
+    [Fact]
+    public void A_swipe_past_arrows_that_are_not_shown_lights_nothing()
+    {
+        var c = Arrows();
+        MyTamsel.FadeWithRay(c.chain, 0, 0);
+        c.host.Press(Screen(c.arrows[0]));
+        c.host.MoveAlong(Ws.Path(Screen(c.arrows[0]), Screen(c.arrows[3]), 4));
+        Assert.True(c.chain.currentIndex <= 0);
+        Assert.Equal(0, c.finished);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class OperatingArmCtrl : MonoBehaviour
 
     /// <summary>The moving holder.</summary>
     public Transform hand;
-    /// <summary>The background catcher: a touch on it puts the piece down.</summary>
+    /// <summary>The background catcher: a touch on it puts the piece down. Shown with the arm when it lies apart from it.</summary>
     public Transform bg;
     /// <summary>Holds the copy being edited; turning it turns the copy.</summary>
     public Transform content;
@@ -221,16 +221,26 @@ public class OperatingArmCtrl : MonoBehaviour
         if (btn != null) MyTamsel.Spring(btn.transform, 0.2f);
     }
 
-    public void Show()
+    public void Show() => SetShown(true);
+
+    public void ViewHide() => SetShown(false);
+
+    /// <summary>
+    /// Shows or hides the arm, and the background with it where the scene lays the background apart from the arm
+    /// (below the palette, so that a pull out of the palette reaches the palette while a piece is held).
+    /// </summary>
+    void SetShown(bool on)
     {
-        var view = GetComponent<ViewItemDisplay>();
-        if (view != null) view.Show();
+        SetShown(gameObject, on);
+        if (bg != null && !bg.IsChildOf(transform)) SetShown(bg.gameObject, on);
     }
 
-    public void ViewHide()
+    static void SetShown(GameObject go, bool on)
     {
-        var view = GetComponent<ViewItemDisplay>();
-        if (view != null) view.Hide();
+        var view = go.GetComponent<ViewItemDisplay>();
+        if (view == null) return;
+        if (on) view.Show();
+        else view.Hide();
     }
 
     /// <summary>Flies the hand to <see cref="centerPos"/>, then puts the piece down there.</summary>

@@ -67,6 +67,12 @@ public class PuzzleCtrl : MonoBehaviour
         pickUpGO = piece;
     }
 
+    /// <summary>Puts the held piece down when one is held: a new piece pulled out of the palette takes the arm's place.</summary>
+    public void PutDownHeld()
+    {
+        if (operatingArmCtrl != null && operatingArmCtrl.isActive) OperateEnd();
+    }
+
     /// <summary>
     /// Puts the held piece down: the placed piece takes the copy's place, size, turn and firmness; loose pieces are
     /// cleared and the count is checked.

@@ -25,6 +25,8 @@ public class PuzzleItemCreater : MonoBehaviour
     public void CreateEntiry()
     {
         MyPlaySound.Play("click_btn");
+        // Before the new piece is made: putting the held one down clears the loose pieces.
+        PuzzleCtrl.Instance?.PutDownHeld();
         var piece = MakePiece(false);
         if (piece == null) return;
         piece.transform.position = transform.position;
