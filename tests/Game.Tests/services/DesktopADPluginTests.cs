@@ -34,6 +34,8 @@ public class DesktopADPluginTests
     {
         Hangar.Engine.Debug.ToConsole = false;
         Hangar.Engine.Debug.ClearLines();
+        // The callbacks are allowed by the game's set-up, which these tests do not otherwise run.
+        GameAssembly.Register();
         var host = new HeadlessHost();
         var answers = new GameObject((settings ?? new()).AnswerObject).AddComponent<PluginAnswers>();
         var plugin = DesktopADPlugin.Install(settings);
