@@ -15,6 +15,29 @@ public class KeJiSceneTests
         Assert.Empty(BuildPlayer.Complaints());
     }
 
+    /// <summary>The right-hand one of each pair takes a look dropped on it, and both of the pair show it.</summary>
+    [Theory]
+    [InlineData(2, "yiZi", "YiZi2")]
+    [InlineData(2, "xingLiXiang", "XingLiXiang2")]
+    [InlineData(3, "jiLun", "JiLun2")]
+    [InlineData(3, "faDongJi", "FaDongJi2")]
+    [InlineData(3, "chuangHu", "ChuangHu2")]
+    public void A_look_dropped_on_the_second_of_a_pair_is_taken(int pack, string pickerField, string follower)
+    {
+        var p = new BuildPlayer("KeJi");
+        var m = Found.Any<KeJiGameManager>();
+        m.part1Pack.SetActive(pack == 2);
+        m.part2Pack.SetActive(pack == 2);
+        m.part3Pack.SetActive(pack == 3);
+        if (pack == 2) m.scaleController.ToZoomImmediate();
+        var picker = (ScrollViewWithDressUpBtn)typeof(KeJiGameManager).GetField(pickerField)!.GetValue(m)!;
+        p.Wait(2);
+        picker.Play();
+        var onto = Found.There(picker.triggerGameObject.Get<ChangeDisplayManager>().Association);
+        Assert.Equal(follower, onto.name);
+        p.Decorate(picker, 1, onto);
+    }
+
     /// <summary>Builds and decorates the hover-craft in its three packs, up to its level-clear view with its looks saved.</summary>
     internal static void PlayThrough(BuildPlayer p)
     {
