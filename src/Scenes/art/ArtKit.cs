@@ -104,6 +104,7 @@ public static class ArtKit
         Add("jet_engine", 200, 120, AircraftArt.JetEngine);
         Add("jet_cockpit", 220, 120, AircraftArt.JetCockpit);
         Add("heli_body", 480, 280, AircraftArt.HeliBody);
+        Add("heli_body_lines", 480, 280, AircraftArt.HeliBodyLines);
         Add("heli_rotor", 520, 100, AircraftArt.HeliRotor);
         Add("heli_tail_rotor", 140, 140, AircraftArt.HeliTailRotor);
         Add("heli_skids", 360, 100, AircraftArt.HeliSkids);

@@ -85,7 +85,7 @@ public static class ZhiShengJiScene
         {
             Part("Skids", SkidsArt), Part("Engine", EngineArt), Part("Body", BodyArt), Part("Glass", GlassArt),
         });
-        m.tiePiChuiZiGame = ToolStepKit.Hammer("TiePiChuiZiGame", pack, StandPos, new[] { At(new(10, -60)), At(new(170, -60)) });
+        m.tiePiChuiZiGame = ToolStepKit.Hammer("TiePiChuiZiGame", pack, StandPos, new[] { At(new(10, -60)), At(new(70, -60)) });
 
         m.luoXuanJiangCenterView = HubView("LuoXuanJiangCenterView", hubs, At(Hub), 70);
         m.luoXuanJiangGame = RepeatedDragKit.Build("LuoXuanJiangGame", pack, rotors, TrayPos, new[] { Part("Rotor", RotorArt) });
@@ -128,6 +128,7 @@ public static class ZhiShengJiScene
         var engine = Paintable("Engine", heli, EngineArt);
         var body = Prop("Body", heli, BodyArt.art, BodyArt.at, BodyArt.size);
         var canvas = PaintCanvas(heli, body);
+        Prop(AircraftKit.BodyLinesName, heli, "heli_body_lines", BodyArt.at, BodyArt.size);
         var door = decor.Target(heli, "Men", ("door_blue", new(43, 4), new(70, 100)), null,
             new[] { "door_pink", "door_blue", "door_purple" });
         var sticker = decor.Target(heli, "XiaoZhuangShi", ("heart_pink", new(-110, -10), new(70, 66)), null,

@@ -177,6 +177,26 @@ internal static class AircraftArt
         Ink.Line(c, door, Ink.A(Ink.LineOf(HeliCol), 0.6f), 5);
         Ink.Face(c, 404, 224, 112);
     }
+    /// <summary>What the body keeps over paint, as a colouring book's lines: its outlines where they show, the door's line, the face and the window.</summary>
+    static void HeliBodyLinesDraw(SKCanvas c)
+    {
+        using var boom = HeliBoom();
+        using var fin = HeliFinPath();
+        using var cabin = HeliCabin();
+        c.Save();
+        c.ClipPath(cabin, SKClipOperation.Difference, true);
+        c.Save();
+        c.ClipPath(fin, SKClipOperation.Difference, true);
+        Ink.Line(c, boom, Ink.LineOf(HeliCol), 7);
+        c.Restore();
+        Ink.Line(c, fin, Ink.LineOf(HeliTrim), 7);
+        c.Restore();
+        Ink.Line(c, cabin, Ink.LineOf(HeliCol), 7);
+        using var door = Ink.RoundRect(268, 170, 70, 90, 24);
+        Ink.Line(c, door, Ink.A(Ink.LineOf(HeliCol), 0.6f), 5);
+        Ink.Face(c, 404, 224, 112);
+        HeliGlassDraw(c);
+    }
     static void HeliGlassDraw(SKCanvas c) { using var p = HeliGlassPath(); Ink.Glass(c, p, 6); }
     static void HeliRotorDraw(SKCanvas c)
     {
@@ -227,6 +247,15 @@ internal static class AircraftArt
     {
         using var p = Ink.Union(HeliCabin(), HeliBoom(), HeliFinPath());
         Part(c, w, h, p, () => { HeliBodyDraw(c); HeliGlassDraw(c); });
+    }
+    /// <summary>The lines of <see cref="HeliBody"/> alone, laid out as in it, to lie over the paint.</summary>
+    public static void HeliBodyLines(SKCanvas c, float w, float h)
+    {
+        using var p = Ink.Union(HeliCabin(), HeliBoom(), HeliFinPath());
+        c.Save();
+        Centre(c, p.Bounds, w, h);
+        HeliBodyLinesDraw(c);
+        c.Restore();
     }
     public static void HeliRotor(SKCanvas c, float w, float h) { using var p = HeliRotorPath(); Part(c, w, h, p, () => HeliRotorDraw(c)); }
     public static void HeliTailRotor(SKCanvas c, float w, float h)

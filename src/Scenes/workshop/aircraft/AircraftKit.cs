@@ -20,6 +20,8 @@ public static class AircraftKit
     public const int ZhiShengJiPictureWidth = 480, ZhiShengJiPictureHeight = 280;
     /// <summary>The helicopter's paint layer: the saved picture, drawn over its body.</summary>
     public const string PaintLayerName = "Paint";
+    /// <summary>The helicopter body's lines, face and window, over its paint.</summary>
+    public const string BodyLinesName = "BodyLines";
     /// <summary>Every aircraft is laid out in a frame this wide (UI units), centred.</summary>
     public const float FrameWidth = 560;
 
@@ -129,10 +131,12 @@ public static class AircraftKit
         Part(root, "Engine", "heli_engine", new Vector2(26, 57), new Vector2(200, 140));
         var bodyAt = new Vector2(-20, -34);
         var bodySize = new Vector2(ZhiShengJiPictureWidth, ZhiShengJiPictureHeight);
-        Part(root, "Body", "heli_body", bodyAt, bodySize);
+        var body = Part(root, "Body", "heli_body", bodyAt, bodySize);
         // The paint lies over the body, clear until the saved picture is read.
         var paint = Ui.Image(PaintLayerName, root, Sprite.FromTexture(new Texture2D(1, 1)), bodyAt, bodySize);
         paint.raycastTarget = false;
+        // The body's lines, face and window stay over the paint.
+        Part(root, BodyLinesName, "heli_body_lines", bodyAt, bodySize);
         var tail = Part(root, "TailRotor", "heli_tail_rotor", new Vector2(-212, 28), new Vector2(100, 100));
         var rotor = Part(root, "Rotor", "heli_rotor", new Vector2(0, 93), new Vector2(520, 100));
 
@@ -141,6 +145,7 @@ public static class AircraftKit
         picture.width = ZhiShengJiPictureWidth;
         picture.height = ZhiShengJiPictureHeight;
         picture.image = paint;
+        picture.mask = body;
         picture.autoLoad = true;
 
         if (!spinRotor) return;
