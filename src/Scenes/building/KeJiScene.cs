@@ -84,14 +84,15 @@ public static class KeJiScene
             new[] { K + new Vector2(-190, -10), K + new Vector2(0, -10), K + new Vector2(190, -10) }, headsParent: floor);
         m.yuanKuangJia = RepeatedDragKit.Build("YuanKuangJia", pack, frames, TrayPos, new[]
         {
-            new DragPart("RingRear", "frame_ring", K + new Vector2(-130, 40), new Vector2(200, 200)),
-            new DragPart("RingFront", "frame_ring", K + new Vector2(130, 40), new Vector2(200, 200)),
+            new DragPart("RingRear", "frame_ring", K + new Vector2(-110, 0), new Vector2(140, 140)),
+            new DragPart("RingFront", "frame_ring", K + new Vector2(110, 0), new Vector2(140, 140)),
         });
+        // The frame stays inside the hull's outline (about 160 high, lower towards its ends), so the skin hides all of it.
         m.shuKuangJia = RepeatedDragKit.Build("ShuKuangJia", pack, frames, TrayPos, new[]
         {
-            new DragPart("PostRear", "frame_beam", K + new Vector2(-250, 30), new Vector2(300, 80), 90),
-            new DragPart("PostMiddle", "frame_beam", K + new Vector2(0, 50), new Vector2(300, 80), 90),
-            new DragPart("PostFront", "frame_beam", K + new Vector2(250, 30), new Vector2(300, 80), 90),
+            new DragPart("PostRear", "frame_beam", K + new Vector2(-195, 0), new Vector2(130, 56), 90),
+            new DragPart("PostMiddle", "frame_beam", K + new Vector2(0, 0), new Vector2(150, 56), 90),
+            new DragPart("PostFront", "frame_beam", K + new Vector2(195, 0), new Vector2(130, 56), 90),
         });
         m.tiePi = RepeatedDragKit.Build("TiePi", pack, skin, TrayPos, new[] { Fin, PodRear, PodFront, Dome, Body, Wing });
 

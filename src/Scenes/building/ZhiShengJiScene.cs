@@ -219,7 +219,7 @@ public static class ZhiShengJiScene
     /// A paint step's palette along the bottom (hidden until it plays) and its cursor. Each paint pot stands in its own
     /// slot, so the selection glow lies behind the pot chosen.
     /// </summary>
-    static GameObject[] Palette(Transform step, string cursorArt, out GameObject cursor)
+    static GameObject[] Palette(Transform step, string cursorArt, string potArt, out GameObject cursor)
     {
         var tray = Ui.Image("Palette", step, Ui.Art("panel_blue"), new Vector2(-60, -450), new Vector2(900, 150));
         tray.type = Image.Type.Sliced;
@@ -227,7 +227,8 @@ public static class ZhiShengJiScene
         for (int i = 0; i < Paints.Length; i++)
         {
             var slot = Ui.Rect("Slot" + (i + 1), tray.transform, new Vector2(-350 + i * 140, 0), new Vector2(130, 130));
-            var pot = Ui.Image("Colour" + (i + 1), slot, Ui.Art("lamp"), Vector2.zero, new Vector2(110, 110), Paints[i]);
+            var pot = Ui.Image("Colour" + (i + 1), slot, Ui.Art(potArt), Vector2.zero, new Vector2(110, 110), Paints[i]);
+            pot.preserveAspect = true;
             pot.gameObject.AddComponent<ItemSelectEffectBtn>();
             buttons[i] = pot.gameObject;
         }
@@ -243,7 +244,8 @@ public static class ZhiShengJiScene
         var step = Ui.Fill("YouQiTongGame", pack);
         step.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
         var game = step.gameObject.AddComponent<YouQiTongGame>();
-        game.ColorSelectBtns = Palette(step, "paint_bucket", out game.dragItem);
+        // Buckets of paint: a tap on a part fills it whole.
+        game.ColorSelectBtns = Palette(step, "paint_bucket", "paint_bucket", out game.dragItem);
         game.colorGuide = new GuideInfo { guideType = GuideType.Click, clickTran = game.ColorSelectBtns[0].transform };
         game.useGuide = new GuideInfo { guideType = GuideType.Click, clickTran = paintHere };
         return game;
@@ -255,7 +257,8 @@ public static class ZhiShengJiScene
         var step = Ui.Fill("HuaBiGame", pack);
         step.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
         var game = step.gameObject.AddComponent<HuaBiGame>();
-        game.ColorSelectBtns = Palette(step, "brush", out game.dragItem);
+        // Dabs of paint: the brush draws where the finger goes.
+        game.ColorSelectBtns = Palette(step, "brush", "lamp", out game.dragItem);
         game.Colors = (Color[])Paints.Clone();
         game.huaBuGO = canvas.gameObject;
         game.colorGuide = new GuideInfo { guideType = GuideType.Click, clickTran = game.ColorSelectBtns[0].transform };

@@ -15,7 +15,7 @@ public class KeJiSceneTests
         Assert.Empty(BuildPlayer.Complaints());
     }
 
-    /// <summary>The right-hand one of each pair takes a look dropped on it, and both of the pair show it.</summary>
+    /// <summary>The right-hand one of each pair takes a look dropped on it, and both of the pair show it; both glow while their picker is open.</summary>
     [Theory]
     [InlineData(2, "yiZi", "YiZi2")]
     [InlineData(2, "xingLiXiang", "XingLiXiang2")]
@@ -35,7 +35,11 @@ public class KeJiSceneTests
         picker.Play();
         var onto = Found.There(picker.triggerGameObject.Get<ChangeDisplayManager>().Association);
         Assert.Equal(follower, onto.name);
+        // While the picker is open both places of the pair glow; the finish puts the glow out.
+        var hints = new[] { picker.triggerGameObject.transform, onto.transform }.Select(t => t.Find("Hint")!.gameObject).ToArray();
+        Assert.All(hints, h => Assert.True(h.activeSelf, h.transform.parent!.name + " does not glow"));
         p.Decorate(picker, 1, onto);
+        Assert.All(hints, h => Assert.False(h.activeSelf, h.transform.parent!.name + " still glows"));
     }
 
     /// <summary>Builds and decorates the hover-craft in its three packs, up to its level-clear view with its looks saved.</summary>
