@@ -43,21 +43,27 @@ public static class AircraftKit
 
     static Look[] Tints(string sprite, Vector2 size, params Color[] tints) => tints.Select(t => new Look(sprite, size, t)).ToArray();
 
-    // The KeJi build scene's tints of its tinted parts (fin, wheels).
+    // The KeJi build scene's tints of its tinted parts (fin, thrusters, body, wing, wheels) and of its windows.
     static readonly Color[] KeJiTints = { new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(1f, 0.7f, 0.85f, 1f) };
+    static readonly Color[] KeJiWindows = { new(0.6f, 0.9f, 1f, 1f), new(1f, 0.7f, 0.9f, 1f), new(1f, 0.95f, 0.5f, 1f) };
 
+    /// <summary>
+    /// Every target of the KeJi build scene, in its drawing order, where the build shows it: its craft is this picture at
+    /// 1.3 times, so a target's place and size here are the build's divided by 1.3. The tinted parts lie over the picture's own.
+    /// </summary>
     internal static readonly Group[] KeJiGroups =
     {
-        // Fin, wheels and door as the build scene shows them (its craft is this picture at 1.3 times).
         new("JiWei", new Vector2(-182, 63), Tints("keji_fin", new Vector2(160, 180), KeJiTints)),
+        new("JiWeiTuAn", new Vector2(-175, 55), new[] { "star", "heart_pink", "stripes_orange" }.Select(d => new Look(d, new Vector2(85, 77), Plain)).ToArray()),
+        new("FaDongJi", new Vector2(-125, -69), Tints("keji_thruster", new Vector2(180, 150), KeJiTints)),
+        new("FaDongJi2", new Vector2(115, -69), Tints("keji_thruster", new Vector2(180, 150), KeJiTints), "FaDongJi"),
         new("JiLun", new Vector2(-125, -146), Tints("wheel", new Vector2(85, 85), KeJiTints)),
         new("JiLun2", new Vector2(115, -146), Tints("wheel", new Vector2(85, 85), KeJiTints), "JiLun"),
+        new("JiShen", new Vector2(0, 0), Tints("keji_body", new Vector2(480, 200), KeJiTints)),
+        new("ChuangHu", new Vector2(92, 15), Tints("lamp", new Vector2(54, 54), KeJiWindows)),
+        new("ChuangHu2", new Vector2(162, 8), Tints("lamp", new Vector2(54, 54), KeJiWindows), "ChuangHu"),
         new("JiMen", new Vector2(-46, 0), new[] { "door_blue", "door_orange", "door_green" }.Select(d => new Look(d, new Vector2(77, 115), Plain)).ToArray()),
-        new("JiShen", new Vector2(20, -42), Tints("deco_stripe", new Vector2(380, 30), Pink, Yellow, Green)),
-        new("ChuangHu", new Vector2(-125, -22), Tints("porthole", new Vector2(44, 44), Sky, Pink, Yellow)),
-        new("JiYi", new Vector2(-30, -52), Stickers(54)),
-        new("FaDongJi", new Vector2(-262, -26), Tints("flame", new Vector2(100, 62), Plain, Pink, Ice)),
-        new("JiWeiTuAn", new Vector2(-166, 40), Stickers(52)),
+        new("JiYi", new Vector2(-45, -27), Tints("keji_wing", new Vector2(300, 140), KeJiTints)),
     };
 
     internal static readonly Group[] ZhiShengJiGroups =

@@ -120,6 +120,47 @@ public class FinishedAircraftTests
         }
     }
 
+    /// <summary>The alpha an image's own picture has at the world point <paramref name="p"/> (0 off its rectangle).</summary>
+    static float AlphaAt(Image image, Vector3 p)
+    {
+        var tex = image.Shown().texture;
+        var local = image.rectTransform.InverseTransformPoint(p);
+        var r = image.rectTransform.rect;
+        float u = (local.x - r.xMin) / r.width, v = (local.y - r.yMin) / r.height;
+        if (u < 0 || u >= 1 || v < 0 || v >= 1) return 0;
+        return tex.GetPixel((int)(u * tex.width), (int)(v * tex.height)).a;
+    }
+
+    [Fact]
+    public void The_hover_crafts_frame_stays_hidden_under_its_skin()
+    {
+        var p = new BuildPlayer("KeJi");
+        var m = Found.Any<KeJiGameManager>();
+        p.FitParts(m.diBanGame);
+        p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
+        p.FitParts(m.yuanKuangJia);
+        p.FitParts(m.shuKuangJia);
+        p.FitParts(m.tiePi);
+        p.host.RunGameSeconds(1, p.Dt);
+
+        var skin = m.tiePi.TargetParent.GetComponentsInChildren<Image>().Where(i => i.name == "Part").ToArray();
+        var frames = new[] { m.yuanKuangJia, m.shuKuangJia }.SelectMany(f => f.TargetParent.GetComponentsInChildren<Image>()).Where(i => i.name == "Part");
+        var showing = new List<string>();
+        foreach (var frame in frames)
+        {
+            var r = frame.rectTransform.rect;
+            for (int i = 0; i <= 8; i++)
+                for (int j = 0; j <= 8; j++)
+                {
+                    var at = frame.rectTransform.TransformPoint(new Vector3(r.xMin + r.width * (0.02f + 0.96f * i / 8), r.yMin + r.height * (0.02f + 0.96f * j / 8), 0));
+                    if (AlphaAt(frame, at) < 0.5f) continue;
+                    if (!skin.Any(s => DrawIndex(s.transform) > DrawIndex(frame.transform) && AlphaAt(s, at) > 0.5f))
+                        showing.Add($"{frame.transform.parent!.name} at {HeadlessHost.WorldToScreen(at)}");
+                }
+        }
+        Assert.Empty(showing);
+    }
+
     // ---------------- the fighter's cockpit ----------------
 
     static ZhanDouJiGameManager Cockpit(BuildPlayer p)
