@@ -73,14 +73,15 @@ public static class ZhiShengJiScene
         var hubs = Layer("HubLayer", heli);
         var rotors = Layer("RotorLayer", heli);
 
+        // The frame stays inside the cabin and the thin tail boom, so the skin hides all of it.
         m.kuangJiaGame = RepeatedDragKit.Build("KuangJiaGame", pack, frame, TrayPos, new[]
         {
-            new DragPart("Beam", "frame_beam", H + new Vector2(20, 20), new Vector2(420, 100)),
-            new DragPart("BoomBeam", "frame_beam", H + new Vector2(-220, 0), new Vector2(300, 80)),
+            new DragPart("Beam", "frame_beam", H + new Vector2(80, 20), new Vector2(300, 80)),
+            new DragPart("BoomBeam", "frame_beam", H + new Vector2(-135, 10), new Vector2(160, 32)),
             new DragPart("Ring", "frame_ring", H + new Vector2(130, -10), new Vector2(200, 200)),
         });
         m.kuangJiaDianHanGame = ToolStepKit.Weld("KuangJiaDianHanGame", pack, StandPos,
-            new[] { H + new Vector2(-170, 20), H + new Vector2(180, 30), H + new Vector2(-340, 0) });
+            new[] { H + new Vector2(-170, 10), H + new Vector2(180, 30), H + new Vector2(-20, 20) });
         m.tiePiGame = RepeatedDragKit.Build("TiePiGame", pack, skin, TrayPos, new[]
         {
             Part("Skids", SkidsArt), Part("Engine", EngineArt), Part("Body", BodyArt), Part("Glass", GlassArt),

@@ -143,7 +143,7 @@ internal static class AircraftArt
         using var front = Ink.Oval(430, 150, 96, 58);
         return Ink.Both(inner, front);
     }
-    static SKPath HeliRotorPath() => Ink.Union(Ink.RoundRect(40, 74, 480, 20, 10), Ink.Oval(330, 84, 28, 16));
+    static SKPath HeliRotorPath() => Ink.Union(Ink.RoundRect(40, 70, 480, 28, 14), Ink.Oval(330, 84, 34, 22));
     static SKPath HeliMastPath() => Ink.RoundRect(316, 84, 28, 46, 8);
     static SKPath HeliEnginePath() => Ink.RoundRect(250, 100, 130, 40, 18);
     static SKPath HeliSkidsPath()
@@ -203,7 +203,7 @@ internal static class AircraftArt
         using var p = HeliRotorPath();
         Ink.Shape(c, p, Pal.Rubber, 5, 0, 0.35f);
         foreach (float x in new[] { 40f, 500f })
-            using (var tip = Ink.RoundRect(x, 74, 20, 20, 8)) Ink.Fill(c, tip, HeliTrim);
+            using (var tip = Ink.RoundRect(x, 72, 22, 24, 9)) Ink.Fill(c, tip, HeliTrim);
         Ink.Rivet(c, 330, 84, 8);
     }
     static void HeliMastDraw(SKCanvas c) { using var p = HeliMastPath(); Ink.Shape(c, p, Pal.Steel, 5, 0, 0.3f); }

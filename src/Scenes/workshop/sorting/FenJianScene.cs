@@ -18,7 +18,7 @@ public static class FenJianScene
     const float BinY = -290;
     static readonly Vector2 BinSize = new(340, 300);
     /// <summary>The most a label picture's cell takes, in design units.</summary>
-    const float LabelMost = 150;
+    const float LabelMost = 124;
     static readonly string[] Decoys = { "teapot", "banana", "shoe", "rubber_duck" };
     static readonly string[] Hardware = { "screw", "metal_plate" };
 

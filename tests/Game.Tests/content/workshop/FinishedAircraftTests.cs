@@ -131,20 +131,37 @@ public class FinishedAircraftTests
         return tex.GetPixel((int)(u * tex.width), (int)(v * tex.height)).a;
     }
 
-    [Fact]
-    public void The_hover_crafts_frame_stays_hidden_under_its_skin()
+    /// <summary>Plays the build up to its fitted skin; returns its frame steps and its skin step.</summary>
+    static (RepeatedlyDragItemToChange[] frames, RepeatedlyDragItemToChange skin) SkinThrough(BuildPlayer p, string scene)
     {
-        var p = new BuildPlayer("KeJi");
-        var m = Found.Any<KeJiGameManager>();
-        p.FitParts(m.diBanGame);
-        p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
-        p.FitParts(m.yuanKuangJia);
-        p.FitParts(m.shuKuangJia);
-        p.FitParts(m.tiePi);
+        if (scene == "KeJi")
+        {
+            var k = Found.Any<KeJiGameManager>();
+            p.FitParts(k.diBanGame);
+            p.UseTool(k.diBanXiuFuGame.dragItem, 2.5f);
+            p.FitParts(k.yuanKuangJia);
+            p.FitParts(k.shuKuangJia);
+            p.FitParts(k.tiePi);
+            return (new[] { k.yuanKuangJia, k.shuKuangJia }, k.tiePi);
+        }
+        var h = Found.Any<ZhiShengJiGameManager>();
+        p.FitParts(h.kuangJiaGame);
+        p.UseTool(h.kuangJiaDianHanGame.dragItem, 2.3f);
+        p.FitParts(h.tiePiGame);
+        return (new[] { h.kuangJiaGame }, h.tiePiGame);
+    }
+
+    [Theory]
+    [InlineData("KeJi")]
+    [InlineData("ZhiShengJi")]
+    public void The_frame_stays_hidden_under_the_skin(string scene)
+    {
+        var p = new BuildPlayer(scene);
+        var (frameSteps, skinStep) = SkinThrough(p, scene);
         p.host.RunGameSeconds(1, p.Dt);
 
-        var skin = m.tiePi.TargetParent.GetComponentsInChildren<Image>().Where(i => i.name == "Part").ToArray();
-        var frames = new[] { m.yuanKuangJia, m.shuKuangJia }.SelectMany(f => f.TargetParent.GetComponentsInChildren<Image>()).Where(i => i.name == "Part");
+        var skin = skinStep.TargetParent.GetComponentsInChildren<Image>().Where(i => i.name == "Part").ToArray();
+        var frames = frameSteps.SelectMany(f => f.TargetParent.GetComponentsInChildren<Image>()).Where(i => i.name == "Part");
         var showing = new List<string>();
         foreach (var frame in frames)
         {
