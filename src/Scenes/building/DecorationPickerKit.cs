@@ -146,11 +146,11 @@ public static class DecorationPickerKit
         return picker;
     }
 
-    static readonly Color HintColor = new(1f, 0.86f, 0.25f, 0.75f);
+    static readonly Color HintColor = new(1f, 0.9f, 0.35f, 0.95f);
 
     /// <summary>
-    /// A glow behind each place of the target's chain: its own shape a little larger, in yellow, pulsing, so the child
-    /// sees where the open picker's looks go. Hidden until the picker opens.
+    /// A soft glow behind each place of the target's chain, pulsing, so the child sees where the open picker's looks go.
+    /// Hidden until the picker opens.
     /// </summary>
     static GameObject[] Hints(ChangeDisplayManager target)
     {
@@ -158,15 +158,13 @@ public static class DecorationPickerKit
         var seen = new HashSet<ChangeDisplayManager>();
         for (var t = target; t != null && seen.Add(t); t = t.Association)
         {
-            var shape = t.content.childCount > 0 ? t.content.GetChild(0).GetComponent<Image>() : null;
-            var hint = Ui.Image("Hint", t.transform, shape?.sprite, size: shape != null ? shape.rectTransform.sizeDelta : ((RectTransform)t.transform).sizeDelta,
-                color: HintColor);
+            var size = ((RectTransform)t.transform).sizeDelta;
+            var hint = Ui.Image("Hint", t.transform, Ui.Art("glow"), size: size * 1.4f + new Vector2(60, 60), color: HintColor);
             hint.raycastTarget = false;
-            if (shape != null) hint.transform.localEulerAngles = shape.transform.localEulerAngles;
             hint.transform.SetSiblingIndex(0);
             var pulse = hint.gameObject.AddComponent<UIScaleAnim>();
-            pulse.scaleMin = new Vector3(1.02f, 1.02f, 1);
-            pulse.scaleMax = new Vector3(1.1f, 1.1f, 1);
+            pulse.scaleMin = new Vector3(0.85f, 0.85f, 1);
+            pulse.scaleMax = new Vector3(1.05f, 1.05f, 1);
             pulse.durationMin = pulse.durationMax = 0.6f;
             pulse.ease = Ease.InOutSine;
             hint.gameObject.SetActive(false);

@@ -48,8 +48,8 @@ public static class AircraftKit
     static readonly Color[] KeJiWindows = { new(0.6f, 0.9f, 1f, 1f), new(1f, 0.7f, 0.9f, 1f), new(1f, 0.95f, 0.5f, 1f) };
 
     /// <summary>
-    /// Every target of the KeJi build scene, in its drawing order, where the build shows it: its craft is this picture at
-    /// 1.3 times, so a target's place and size here are the build's divided by 1.3. The tinted parts lie over the picture's own.
+    /// Every target of the KeJi build scene, in its drawing order, where the build shows it: its craft is this one at
+    /// 1.3 times, so a target's place and size here are the build's divided by 1.3. The tinted parts lie over the plain ones.
     /// </summary>
     internal static readonly Group[] KeJiGroups =
     {
@@ -127,6 +127,16 @@ public static class AircraftKit
         var img = Ui.Image(name, parent, Ui.Art(sprite), pos, size);
         img.raycastTarget = false;
         return img;
+    }
+
+    /// <summary>
+    /// The hover-craft in its skin parts, laid out as its build scene fits them (there at <see cref="KeJiScene.Scale"/> times this
+    /// size), so the looks chosen there lie over the same parts here.
+    /// </summary>
+    internal static void BuildKeJi(RectTransform root, bool spinRotor)
+    {
+        foreach (var part in KeJiScene.Skin)
+            Part(root, part.Name, part.Sprite, (part.Spot - KeJiScene.Centre) / KeJiScene.Scale, part.Size / KeJiScene.Scale);
     }
 
     /// <summary>The helicopter in parts, laid out as in its whole picture, with the paint layer over its body.</summary>

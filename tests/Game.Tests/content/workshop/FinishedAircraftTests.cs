@@ -131,7 +131,7 @@ public class FinishedAircraftTests
         return tex.GetPixel((int)(u * tex.width), (int)(v * tex.height)).a;
     }
 
-    /// <summary>Plays the build up to its fitted skin; returns its frame steps and its skin step.</summary>
+    /// <summary>Plays the build up to its fitted skin; returns the steps the skin covers (floor, frames) and its skin step.</summary>
     static (RepeatedlyDragItemToChange[] frames, RepeatedlyDragItemToChange skin) SkinThrough(BuildPlayer p, string scene)
     {
         if (scene == "KeJi")
@@ -142,7 +142,7 @@ public class FinishedAircraftTests
             p.FitParts(k.yuanKuangJia);
             p.FitParts(k.shuKuangJia);
             p.FitParts(k.tiePi);
-            return (new[] { k.yuanKuangJia, k.shuKuangJia }, k.tiePi);
+            return (new[] { k.diBanGame, k.yuanKuangJia, k.shuKuangJia }, k.tiePi);
         }
         var h = Found.Any<ZhiShengJiGameManager>();
         p.FitParts(h.kuangJiaGame);
