@@ -59,11 +59,7 @@ public class FinishedAircraftTests
             case "KeJi":
             {
                 var m = Found.Any<KeJiGameManager>();
-                p.FitParts(m.diBanGame);
-                p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
-                p.FitParts(m.yuanKuangJia);
-                p.FitParts(m.shuKuangJia);
-                p.FitParts(m.tiePi);
+                SkinThrough(p, scene);
                 p.UseTool(m.tiePiDianHanDragItem, 2.3f);
                 return new[] { m.tiePiDianHanAnims[0].Parent() };
             }
