@@ -81,7 +81,7 @@ public static class ZhiShengJiScene
             new DragPart("Ring", "frame_ring", H + new Vector2(130, -10), new Vector2(200, 200)),
         });
         m.kuangJiaDianHanGame = ToolStepKit.Weld("KuangJiaDianHanGame", pack, StandPos,
-            new[] { H + new Vector2(-170, 10), H + new Vector2(180, 30), H + new Vector2(-20, 20) });
+            new[] { H + new Vector2(-170, 10), H + new Vector2(-20, 20), H + new Vector2(180, 30) });
         m.tiePiGame = RepeatedDragKit.Build("TiePiGame", pack, skin, TrayPos, new[]
         {
             Part("Skids", SkidsArt), Part("Engine", EngineArt), Part("Body", BodyArt), Part("Glass", GlassArt),
