@@ -337,3 +337,27 @@ public class FinishedAircraftTests
         }
     }
 }
+
+/// <summary>Every tool of the build scenes (torch, hammer, screwdriver) shows the child where it works: a mark at the tip its reach is measured from.</summary>
+public class ToolTipMarkTests
+{
+    [Theory]
+    [InlineData("ZhanDouJi")]
+    [InlineData("KeJi")]
+    [InlineData("ZhiShengJi")]
+    public void Every_tool_shows_a_mark_over_the_tip_it_works_with(string scene)
+    {
+        new BuildPlayer(scene);
+        var tools = new[] { "welding_torch", "hammer", "screwdriver" };
+        var triggers = EngineObject.FindObjectsOfType<ItemActionTrigger>(true)
+            .Where(t => t.GetComponent<Image>() is { sprite: { } art } && tools.Contains(art.name)).ToArray();
+        Assert.NotEmpty(triggers);
+        foreach (var trigger in triggers)
+        {
+            var mark = trigger.transform.Find("TipMark");
+            Assert.True(mark != null, trigger.name + " shows no tip");
+            Assert.True((mark!.position - trigger.checkPoint.position).magnitude < 0.01f, trigger.name + ": its mark is not at its tip");
+            Assert.True(mark.GetComponent<Image>() is { color.a: > 0.5f }, trigger.name + ": its mark does not show");
+        }
+    }
+}
