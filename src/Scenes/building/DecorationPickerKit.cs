@@ -28,14 +28,43 @@ public static class DecorationPickerKit
         if (plain != null) LookImage(PlainLook, content, plain, each, 1);
         foreach (var look in looks) LookImage(look.Name, content, look, each, 0);
 
-        if (area)
-        {
-            target.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(MathF.Max(size.x, 160), MathF.Max(size.y, 160));
-            target.gameObject.AddComponent<TriggerActivation>();
-        }
+        if (area) DropArea(target.gameObject, size);
         var manager = target.gameObject.AddComponent<ChangeDisplayManager>();
         manager.content = content;
         return manager;
+    }
+
+    /// <summary>A trigger area over a target, never smaller than a finger's drop.</summary>
+    static TriggerActivation DropArea(GameObject go, Vector2 size)
+    {
+        go.AddComponent<BoxCollider2D>().size = new Vector2(MathF.Max(size.x, 160), MathF.Max(size.y, 160));
+        return go.AddComponent<TriggerActivation>();
+    }
+
+    /// <summary>
+    /// Makes <paramref name="follower"/> take drops as <paramref name="leader"/> does: an area over it that changes the
+    /// leader, whose chain then changes the follower too. The area is a child, so the follower hears no drop of its own.
+    /// </summary>
+    public static void Follow(ChangeDisplayManager follower, ChangeDisplayManager leader)
+    {
+        leader.Association = follower;
+        var size = ((RectTransform)follower.transform).sizeDelta;
+        var area = Ui.Rect(FollowerArea, follower.transform, Vector2.zero, size);
+        DropArea(area.gameObject, size).OnTrigger.AddListener(leader.HandleOrvaneAction);
+    }
+
+    const string FollowerArea = "DropArea";
+
+    /// <summary>The areas a look dragged for <paramref name="target"/> drops on: the target's and each follower's down its chain.</summary>
+    static GameObject[] AreasOf(ChangeDisplayManager target)
+    {
+        var areas = new List<GameObject> { target.gameObject };
+        for (var t = target.Association; t != null && t != target; t = t.Association)
+        {
+            var area = t.transform.Find(FollowerArea);
+            if (area != null) areas.Add(area.gameObject);
+        }
+        return areas.ToArray();
     }
 
     static void LookImage(string name, Transform content, Look look, Vector2 size, float alpha)
@@ -76,6 +105,7 @@ public static class DecorationPickerKit
         creator.triggerGameObject = target.gameObject;
         creator.content = content;
 
+        var areas = AreasOf(target);
         var items = new List<GameObject>();
         foreach (var look in looks)
         {
@@ -94,6 +124,7 @@ public static class DecorationPickerKit
             var copyImage = copy.Required<Image>();
             copyImage.color = item.color;
             copyImage.raycastTarget = false;
+            copy.Required<DragBtn>().myTriggerCheck.targetTriggers = areas;
             copy.transform.localEulerAngles = item.transform.localEulerAngles;
             items.Add(item.gameObject);
         }
@@ -111,6 +142,34 @@ public static class DecorationPickerKit
         var picker = go.AddComponent<ScrollViewWithDressUpBtn>();
         picker.triggerGameObject = target.gameObject;
         picker.finishBtn = finish.gameObject;
+        picker.targetHints = Hints(target);
         return picker;
+    }
+
+    static readonly Color HintColor = new(1f, 0.9f, 0.35f, 0.95f);
+
+    /// <summary>
+    /// A soft glow behind each place of the target's chain, pulsing, so the child sees where the open picker's looks go.
+    /// Hidden until the picker opens.
+    /// </summary>
+    static GameObject[] Hints(ChangeDisplayManager target)
+    {
+        var hints = new List<GameObject>();
+        var seen = new HashSet<ChangeDisplayManager>();
+        for (var t = target; t != null && seen.Add(t); t = t.Association)
+        {
+            var size = ((RectTransform)t.transform).sizeDelta;
+            var hint = Ui.Image("Hint", t.transform, Ui.Art("glow"), size: size * 1.4f + new Vector2(60, 60), color: HintColor);
+            hint.raycastTarget = false;
+            hint.transform.SetSiblingIndex(0);
+            var pulse = hint.gameObject.AddComponent<UIScaleAnim>();
+            pulse.scaleMin = new Vector3(0.85f, 0.85f, 1);
+            pulse.scaleMax = new Vector3(1.05f, 1.05f, 1);
+            pulse.durationMin = pulse.durationMax = 0.6f;
+            pulse.ease = Ease.InOutSine;
+            hint.gameObject.SetActive(false);
+            hints.Add(hint.gameObject);
+        }
+        return hints.ToArray();
     }
 }

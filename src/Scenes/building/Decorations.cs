@@ -29,7 +29,7 @@ sealed class Decorations(DisplaySL display, Vector2 listPos)
         var plain = new Look("Plain", looks[0].Sprite, first.color);
         // Its looks are named like the leader's, so one drop shows the same look on both.
         var follower = DecorationPickerKit.Target(key, parent, pos, size, looks, plain, area: false);
-        leader.Association = follower;
+        DecorationPickerKit.Follow(follower, leader);
         Save(follower);
         return follower;
     }

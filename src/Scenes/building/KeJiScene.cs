@@ -30,6 +30,11 @@ public static class KeJiScene
     static readonly DragPart Body = new("Body", "keji_body", K, new Vector2(624, 260));
     static readonly DragPart Wing = new("Wing", "keji_wing", K + new Vector2(-58, -35), new Vector2(390, 182));
 
+    /// <summary>The skin parts in their drawing order, and the craft's centre and scale here, for the craft as the later scenes show it.</summary>
+    internal static readonly DragPart[] Skin = { Fin, PodRear, PodFront, Dome, Body, Wing };
+    internal static Vector2 Centre => K;
+    internal const float Scale = 1.3f;
+
     public static void Build()
     {
         var main = GameCanvasKit.Build().mainPanel;
@@ -75,25 +80,26 @@ public static class KeJiScene
 
         m.diBanGame = RepeatedDragKit.Build("DiBanGame", pack, floor, TrayPos, new[]
         {
-            new DragPart("FloorRear", "metal_plate", K + new Vector2(-190, -40), new Vector2(200, 120)),
-            new DragPart("FloorMiddle", "metal_plate", K + new Vector2(0, -40), new Vector2(200, 120)),
-            new DragPart("FloorFront", "metal_plate", K + new Vector2(190, -40), new Vector2(200, 120)),
+            new DragPart("FloorRear", "metal_plate", K + new Vector2(-170, -20), new Vector2(170, 90)),
+            new DragPart("FloorMiddle", "metal_plate", K + new Vector2(0, -20), new Vector2(170, 90)),
+            new DragPart("FloorFront", "metal_plate", K + new Vector2(170, -20), new Vector2(170, 90)),
         });
         // The floor's bolts belong to the floor: the frames and the skin cover them.
         m.diBanXiuFuGame = ToolStepKit.Hammer("DiBanXiuFuGame", pack, StandPos,
-            new[] { K + new Vector2(-190, -10), K + new Vector2(0, -10), K + new Vector2(190, -10) }, headsParent: floor);
+            new[] { K + new Vector2(-170, 10), K + new Vector2(0, 10), K + new Vector2(170, 10) }, headsParent: floor);
         m.yuanKuangJia = RepeatedDragKit.Build("YuanKuangJia", pack, frames, TrayPos, new[]
         {
-            new DragPart("RingRear", "frame_ring", K + new Vector2(-130, 40), new Vector2(200, 200)),
-            new DragPart("RingFront", "frame_ring", K + new Vector2(130, 40), new Vector2(200, 200)),
+            new DragPart("RingRear", "frame_ring", K + new Vector2(-110, 0), new Vector2(140, 140)),
+            new DragPart("RingFront", "frame_ring", K + new Vector2(110, 0), new Vector2(140, 140)),
         });
+        // The frame stays inside the hull's outline (about 160 high, lower towards its ends), so the skin hides all of it.
         m.shuKuangJia = RepeatedDragKit.Build("ShuKuangJia", pack, frames, TrayPos, new[]
         {
-            new DragPart("PostRear", "frame_beam", K + new Vector2(-250, 30), new Vector2(300, 80), 90),
-            new DragPart("PostMiddle", "frame_beam", K + new Vector2(0, 50), new Vector2(300, 80), 90),
-            new DragPart("PostFront", "frame_beam", K + new Vector2(250, 30), new Vector2(300, 80), 90),
+            new DragPart("PostRear", "frame_beam", K + new Vector2(-195, 0), new Vector2(130, 56), 90),
+            new DragPart("PostMiddle", "frame_beam", K + new Vector2(0, 0), new Vector2(150, 56), 90),
+            new DragPart("PostFront", "frame_beam", K + new Vector2(195, 0), new Vector2(130, 56), 90),
         });
-        m.tiePi = RepeatedDragKit.Build("TiePi", pack, skin, TrayPos, new[] { Fin, PodRear, PodFront, Dome, Body, Wing });
+        m.tiePi = RepeatedDragKit.Build("TiePi", pack, skin, TrayPos, Skin);
 
         var weld = Ui.Fill("TiePiDianHan", pack);
         var (view, tool, hints) = ToolStepKit.WeldTool(weld, StandPos, new[]

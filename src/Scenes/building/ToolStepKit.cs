@@ -125,6 +125,13 @@ public static class ToolStepKit
         tool.backHomeTime = 0.3f;
         var trigger = image.gameObject.AddComponent<ItemActionTrigger>();
         trigger.checkPoint = Ui.Rect(ItemActionTrigger.CheckPointName, image.transform, tip, new Vector2(10, 10));
+        // A ring at the tip shows the child where the tool works: the tip, not the finger, has to reach a spot.
+        var mark = Ui.Image("TipMark", image.transform, Ui.Art("tap_ring"), tip, new Vector2(64, 64), HintColor);
+        mark.raycastTarget = false;
+        var pulse = mark.gameObject.AddComponent<UIScaleAnim>();
+        pulse.scaleMin = new Vector3(0.85f, 0.85f, 1);
+        pulse.scaleMax = new Vector3(1.1f, 1.1f, 1);
+        pulse.durationMin = pulse.durationMax = 0.5f;
         image.gameObject.AddComponent<DragItemAnimReceiver>();
         return (view, tool);
     }

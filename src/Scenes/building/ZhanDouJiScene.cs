@@ -145,6 +145,8 @@ public static class ZhanDouJiScene
             new Look("Plain", "yoke_blue", PlainTint));
         m.fangXiangPanDisplay = yoke.content;
         yoke.content.localEulerAngles = new Vector3(0, 0, 25);
+        // The area covers the yoke turned aside as well as straight.
+        yoke.Required<BoxCollider2D>().size = new Vector2(450, 410);
         var wireEnds = Ui.Rect("DianXianTou", cockpit, new Vector2(0, -430), new Vector2(400, 120));
         wireEnds.gameObject.AddComponent<CanvasGroup>().alpha = 0;
         Prop("Plug1", wireEnds, "plug", new Vector2(-150, 0), new Vector2(120, 60), Color.Hex("#ff6b6b"), 150);

@@ -73,19 +73,20 @@ public static class ZhiShengJiScene
         var hubs = Layer("HubLayer", heli);
         var rotors = Layer("RotorLayer", heli);
 
+        // The frame stays inside the cabin and the thin tail boom, so the skin hides all of it.
         m.kuangJiaGame = RepeatedDragKit.Build("KuangJiaGame", pack, frame, TrayPos, new[]
         {
-            new DragPart("Beam", "frame_beam", H + new Vector2(20, 20), new Vector2(420, 100)),
-            new DragPart("BoomBeam", "frame_beam", H + new Vector2(-220, 0), new Vector2(300, 80)),
+            new DragPart("Beam", "frame_beam", H + new Vector2(80, 20), new Vector2(300, 80)),
+            new DragPart("BoomBeam", "frame_beam", H + new Vector2(-135, 10), new Vector2(160, 32)),
             new DragPart("Ring", "frame_ring", H + new Vector2(130, -10), new Vector2(200, 200)),
         });
         m.kuangJiaDianHanGame = ToolStepKit.Weld("KuangJiaDianHanGame", pack, StandPos,
-            new[] { H + new Vector2(-170, 20), H + new Vector2(180, 30), H + new Vector2(-340, 0) });
+            new[] { H + new Vector2(-170, 10), H + new Vector2(-20, 20), H + new Vector2(180, 30) });
         m.tiePiGame = RepeatedDragKit.Build("TiePiGame", pack, skin, TrayPos, new[]
         {
             Part("Skids", SkidsArt), Part("Engine", EngineArt), Part("Body", BodyArt), Part("Glass", GlassArt),
         });
-        m.tiePiChuiZiGame = ToolStepKit.Hammer("TiePiChuiZiGame", pack, StandPos, new[] { At(new(10, -60)), At(new(170, -60)) });
+        m.tiePiChuiZiGame = ToolStepKit.Hammer("TiePiChuiZiGame", pack, StandPos, new[] { At(new(10, -60)), At(new(70, -60)) });
 
         m.luoXuanJiangCenterView = HubView("LuoXuanJiangCenterView", hubs, At(Hub), 70);
         m.luoXuanJiangGame = RepeatedDragKit.Build("LuoXuanJiangGame", pack, rotors, TrayPos, new[] { Part("Rotor", RotorArt) });
@@ -128,6 +129,7 @@ public static class ZhiShengJiScene
         var engine = Paintable("Engine", heli, EngineArt);
         var body = Prop("Body", heli, BodyArt.art, BodyArt.at, BodyArt.size);
         var canvas = PaintCanvas(heli, body);
+        Prop(AircraftKit.BodyLinesName, heli, "heli_body_lines", BodyArt.at, BodyArt.size);
         var door = decor.Target(heli, "Men", ("door_blue", new(43, 4), new(70, 100)), null,
             new[] { "door_pink", "door_blue", "door_purple" });
         var sticker = decor.Target(heli, "XiaoZhuangShi", ("heart_pink", new(-110, -10), new(70, 66)), null,
@@ -218,7 +220,7 @@ public static class ZhiShengJiScene
     /// A paint step's palette along the bottom (hidden until it plays) and its cursor. Each paint pot stands in its own
     /// slot, so the selection glow lies behind the pot chosen.
     /// </summary>
-    static GameObject[] Palette(Transform step, string cursorArt, out GameObject cursor)
+    static GameObject[] Palette(Transform step, string cursorArt, string potArt, out GameObject cursor)
     {
         var tray = Ui.Image("Palette", step, Ui.Art("panel_blue"), new Vector2(-60, -450), new Vector2(900, 150));
         tray.type = Image.Type.Sliced;
@@ -226,7 +228,8 @@ public static class ZhiShengJiScene
         for (int i = 0; i < Paints.Length; i++)
         {
             var slot = Ui.Rect("Slot" + (i + 1), tray.transform, new Vector2(-350 + i * 140, 0), new Vector2(130, 130));
-            var pot = Ui.Image("Colour" + (i + 1), slot, Ui.Art("lamp"), Vector2.zero, new Vector2(110, 110), Paints[i]);
+            var pot = Ui.Image("Colour" + (i + 1), slot, Ui.Art(potArt), Vector2.zero, new Vector2(110, 110), Paints[i]);
+            pot.preserveAspect = true;
             pot.gameObject.AddComponent<ItemSelectEffectBtn>();
             buttons[i] = pot.gameObject;
         }
@@ -242,7 +245,8 @@ public static class ZhiShengJiScene
         var step = Ui.Fill("YouQiTongGame", pack);
         step.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
         var game = step.gameObject.AddComponent<YouQiTongGame>();
-        game.ColorSelectBtns = Palette(step, "paint_bucket", out game.dragItem);
+        // Buckets of paint: a tap on a part fills it whole.
+        game.ColorSelectBtns = Palette(step, "paint_bucket", "paint_bucket", out game.dragItem);
         game.colorGuide = new GuideInfo { guideType = GuideType.Click, clickTran = game.ColorSelectBtns[0].transform };
         game.useGuide = new GuideInfo { guideType = GuideType.Click, clickTran = paintHere };
         return game;
@@ -254,7 +258,8 @@ public static class ZhiShengJiScene
         var step = Ui.Fill("HuaBiGame", pack);
         step.gameObject.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
         var game = step.gameObject.AddComponent<HuaBiGame>();
-        game.ColorSelectBtns = Palette(step, "brush", out game.dragItem);
+        // Dabs of paint: the brush draws where the finger goes.
+        game.ColorSelectBtns = Palette(step, "brush", "lamp", out game.dragItem);
         game.Colors = (Color[])Paints.Clone();
         game.huaBuGO = canvas.gameObject;
         game.colorGuide = new GuideInfo { guideType = GuideType.Click, clickTran = game.ColorSelectBtns[0].transform };

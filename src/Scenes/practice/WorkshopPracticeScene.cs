@@ -176,7 +176,8 @@ public static class WorkshopPracticeScene
     {
         var jet = Ui.Image("DressJet", page, Ui.Art("jet"), new Vector2(230, -40), new Vector2(980, 560));
         var go = jet.gameObject;
-        go.AddComponent<BoxCollider2D>().size = new Vector2(900, 420);
+        // The whole picture takes a drop, the stickers near its edge included.
+        go.AddComponent<BoxCollider2D>().size = jet.rectTransform.sizeDelta;
         go.AddComponent<TriggerActivation>();
         var looks = Ui.Fill("Looks", jet.transform);
         var stripes = new (string name, string art)[]
@@ -394,7 +395,7 @@ public static class WorkshopPracticeScene
         ghost.raycastTarget = false;
         var part = Ui.Image("new", spot, Ui.Art(art), size: size);
         part.raycastTarget = false;
-        go.AddComponent<BoxCollider2D>().size = size * 0.7f;
+        go.AddComponent<BoxCollider2D>().size = size;
         go.AddComponent<TriggerActivation>();
         var change = go.AddComponent<ItemFadeChange>();
         change.EditorInit();

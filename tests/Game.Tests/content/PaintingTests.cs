@@ -189,7 +189,7 @@ public class PaintingTests
     }
 
     [Fact]
-    public void The_bucket_colours_the_part_under_the_held_pointer_every_frame()
+    public void The_bucket_fills_the_part_under_a_tap_and_a_held_pointer_moving_on_paints_nothing_more()
     {
         var host = NewHost();
         var wing = NewPart("wing", -2);
@@ -202,20 +202,21 @@ public class PaintingTests
         game.SelectColor(1);
 
         host.Press(Screen(-2, 0.3f));
-        host.MoveAlong(new[] { Screen(-1.8f, 0.2f), Screen(-2.2f, 0) });
+        host.MoveAlong(new[] { Screen(-1.8f, 0.2f), Screen(0, 0), Screen(2, 0) });
 
-        Assert.Equal(3, Audio.StartedSounds.Count(s => s == YouQiItem.ColorSound));
+        Assert.Equal(1, Audio.StartedSounds.Count(s => s == YouQiItem.ColorSound));
         Assert.Equal(new[] { false, true, false }, wing.looks.Select(l => l.activeSelf));
-        Assert.All(tail.looks, l => Assert.True(l.activeSelf));   // untouched
+        Assert.All(tail.looks, l => Assert.True(l.activeSelf));   // crossed while held: untouched
         Assert.True(cursor.activeSelf);
-        Assert.Equal(-2.2f, cursor.transform.position.x, 3);
+        Assert.Equal(2, cursor.transform.position.x, 3);
 
         host.Release();
         Assert.False(cursor.activeSelf);
         game.SelectColor(2);
         host.Press(Screen(4, 0));                                 // nothing under the pointer
-        Assert.Equal(3, Audio.StartedSounds.Count(s => s == YouQiItem.ColorSound));
-        host.MoveAlong(new[] { Screen(2, 0) });
+        host.Release();
+        Assert.Equal(1, Audio.StartedSounds.Count(s => s == YouQiItem.ColorSound));
+        host.Tap(Screen(2, 0));
         Assert.Equal(new[] { false, false, true }, tail.looks.Select(l => l.activeSelf));
     }
 }

@@ -31,7 +31,8 @@ public class ScrollListDragTests
     [InlineData(20, 10, 20, false, true)]    // no 3:1 dominance: judged, nothing pulled
     [InlineData(4, 4, 4, false, false)]      // under 5 pixels on both axes: not judged yet
     [InlineData(6, 0, 6, true, true)]
-    [InlineData(150, 0, 1, false, false)]    // already past 100 pixels when first looked at
+    [InlineData(0, 150, 1, false, false)]    // already past 100 pixels when first looked at
+    [InlineData(150, 0, 1, true, true)]      // as far at once, but out of the list's side: a quick pull
     [InlineData(0, -20, 20, false, true)]    // along the list: it scrolls
     public void The_direction_judge_pulls_a_copy_only_for_a_drag_across_a_vertical_list(int dx, int dy, int frames, bool pulled, bool judged)
     {
@@ -53,6 +54,34 @@ public class ScrollListDragTests
         if (pulled) Assert.Equal(0f, content.anchoredPosition.y, 3);
         if (dy < -10) Assert.True(content.anchoredPosition.y < -5, $"content at {content.anchoredPosition.y}");
 
+        host.Release();
+        Assert.True(list.vertical);
+    }
+
+    /// <summary>A steep pull still pulls once it leaves the list across its side; one that stays in the list, or leaves it along its length, scrolls.</summary>
+    [Theory]
+    [InlineData(-150, 150, true)]    // 45°, out of the left side
+    [InlineData(-150, -260, true)]   // 60°
+    [InlineData(-150, 560, true)]    // 75°
+    [InlineData(150, -260, true)]    // out of the right side
+    [InlineData(-60, 260, false)]    // steep, still inside the list
+    [InlineData(0, -400, false)]     // along the list, out of its end
+    public void A_steep_pull_that_leaves_the_list_across_its_side_pulls_a_copy(int dx, int dy, bool pulled)
+    {
+        var (host, canvas) = Scene();
+        var (list, _, item) = VerticalList(canvas);
+        item.gameObject.AddComponent<DragBtnCreater>();
+        host.Steps(2);
+
+        var from = S(-6, 0);
+        host.Drag(from, from + new Vector2(dx, dy), 40, release: false);
+        Assert.Equal(pulled ? 1 : 0, LiveCopies<DragBtn>());
+        if (pulled)
+        {
+            Assert.False(list.vertical);
+            var at = HeadlessHost.WorldToScreen(Found.Any<DragBtn>().transform.position);
+            Assert.True((at - (from + new Vector2(dx, dy))).magnitude < 1, $"the copy is at {at}, not under the pointer");
+        }
         host.Release();
         Assert.True(list.vertical);
     }

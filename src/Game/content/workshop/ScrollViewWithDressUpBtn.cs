@@ -21,6 +21,8 @@ public class ScrollViewWithDressUpBtn : MonoBehaviour
     public bool viewIsHide;
     /// <summary>The finish button was shown in this opening.</summary>
     public bool finishBtnShow;
+    /// <summary>Glows on the places that take this picker's looks, shown while it is open.</summary>
+    public GameObject[] targetHints = Array.Empty<GameObject>();
 
     ChangeDisplayManager? listened;
 
@@ -36,6 +38,7 @@ public class ScrollViewWithDressUpBtn : MonoBehaviour
         viewIsHide = false;
         finishBtnShow = false;
         GetComponent<ViewItemDisplay>()?.Show();
+        ShowHints(true);
         var list = GetComponent<SampleScrollView2>();
         if (list != null)
         {
@@ -65,11 +68,18 @@ public class ScrollViewWithDressUpBtn : MonoBehaviour
     {
         if (viewIsHide) return;
         viewIsHide = true;
+        ShowHints(false);
         finMsg.SendMessage();
         finEvent.Invoke();
         GetComponent<ViewItemDisplay>()?.Hide();
         var btnView = finishBtn != null ? finishBtn.GetComponent<ViewItemDisplay>() : null;
         if (btnView != null && btnView.isShowing) btnView.Hide();
+    }
+
+    void ShowHints(bool show)
+    {
+        foreach (var hint in targetHints)
+            if (hint != null) hint.SetActive(show);
     }
 
     /// <summary>Aims the picker, its click messages and its drag copies at another target.</summary>

@@ -2,10 +2,15 @@ using Hangar.Engine;
 
 namespace Hangar.Game;
 
-/// <summary>The paint bucket: every recolourable part under the held pointer takes the chosen colour.</summary>
+/// <summary>
+/// The paint bucket: a tap fills every recolourable part under it with the chosen colour, the whole part at once.
+/// Moving the held pointer on paints nothing more, so the bucket fills and the brush draws.
+/// </summary>
 public class YouQiTongGame : ColorToolGame
 {
-    protected override void UseAt(Vector3 point)
+    protected override void UseAt(Vector3 point) { }
+
+    protected override void Pressed(Vector3 point)
     {
         foreach (var hit in HitsAt(point))
         {

@@ -11,6 +11,8 @@ public class Texture2DSL : MonoBehaviour
     public bool autoLoad;
     public SceneEvent finEvent = new();
     public Image image;
+    /// <summary>When set, a loaded picture shows only where this image's own picture is opaque (paint kept inside its shape).</summary>
+    public Image? mask;
 
     protected override void Start()
     {
@@ -72,7 +74,19 @@ public class Texture2DSL : MonoBehaviour
     {
         var tex = LoadTexture(picName);
         if (tex == null || image == null) return;
+        if (mask != null && mask.sprite != null) ClipAlpha(tex, mask.sprite.texture);
         image.sprite = Sprite.FromTexture(tex);
+    }
+
+    /// <summary>Limits each pixel's alpha to the shape's alpha at the same pixel, once at load; a shape of another size clips nothing.</summary>
+    static void ClipAlpha(Texture2D picture, Texture2D shape)
+    {
+        if (shape.width != picture.width || shape.height != picture.height) return;
+        var px = picture.Pixels;
+        var sx = shape.Pixels;
+        for (int i = 3; i < px.Length; i += 4)
+            if (sx[i] < px[i]) px[i] = sx[i];
+        picture.Apply();
     }
 
     /// <summary>Reads and decodes a saved picture; null, logged, when there is none or it cannot be read.</summary>

@@ -126,7 +126,8 @@ public abstract class PixelMapPicture : MonoBehaviour
     /// <summary>
     /// Paints the disc of offsets -R &lt; i, k &lt; R with i² + k² ≤ R² (R = <see cref="drawRange"/>) around
     /// <paramref name="centre"/>: from the origin picture when <paramref name="colour"/> is none, else in that
-    /// colour; wiped instead in erase mode. Pixels outside the map are skipped. Neither uploads nor checks.
+    /// colour, kept inside the origin's shape (no more opaque than the origin there, as a colouring book);
+    /// wiped instead in erase mode. Pixels outside the map are skipped. Neither uploads nor checks.
     /// </summary>
     /// <returns>The number of offsets in the disc, inside the map or not.</returns>
     protected int PaintDisc(Point centre, Color? colour)
@@ -136,7 +137,7 @@ public abstract class PixelMapPicture : MonoBehaviour
         int r2 = r * r;
         var dst = map?.Pixels;
         int mw = map?.width ?? 0, mh = map?.height ?? 0;
-        var src = colour == null ? Readable(originTexture) : null;
+        var src = Readable(originTexture);
         byte wiped = ToByte(WipedAlpha);
         byte cr = 0, cg = 0, cb = 0, ca = 0;
         if (colour is { } c) { cr = ToByte(c.r); cg = ToByte(c.g); cb = ToByte(c.b); ca = ToByte(c.a); }
@@ -151,18 +152,20 @@ public abstract class PixelMapPicture : MonoBehaviour
                 int y = centre.y + k;
                 if (dst == null || (uint)x >= (uint)mw || (uint)y >= (uint)mh) continue;
                 int di = (y * mw + x) * 4;
+                byte a = ca;
                 if (colour == null)
                 {
                     if (src != null)
                     {
                         int si = ClampedIndex(src, x, y);
                         var sp = src.Pixels;
-                        cr = sp[si]; cg = sp[si + 1]; cb = sp[si + 2]; ca = sp[si + 3];
+                        cr = sp[si]; cg = sp[si + 1]; cb = sp[si + 2]; a = sp[si + 3];
                     }
-                    else { cr = cg = cb = ca = 0; }
+                    else { cr = cg = cb = a = 0; }
                 }
+                else if (src != null) a = Math.Min(ca, src.Pixels[ClampedIndex(src, x, y) + 3]);
                 dst[di] = cr; dst[di + 1] = cg; dst[di + 2] = cb;
-                dst[di + 3] = Hide2Display ? ca : wiped;
+                dst[di + 3] = Hide2Display ? a : wiped;
             }
         }
         return count;

@@ -6,7 +6,8 @@ namespace Hangar.Game;
 /// Tells a drag along a scroll list from a drag across it. Once per press, as soon as the pointer is 5 pixels
 /// or more from the press along either axis (and no more than 100 away), the drag is judged horizontal or
 /// vertical; the axis that is the only one listened to needs a 3:1 dominance. A judged drag raises its event
-/// and locks the list's other axis until the release.
+/// and locks the list's other axis until the release. A press not yet pulled out whose pointer leaves the list
+/// across its side (left or right of a vertical list) is a pull whatever its angle: the across event is raised then.
 /// </summary>
 public class DragDirectionCheckBtn : MonoBehaviour, IPointerDownHandler
 {
@@ -27,6 +28,8 @@ public class DragDirectionCheckBtn : MonoBehaviour, IPointerDownHandler
     public bool checkHorizontal;
     public bool StartDrag;
     public bool isPointerDown;
+    /// <summary>This press has raised an event someone listens to.</summary>
+    bool pulled;
 
     protected override void Start()
     {
@@ -41,6 +44,7 @@ public class DragDirectionCheckBtn : MonoBehaviour, IPointerDownHandler
         mouseMoveCheck = true;
         mouseStartPos = PointerFollow.Screen;
         isPointerDown = true;
+        pulled = false;
     }
 
     protected override void Update()
@@ -50,6 +54,13 @@ public class DragDirectionCheckBtn : MonoBehaviour, IPointerDownHandler
             isPointerDown = false;
             if (checkVertical) ScrollRectVerticalEnable(true);
             if (checkHorizontal) ScrollRectHorizontalEnable(true);
+        }
+        if (isPointerDown && !pulled && LeftAcross())
+        {
+            if (checkVertical) Raise(HorizontalEvent, HorizontalEventCount, false);
+            else Raise(VerticalEvent, VerticalEventCount, true);
+            mouseMoveCheck = false;
+            return;
         }
         if (!mouseMoveCheck || !isPointerDown) return;
 
@@ -62,19 +73,31 @@ public class DragDirectionCheckBtn : MonoBehaviour, IPointerDownHandler
         else if (VerticalEventCount >= 1 && HorizontalEventCount == 0) horizontal = Dominance * dx > dy;
         else horizontal = dx > dy;
 
-        if (horizontal)
-        {
-            Debug.Log("左右");
-            HorizontalEvent.Invoke();
-            if (checkVertical) ScrollRectVerticalEnable(false);
-        }
-        else if (dx < dy)
-        {
-            Debug.Log("上下");
-            VerticalEvent.Invoke();
-            if (checkHorizontal) ScrollRectHorizontalEnable(false);
-        }
+        if (horizontal) Raise(HorizontalEvent, HorizontalEventCount, false);
+        else if (dx < dy) Raise(VerticalEvent, VerticalEventCount, true);
         mouseMoveCheck = false;
+    }
+
+    /// <summary>One judgement: the event, and the list's other axis locked.</summary>
+    void Raise(SceneEvent e, int listeners, bool vertical)
+    {
+        Debug.Log(vertical ? "上下" : "左右");
+        e.Invoke();
+        if (listeners > 0) pulled = true;
+        if (vertical) ScrollRectHorizontalEnable(false);
+        else ScrollRectVerticalEnable(false);
+    }
+
+    /// <summary>The pointer is out of a one-axis list across its side.</summary>
+    bool LeftAcross()
+    {
+        if (scrollRect == null || checkVertical == checkHorizontal) return false;
+        var d = PointerFollow.Screen - mouseStartPos;
+        if (MathF.Abs(d.x) < JudgeStart && MathF.Abs(d.y) < JudgeStart) return false;
+        var view = scrollRect.viewRect;
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(view, PointerFollow.Screen, null, out var p)) return false;
+        var r = view.rect;
+        return checkVertical ? p.x < r.xMin || p.x > r.xMax : p.y < r.yMin || p.y > r.yMax;
     }
 
     public void AddHorizontalListener(Action action)

@@ -143,7 +143,7 @@ internal static class AircraftArt
         using var front = Ink.Oval(430, 150, 96, 58);
         return Ink.Both(inner, front);
     }
-    static SKPath HeliRotorPath() => Ink.Union(Ink.RoundRect(40, 74, 480, 20, 10), Ink.Oval(330, 84, 28, 16));
+    static SKPath HeliRotorPath() => Ink.Union(Ink.RoundRect(40, 70, 480, 28, 14), Ink.Oval(330, 84, 34, 22));
     static SKPath HeliMastPath() => Ink.RoundRect(316, 84, 28, 46, 8);
     static SKPath HeliEnginePath() => Ink.RoundRect(250, 100, 130, 40, 18);
     static SKPath HeliSkidsPath()
@@ -177,13 +177,33 @@ internal static class AircraftArt
         Ink.Line(c, door, Ink.A(Ink.LineOf(HeliCol), 0.6f), 5);
         Ink.Face(c, 404, 224, 112);
     }
+    /// <summary>What the body keeps over paint, as a colouring book's lines: its outlines where they show, the door's line, the face and the window.</summary>
+    static void HeliBodyLinesDraw(SKCanvas c)
+    {
+        using var boom = HeliBoom();
+        using var fin = HeliFinPath();
+        using var cabin = HeliCabin();
+        c.Save();
+        c.ClipPath(cabin, SKClipOperation.Difference, true);
+        c.Save();
+        c.ClipPath(fin, SKClipOperation.Difference, true);
+        Ink.Line(c, boom, Ink.LineOf(HeliCol), 7);
+        c.Restore();
+        Ink.Line(c, fin, Ink.LineOf(HeliTrim), 7);
+        c.Restore();
+        Ink.Line(c, cabin, Ink.LineOf(HeliCol), 7);
+        using var door = Ink.RoundRect(268, 170, 70, 90, 24);
+        Ink.Line(c, door, Ink.A(Ink.LineOf(HeliCol), 0.6f), 5);
+        Ink.Face(c, 404, 224, 112);
+        HeliGlassDraw(c);
+    }
     static void HeliGlassDraw(SKCanvas c) { using var p = HeliGlassPath(); Ink.Glass(c, p, 6); }
     static void HeliRotorDraw(SKCanvas c)
     {
         using var p = HeliRotorPath();
         Ink.Shape(c, p, Pal.Rubber, 5, 0, 0.35f);
         foreach (float x in new[] { 40f, 500f })
-            using (var tip = Ink.RoundRect(x, 74, 20, 20, 8)) Ink.Fill(c, tip, HeliTrim);
+            using (var tip = Ink.RoundRect(x, 72, 22, 24, 9)) Ink.Fill(c, tip, HeliTrim);
         Ink.Rivet(c, 330, 84, 8);
     }
     static void HeliMastDraw(SKCanvas c) { using var p = HeliMastPath(); Ink.Shape(c, p, Pal.Steel, 5, 0, 0.3f); }
@@ -227,6 +247,15 @@ internal static class AircraftArt
     {
         using var p = Ink.Union(HeliCabin(), HeliBoom(), HeliFinPath());
         Part(c, w, h, p, () => { HeliBodyDraw(c); HeliGlassDraw(c); });
+    }
+    /// <summary>The lines of <see cref="HeliBody"/> alone, laid out as in it, to lie over the paint.</summary>
+    public static void HeliBodyLines(SKCanvas c, float w, float h)
+    {
+        using var p = Ink.Union(HeliCabin(), HeliBoom(), HeliFinPath());
+        c.Save();
+        Centre(c, p.Bounds, w, h);
+        HeliBodyLinesDraw(c);
+        c.Restore();
     }
     public static void HeliRotor(SKCanvas c, float w, float h) { using var p = HeliRotorPath(); Part(c, w, h, p, () => HeliRotorDraw(c)); }
     public static void HeliTailRotor(SKCanvas c, float w, float h)

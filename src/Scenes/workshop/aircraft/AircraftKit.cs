@@ -20,6 +20,8 @@ public static class AircraftKit
     public const int ZhiShengJiPictureWidth = 480, ZhiShengJiPictureHeight = 280;
     /// <summary>The helicopter's paint layer: the saved picture, drawn over its body.</summary>
     public const string PaintLayerName = "Paint";
+    /// <summary>The helicopter body's lines, face and window, over its paint.</summary>
+    public const string BodyLinesName = "BodyLines";
     /// <summary>Every aircraft is laid out in a frame this wide (UI units), centred.</summary>
     public const float FrameWidth = 560;
 
@@ -43,21 +45,27 @@ public static class AircraftKit
     /// <summary>A look shown at its own size; it is named after its group when shown.</summary>
     static Look Sized(string sprite, Vector2 size, Color tint) => new("", sprite, tint) { Size = size };
 
-    // The KeJi build scene's tints of its tinted parts (fin, wheels).
+    // The KeJi build scene's tints of its tinted parts (fin, thrusters, body, wing, wheels) and of its windows.
     static readonly Color[] KeJiTints = { new(0.6f, 0.85f, 1f, 1f), new(1f, 0.75f, 0.55f, 1f), new(1f, 0.7f, 0.85f, 1f) };
+    static readonly Color[] KeJiWindows = { new(0.6f, 0.9f, 1f, 1f), new(1f, 0.7f, 0.9f, 1f), new(1f, 0.95f, 0.5f, 1f) };
 
+    /// <summary>
+    /// Every target of the KeJi build scene, in its drawing order, where the build shows it: its craft is this one at
+    /// 1.3 times, so a target's place and size here are the build's divided by 1.3. The tinted parts lie over the plain ones.
+    /// </summary>
     internal static readonly Group[] KeJiGroups =
     {
-        // Fin, wheels and door as the build scene shows them (its craft is this picture at 1.3 times).
         new("JiWei", new Vector2(-182, 63), Tints("keji_fin", new Vector2(160, 180), KeJiTints)),
+        new("JiWeiTuAn", new Vector2(-175, 55), new[] { "star", "heart_pink", "stripes_orange" }.Select(d => Sized(d, new Vector2(85, 77), Plain)).ToArray()),
+        new("FaDongJi", new Vector2(-125, -69), Tints("keji_thruster", new Vector2(180, 150), KeJiTints)),
+        new("FaDongJi2", new Vector2(115, -69), Tints("keji_thruster", new Vector2(180, 150), KeJiTints), "FaDongJi"),
         new("JiLun", new Vector2(-125, -146), Tints("wheel", new Vector2(85, 85), KeJiTints)),
         new("JiLun2", new Vector2(115, -146), Tints("wheel", new Vector2(85, 85), KeJiTints), "JiLun"),
+        new("JiShen", new Vector2(0, 0), Tints("keji_body", new Vector2(480, 200), KeJiTints)),
+        new("ChuangHu", new Vector2(92, 15), Tints("lamp", new Vector2(54, 54), KeJiWindows)),
+        new("ChuangHu2", new Vector2(162, 8), Tints("lamp", new Vector2(54, 54), KeJiWindows), "ChuangHu"),
         new("JiMen", new Vector2(-46, 0), new[] { "door_blue", "door_orange", "door_green" }.Select(d => Sized(d, new Vector2(77, 115), Plain)).ToArray()),
-        new("JiShen", new Vector2(20, -42), Tints("deco_stripe", new Vector2(380, 30), Pink, Yellow, Green)),
-        new("ChuangHu", new Vector2(-125, -22), Tints("porthole", new Vector2(44, 44), Sky, Pink, Yellow)),
-        new("JiYi", new Vector2(-30, -52), Stickers(54)),
-        new("FaDongJi", new Vector2(-262, -26), Tints("flame", new Vector2(100, 62), Plain, Pink, Ice)),
-        new("JiWeiTuAn", new Vector2(-166, 40), Stickers(52)),
+        new("JiYi", new Vector2(-45, -27), Tints("keji_wing", new Vector2(300, 140), KeJiTints)),
     };
 
     internal static readonly Group[] ZhiShengJiGroups =
@@ -123,6 +131,16 @@ public static class AircraftKit
         return img;
     }
 
+    /// <summary>
+    /// The hover-craft in its skin parts, laid out as its build scene fits them (there at <see cref="KeJiScene.Scale"/> times this
+    /// size), so the looks chosen there lie over the same parts here.
+    /// </summary>
+    internal static void BuildKeJi(RectTransform root, bool spinRotor)
+    {
+        foreach (var part in KeJiScene.Skin)
+            Part(root, part.Name, part.Sprite, (part.Spot - KeJiScene.Centre) / KeJiScene.Scale, part.Size / KeJiScene.Scale);
+    }
+
     /// <summary>The helicopter in parts, laid out as in its whole picture, with the paint layer over its body.</summary>
     internal static void BuildHelicopter(RectTransform root, bool spinRotor)
     {
@@ -131,10 +149,12 @@ public static class AircraftKit
         Part(root, "Engine", "heli_engine", new Vector2(26, 57), new Vector2(200, 140));
         var bodyAt = new Vector2(-20, -34);
         var bodySize = new Vector2(ZhiShengJiPictureWidth, ZhiShengJiPictureHeight);
-        Part(root, "Body", "heli_body", bodyAt, bodySize);
+        var body = Part(root, "Body", "heli_body", bodyAt, bodySize);
         // The paint lies over the body, clear until the saved picture is read.
         var paint = Ui.Image(PaintLayerName, root, Sprite.FromTexture(new Texture2D(1, 1)), bodyAt, bodySize);
         paint.raycastTarget = false;
+        // The body's lines, face and window stay over the paint.
+        Part(root, BodyLinesName, "heli_body_lines", bodyAt, bodySize);
         var tail = Part(root, "TailRotor", "heli_tail_rotor", new Vector2(-212, 28), new Vector2(100, 100));
         var rotor = Part(root, "Rotor", "heli_rotor", new Vector2(0, 93), new Vector2(520, 100));
 
@@ -143,6 +163,7 @@ public static class AircraftKit
         picture.width = ZhiShengJiPictureWidth;
         picture.height = ZhiShengJiPictureHeight;
         picture.image = paint;
+        picture.mask = body;
         picture.autoLoad = true;
 
         if (!spinRotor) return;

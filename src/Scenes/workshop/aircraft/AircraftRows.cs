@@ -34,6 +34,7 @@ public static class AircraftRows
             LooksKey = AircraftKit.KeJiLooksKey,
             Groups = AircraftKit.KeJiGroups,
             FrameHeight = 340,
+            BodyInParts = AircraftKit.BuildKeJi,
             TakeOffLift = 10,
             InspectionY = -112,
             SortingObjects = m => m.keJiGOArray,

@@ -14,6 +14,7 @@ static class AircraftSprites
         add("jet_engine", 200, 120, AircraftArt.JetEngine);
         add("jet_cockpit", 220, 120, AircraftArt.JetCockpit);
         add("heli_body", 480, 280, AircraftArt.HeliBody);
+        add("heli_body_lines", 480, 280, AircraftArt.HeliBodyLines);
         add("heli_rotor", 520, 100, AircraftArt.HeliRotor);
         add("heli_tail_rotor", 140, 140, AircraftArt.HeliTailRotor);
         add("heli_skids", 360, 100, AircraftArt.HeliSkids);

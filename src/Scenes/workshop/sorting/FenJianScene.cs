@@ -17,6 +17,8 @@ public static class FenJianScene
     const float PartLift = 105;
     const float BinY = -290;
     static readonly Vector2 BinSize = new(340, 300);
+    /// <summary>The most a label picture's cell takes, in design units.</summary>
+    const float LabelMost = 124;
     static readonly string[] Decoys = { "teapot", "banana", "shoe", "rubber_duck" };
     static readonly string[] Hardware = { "screw", "metal_plate" };
 
@@ -149,10 +151,16 @@ public static class FenJianScene
         var p1 = Ui.Rect("Pos1", root, new Vector2(0, 200), Vector2.zero);
         var p2 = Ui.Rect("Pos2", root, new Vector2(0, 40), Vector2.zero);
         Ui.Image("Body", root, Ui.Art(bin.Art), Vector2.zero, BinSize).raycastTarget = false;
-        for (int i = 0; i < bin.Takes.Length; i++)
+        // The label's pictures fill a plate across the bin's front, big enough to read at a glance.
+        int n = bin.Takes.Length;
+        float each = MathF.Min(LabelMost, (BinSize.x - 40) / n);
+        var plate = Ui.Image("LabelPlate", root, Ui.Art("panel_cream"), new Vector2(0, -20), new Vector2(n * each + 24, each + 16));
+        plate.type = Image.Type.Sliced;
+        plate.raycastTarget = false;
+        for (int i = 0; i < n; i++)
         {
-            float x = (i - (bin.Takes.Length - 1) / 2f) * 76;
-            var icon = Ui.Image("Label_" + bin.Takes[i], root, Ui.Art(bin.Takes[i]), new Vector2(x, -20), new Vector2(72, 72));
+            float x = (i - (n - 1) / 2f) * each;
+            var icon = Ui.Image("Label_" + bin.Takes[i], root, Ui.Art(bin.Takes[i]), new Vector2(x, -20), new Vector2(each - 8, each - 8));
             icon.preserveAspect = true;
             icon.raycastTarget = false;
         }

@@ -107,8 +107,11 @@ sealed class BuildPlayer
         Assert.True(tool.isFinish, tool.name + " did not finish");
     }
 
-    /// <summary>Drags look <paramref name="index"/> out of a picker's list onto its target, then presses the finish button.</summary>
-    public void Decorate(ScrollViewWithDressUpBtn picker, int index = 0)
+    /// <summary>
+    /// Drags look <paramref name="index"/> out of a picker's list onto its target (or onto <paramref name="onto"/>, a
+    /// target of its chain), then presses the finish button.
+    /// </summary>
+    public void Decorate(ScrollViewWithDressUpBtn picker, int index = 0, ChangeDisplayManager? onto = null)
     {
         Until(() => picker.Get<ViewItemDisplay>().isShowing, picker.name + " to open");
         host.RunGameSeconds(1.5f, Dt);
@@ -118,11 +121,12 @@ sealed class BuildPlayer
         host.Press(from);
         // Across the list first, so it is judged a pull and not a scroll.
         host.MoveAlong(Enumerable.Range(1, 4).Select(i => from - new Vector2(8 * i, 0)));
-        Glide(from - new Vector2(32, 0), S(target.transform));
+        Glide(from - new Vector2(32, 0), S((onto ?? target).transform));
         Wait(3);
         host.Release();
         Wait(5);
         Assert.Equal(1f, target.content.Child(item.name).Get<CanvasGroup>().alpha);
+        if (onto != null) Assert.Equal(1f, onto.content.Child(item.name).Get<CanvasGroup>().alpha);
         Until(() => picker.finishBtn.Get<ViewItemDisplay>().isShowing, picker.name + " finish button");
         host.RunGameSeconds(0.8f, Dt);
         host.Tap(S(picker.finishBtn.transform));

@@ -59,11 +59,7 @@ public class FinishedAircraftTests
             case "KeJi":
             {
                 var m = Found.Any<KeJiGameManager>();
-                p.FitParts(m.diBanGame);
-                p.UseTool(m.diBanXiuFuGame.dragItem, 2.5f);
-                p.FitParts(m.yuanKuangJia);
-                p.FitParts(m.shuKuangJia);
-                p.FitParts(m.tiePi);
+                SkinThrough(p, scene);
                 p.UseTool(m.tiePiDianHanDragItem, 2.3f);
                 return new[] { m.tiePiDianHanAnims[0].Parent() };
             }
@@ -118,6 +114,64 @@ public class FinishedAircraftTests
             var top = TopPictureAt(at);
             Assert.True(top == "keji_body" || top == "keji_wing", bolt.name + " shows " + top + " over the skin");
         }
+    }
+
+    /// <summary>The alpha an image's own picture has at the world point <paramref name="p"/> (0 off its rectangle).</summary>
+    static float AlphaAt(Image image, Vector3 p)
+    {
+        var tex = image.Shown().texture;
+        var local = image.rectTransform.InverseTransformPoint(p);
+        var r = image.rectTransform.rect;
+        float u = (local.x - r.xMin) / r.width, v = (local.y - r.yMin) / r.height;
+        if (u < 0 || u >= 1 || v < 0 || v >= 1) return 0;
+        return tex.GetPixel((int)(u * tex.width), (int)(v * tex.height)).a;
+    }
+
+    /// <summary>Plays the build up to its fitted skin; returns the steps the skin covers (floor, frames) and its skin step.</summary>
+    static (RepeatedlyDragItemToChange[] frames, RepeatedlyDragItemToChange skin) SkinThrough(BuildPlayer p, string scene)
+    {
+        if (scene == "KeJi")
+        {
+            var k = Found.Any<KeJiGameManager>();
+            p.FitParts(k.diBanGame);
+            p.UseTool(k.diBanXiuFuGame.dragItem, 2.5f);
+            p.FitParts(k.yuanKuangJia);
+            p.FitParts(k.shuKuangJia);
+            p.FitParts(k.tiePi);
+            return (new[] { k.diBanGame, k.yuanKuangJia, k.shuKuangJia }, k.tiePi);
+        }
+        var h = Found.Any<ZhiShengJiGameManager>();
+        p.FitParts(h.kuangJiaGame);
+        p.UseTool(h.kuangJiaDianHanGame.dragItem, 2.3f);
+        p.FitParts(h.tiePiGame);
+        return (new[] { h.kuangJiaGame }, h.tiePiGame);
+    }
+
+    [Theory]
+    [InlineData("KeJi")]
+    [InlineData("ZhiShengJi")]
+    public void The_frame_stays_hidden_under_the_skin(string scene)
+    {
+        var p = new BuildPlayer(scene);
+        var (frameSteps, skinStep) = SkinThrough(p, scene);
+        p.host.RunGameSeconds(1, p.Dt);
+
+        var skin = skinStep.TargetParent.GetComponentsInChildren<Image>().Where(i => i.name == "Part").ToArray();
+        var frames = frameSteps.SelectMany(f => f.TargetParent.GetComponentsInChildren<Image>()).Where(i => i.name == "Part");
+        var showing = new List<string>();
+        foreach (var frame in frames)
+        {
+            var r = frame.rectTransform.rect;
+            for (int i = 0; i <= 8; i++)
+                for (int j = 0; j <= 8; j++)
+                {
+                    var at = frame.rectTransform.TransformPoint(new Vector3(r.xMin + r.width * (0.02f + 0.96f * i / 8), r.yMin + r.height * (0.02f + 0.96f * j / 8), 0));
+                    if (AlphaAt(frame, at) < 0.5f) continue;
+                    if (!skin.Any(s => DrawIndex(s.transform) > DrawIndex(frame.transform) && AlphaAt(s, at) > 0.5f))
+                        showing.Add($"{frame.transform.parent!.name} at {HeadlessHost.WorldToScreen(at)}");
+                }
+        }
+        Assert.Empty(showing);
     }
 
     // ---------------- the fighter's cockpit ----------------
@@ -280,6 +334,30 @@ public class FinishedAircraftTests
             var mark = game.cuoWuViewArray[i].transform;
             Assert.True(Vector2.Distance(mark.position, points[i].position) < 0.1f, mark.name + " is off its point");
             Assert.True(DrawIndex(mark) > DrawIndex(points[i].Child("Lit")), mark.name + " is under its point");
+        }
+    }
+}
+
+/// <summary>Every tool of the build scenes (torch, hammer, screwdriver) shows the child where it works: a mark at the tip its reach is measured from.</summary>
+public class ToolTipMarkTests
+{
+    [Theory]
+    [InlineData("ZhanDouJi")]
+    [InlineData("KeJi")]
+    [InlineData("ZhiShengJi")]
+    public void Every_tool_shows_a_mark_over_the_tip_it_works_with(string scene)
+    {
+        new BuildPlayer(scene);
+        var tools = new[] { "welding_torch", "hammer", "screwdriver" };
+        var triggers = EngineObject.FindObjectsOfType<ItemActionTrigger>(true)
+            .Where(t => t.GetComponent<Image>() is { sprite: { } art } && tools.Contains(art.name)).ToArray();
+        Assert.NotEmpty(triggers);
+        foreach (var trigger in triggers)
+        {
+            var mark = trigger.transform.Find("TipMark");
+            Assert.True(mark != null, trigger.name + " shows no tip");
+            Assert.True((mark!.position - trigger.checkPoint.position).magnitude < 0.01f, trigger.name + ": its mark is not at its tip");
+            Assert.True(mark.GetComponent<Image>() is { color.a: > 0.5f }, trigger.name + ": its mark does not show");
         }
     }
 }

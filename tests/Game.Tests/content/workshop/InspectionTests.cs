@@ -1,3 +1,4 @@
+using Hangar.Scenes;
 using Hangar.Engine;
 using Xunit;
 using ADType = Hangar.Game.MyADManager.ADType;
@@ -128,5 +129,51 @@ public class InspectionTests
         ReleaseTow(host);
         Assert.True(host.RunUntil(Flight.VictoryShown, 15));
         Assert.Empty(Flight.Errors);
+    }
+}
+
+/// <summary>The craft the inspection shows wears each look the child chose as the build scene showed it: same picture, colour and place.</summary>
+public class InspectedLooksTests
+{
+    sealed record Shown(string Sprite, Color Tint, Vector2 At, Vector2 Size);
+
+    /// <summary>Each look of each target, by look name, placed relative to <paramref name="centre"/> and divided by <paramref name="scale"/>.</summary>
+    static Dictionary<string, Shown> Looks(IEnumerable<Image> images, Transform frame, Vector3 centre, float scale)
+    {
+        var looks = new Dictionary<string, Shown>();
+        foreach (var image in images)
+        {
+            var at = (Vector2)(frame.InverseTransformPoint(image.transform.position) - frame.InverseTransformPoint(centre)) / scale;
+            looks[image.transform.parent!.name + "/" + image.name] = new Shown(image.Shown().name, image.color, at, image.rectTransform.sizeDelta / scale);
+        }
+        return looks;
+    }
+
+    static bool Near(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b) + MathF.Abs(a.a - b.a) < 0.01f;
+
+    [Theory]
+    [InlineData("KeJi", 1.3f)]
+    public void Every_look_of_the_build_shows_in_the_inspection_as_the_build_showed_it(string aircraft, float buildScale)
+    {
+        new BuildPlayer(aircraft);
+        // The outside of the craft: the targets beside its body (the cabin's are not seen from outside).
+        var all = EngineObject.FindObjectsOfType<ChangeDisplayManager>(true);
+        var craft = all.Single(t => t.name == "JiShen").transform.parent!;
+        var targets = all.Where(t => t.transform.parent == craft).ToArray();
+        var body = craft.Child("JiShen").position;
+        var built = Looks(targets.SelectMany(t => DecorationPickerKit.Looks(t)).Select(l => l.Get<Image>()), craft, body, buildScale);
+
+        Flight.Load("ZhiJian", aircraft, allItemIsEnough: true);
+        var inspected = Found.Any<ZhiJianGameManager>().keJi;
+        var shown = Looks(inspected.GetComponentsInChildren<Image>(true).Where(i => i.name != "Body"), inspected, inspected.position, 1);
+
+        var wrong = new List<string>();
+        foreach (var (name, b) in built)
+        {
+            if (!shown.TryGetValue(name, out var s)) { wrong.Add(name + " is not in the inspection"); continue; }
+            if (s.Sprite != b.Sprite || !Near(s.Tint, b.Tint)) wrong.Add($"{name}: built {b.Sprite} {b.Tint}, inspected {s.Sprite} {s.Tint}");
+            if ((s.At - b.At).magnitude > 4 || (s.Size - b.Size).magnitude > 4) wrong.Add($"{name}: built at {b.At} size {b.Size}, inspected at {s.At} size {s.Size}");
+        }
+        Assert.Empty(wrong);
     }
 }

@@ -15,6 +15,33 @@ public class KeJiSceneTests
         Assert.Empty(BuildPlayer.Complaints());
     }
 
+    /// <summary>The right-hand one of each pair takes a look dropped on it, and both of the pair show it; both glow while their picker is open.</summary>
+    [Theory]
+    [InlineData(2, "yiZi", "YiZi2")]
+    [InlineData(2, "xingLiXiang", "XingLiXiang2")]
+    [InlineData(3, "jiLun", "JiLun2")]
+    [InlineData(3, "faDongJi", "FaDongJi2")]
+    [InlineData(3, "chuangHu", "ChuangHu2")]
+    public void A_look_dropped_on_the_second_of_a_pair_is_taken(int pack, string pickerField, string follower)
+    {
+        var p = new BuildPlayer("KeJi");
+        var m = Found.Any<KeJiGameManager>();
+        m.part1Pack.SetActive(pack == 2);
+        m.part2Pack.SetActive(pack == 2);
+        m.part3Pack.SetActive(pack == 3);
+        if (pack == 2) m.scaleController.ToZoomImmediate();
+        var picker = (ScrollViewWithDressUpBtn)typeof(KeJiGameManager).GetField(pickerField)!.GetValue(m)!;
+        p.Wait(2);
+        picker.Play();
+        var onto = Found.There(picker.triggerGameObject.Get<ChangeDisplayManager>().Association);
+        Assert.Equal(follower, onto.name);
+        // While the picker is open both places of the pair glow; the finish puts the glow out.
+        var hints = new[] { picker.triggerGameObject.transform, onto.transform }.Select(t => t.Find("Hint")!.gameObject).ToArray();
+        Assert.All(hints, h => Assert.True(h.activeSelf, h.transform.parent!.name + " does not glow"));
+        p.Decorate(picker, 1, onto);
+        Assert.All(hints, h => Assert.False(h.activeSelf, h.transform.parent!.name + " still glows"));
+    }
+
     /// <summary>Builds and decorates the hover-craft in its three packs, up to its level-clear view with its looks saved.</summary>
     internal static void PlayThrough(BuildPlayer p)
     {

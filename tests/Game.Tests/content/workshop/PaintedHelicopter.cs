@@ -43,6 +43,39 @@ static class PaintedHelicopter
         Assert.True(looked > 100, $"{where}: only {looked} body pixels looked at");
     }
 
+    /// <summary>
+    /// Draws a frame and checks the painted body as a colouring book: where the body's picture is clear nothing of the
+    /// paint shows, where its lines are the lines show over the paint, and elsewhere on it red paint shows.
+    /// </summary>
+    public static void AssertPaintInsideTheLines(HeadlessHost host, Image body, Image paint, Image lines, string where)
+    {
+        var bodyTex = body.Shown().texture;
+        var linesTex = lines.Shown().texture;
+        var drawn = Frame(host, new[] { bodyTex, paint.Shown().texture, linesTex });
+        Vector2 Screen(int x, int y) => HeadlessHost.WorldToScreen(body.transform.TransformPoint(new Vector3(x + 0.5f - bodyTex.width / 2f, y + 0.5f - bodyTex.height / 2f, 0)));
+
+        int clear = 0, lined = 0, painted = 0;
+        for (int x = 1; x < bodyTex.width; x += 5)
+            for (int y = 1; y < bodyTex.height; y += 5)
+            {
+                var own = bodyTex.GetPixel(x, y);
+                var line = linesTex.GetPixel(x, y);
+                var seen = drawn(Screen(x, y));
+                if (own.a < 0.01f)
+                {
+                    Assert.True(seen.a < 0.02f, $"{where}: paint shows off the body at ({x}, {y}): {seen}");
+                    clear++;
+                }
+                else if (line.a > 0.99f)
+                {
+                    Assert.True(Near(line, seen), $"{where}: the body's line at ({x}, {y}) is {line} but shows {seen}");
+                    lined++;
+                }
+                else if (own.a > 0.99f && line.a < 0.01f && seen.r > 0.9f && seen.g < 0.5f) painted++;
+            }
+        Assert.True(clear > 200 && lined > 50 && painted > 200, $"{where}: {clear} clear, {lined} lined, {painted} painted pixels looked at");
+    }
+
     static bool Near(Color a, Color b) => MathF.Abs(a.r - b.r) < 0.04f && MathF.Abs(a.g - b.g) < 0.04f && MathF.Abs(a.b - b.b) < 0.04f && b.a > 0.97f;
 
     /// <summary>Draws one frame and returns what its quads of <paramref name="textures"/> make at a screen point (y up), blended back to front over clear.</summary>
@@ -124,6 +157,58 @@ static class PaintedHelicopter
 
 public class PaintedHelicopterTests
 {
+    [Fact]
+    public void The_brush_paints_only_inside_the_body_and_under_its_lines_face_and_window()
+    {
+        var p = new BuildPlayer("ZhiShengJi");
+        var m = Found.Any<ZhiShengJiGameManager>();
+        m.zuZhuangPack.SetActive(false);
+        m.zhuangShiPack.SetActive(true);
+        p.Wait(2);
+        var brush = m.huaBiGame;
+        brush.Play();
+        p.Tap(brush.ColorSelectBtns[0].transform);
+        // Strokes over the whole box of the body, its clear corners included.
+        var canvas = brush.huaBuGO.Get<HuaBuItem>();
+        var box = ((RectTransform)canvas.transform).rect;
+        for (float y = box.yMin; y <= box.yMax; y += 20)
+        {
+            var from = HeadlessHost.WorldToScreen(canvas.transform.TransformPoint(new Vector3(box.xMin, y, 0)));
+            var to = HeadlessHost.WorldToScreen(canvas.transform.TransformPoint(new Vector3(box.xMax, y, 0)));
+            p.host.Drag(from, to, 20);
+        }
+        p.host.Step();
+        var heli = canvas.transform.parent!;
+        PaintedHelicopter.AssertPaintInsideTheLines(p.host, heli.Child("Body").Get<Image>(), canvas.Get<Image>(),
+            heli.Child(AircraftKit.BodyLinesName).Get<Image>(), "the build");
+    }
+
+    /// <summary>A picture painted red all over its box, as an earlier build saved it, still shows inside the body only.</summary>
+    [Theory]
+    [InlineData("ZhiJian")]
+    [InlineData("ShiFei")]
+    public void A_picture_painted_over_the_body_s_edges_shows_inside_the_body_and_under_its_lines(string scene)
+    {
+        var host = Flight.Load(scene, "ZhiShengJi", allItemIsEnough: true);
+        var pic = new Texture2D(AircraftKit.ZhiShengJiPictureWidth, AircraftKit.ZhiShengJiPictureHeight);
+        for (int x = 0; x < pic.width; x++)
+            for (int y = 0; y < pic.height; y++)
+                pic.SetPixel(x, y, new Color(1, 0.34f, 0.34f, 1));
+        var file = Texture2DSL.PicturePath(AircraftKit.ZhiShengJiPictureName)!;
+        File.WriteAllBytes(file, pic.EncodeToPNG());
+        try
+        {
+            host.LoadScene(scene);
+            host.RunGameSeconds(0.3f);
+            var heli = scene == "ZhiJian"
+                ? Found.Any<ZhiJianGameManager>().zhiShengJi
+                : Found.Any<Lv6ShiFeiGameManager>().zhiShengJi.transform;
+            PaintedHelicopter.AssertPaintInsideTheLines(host, heli.Child("Body").Get<Image>(), heli.Child(AircraftKit.PaintLayerName).Get<Image>(),
+                heli.Child(AircraftKit.BodyLinesName).Get<Image>(), scene);
+        }
+        finally { File.Delete(file); }
+    }
+
     [Theory]
     [InlineData("ZhiJian")]
     [InlineData("ShiFei")]
