@@ -105,6 +105,8 @@ public sealed class RaylibHost : Host
         }
         // The sound device replaces the silent one only now, when nothing else is playing through the engine.
         RaylibAudio.Install();
+        // Texts wrap and shrink by the fonts that draw them.
+        if (text.Measure is { } measure) TextMeasure.Current = measure;
         captures = new FrameCaptureHook(Runtime);
         lastFrame = Stopwatch.GetTimestamp();
         return true;
@@ -142,6 +144,7 @@ public sealed class RaylibHost : Host
     {
         renderer?.Dispose();
         renderer = null;
+        TextMeasure.Current = TextMeasure.Estimate;
         RaylibAudio.Shutdown();
         Raylib.CloseWindow();
     }

@@ -103,12 +103,15 @@ public static class Ui
         return img;
     }
 
+    /// <summary>A label of a fixed size: it wraps inside its box and shrinks, down to half its size, to fit it.</summary>
     public static Text Text(string name, Transform? parent, string text, int fontSize, Vector2 pos = default, Vector2? size = null, Color? color = null)
     {
         var rt = Rect(name, parent, pos, size ?? new Vector2(600, fontSize * 1.5f));
         var t = rt.gameObject.AddComponent<Text>();
         t.text = text;
         t.fontSize = fontSize;
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = Math.Max(10, fontSize / 2);
         t.color = color ?? Color.white;
         t.raycastTarget = false;
         return t;

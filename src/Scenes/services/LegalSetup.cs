@@ -78,6 +78,8 @@ public static class LegalSetup
         tr.anchorMin = tr.anchorMax = new Vector2(0.5f, 1);
         tr.pivot = new Vector2(0.5f, 1);
         txt.alignment = TextAnchor.UpperLeft;
+        // The policy keeps its size and wraps; its box grows with it and scrolls.
+        txt.resizeTextForBestFit = false;
         var scroll = scrollView.gameObject.AddComponent<ScrollRect>();
         scroll.viewport = viewport;
         scroll.content = content;
