@@ -14,8 +14,8 @@ namespace Hangar.Game.Tests;
 /// </summary>
 public class TextFitSceneTests
 {
-    /// <summary>The least room, in design units, between a text and the edge of the picture under it.</summary>
-    const float Margin = 6;
+    /// <summary>The least room between a text and the edge of the picture under it: 12 units, less on a small picture.</summary>
+    static float Margin(Rect panel) => MathF.Min(12, 0.06f * MathF.Min(panel.width, panel.height));
 
     static readonly GlyphMeasure Fonts = GlyphMeasure.Installed() ?? throw new InvalidOperationException("no TrueType font installed (fonts-dejavu-core, fonts-droid-fallback)");
 
@@ -81,7 +81,7 @@ public class TextFitSceneTests
                     continue;
                 }
                 var block = Block(t, laid);
-                if (PanelUnder(t) is { } panel && !Inside(block, t.transform, panel.rectTransform, Margin))
+                if (PanelUnder(t) is { } panel && !Inside(block, t.transform, panel.rectTransform, Margin(panel.rectTransform.rect)))
                     found.Add($"{what} reaches the edge of {panel.name}");
                 if (t.gameObject.activeInHierarchy && Shown(t.transform) && !Clipped(t.transform))
                 {
