@@ -34,14 +34,13 @@ public static class TextFit
         int n = lines.Count / 2;
         float h = n == 0 ? 0 : m.BlockHeight(n, size);
         // Unchanged when no line was broken or trimmed: the same string, nothing new made.
-        bool same = true;
-        int expect = 0;
+        bool same = n == 0 || lines[2 * n - 1] == text.Length;
         for (int i = 0; i < n && same; i++)
         {
-            if (lines[2 * i] != expect) same = false;
-            expect = lines[2 * i + 1] + 1;
+            int lineEnd = lines[2 * i + 1];
+            same = lines[2 * i] == (i == 0 ? 0 : lines[2 * i - 1] + 1) && (i == n - 1 || (lineEnd < text.Length && text[lineEnd] == '\n'));
         }
-        if (same && (n == 0 || lines[2 * n - 1] == text.Length)) return new Laid(text, size, widest, h, n);
+        if (same) return new Laid(text, size, widest, h, n);
         var sb = new StringBuilder(text.Length + n);
         for (int i = 0; i < n; i++)
         {
@@ -62,19 +61,21 @@ public static class TextFit
             int p1 = s.IndexOf('\n', p0);
             if (p1 < 0) p1 = s.Length;
             int end = p1 > p0 && s[p1 - 1] == '\r' ? p1 - 1 : p1;
-            if (!wrap || width <= 0) widest = MathF.Max(widest, Add(s, p0, end, size, m, lines));
+            if (!wrap || width <= 0) widest = MathF.Max(widest, Add(s, p0, end, false, size, m, lines));
             else widest = MathF.Max(widest, Paragraph(s, p0, end, width, size, m, lines, ref brokeWord));
             p0 = p1 + 1;
         }
         return widest;
     }
 
-    static float Add(string s, int start, int end, float size, ITextMeasure m, List<int> lines)
+    /// <summary>A line from start to end; a line ended by a wrap drops the spaces it ends on. Spaces at a line's end take no width.</summary>
+    static float Add(string s, int start, int end, bool wrapped, float size, ITextMeasure m, List<int> lines)
     {
-        while (end > start && s[end - 1] == ' ') end--;
+        int ink = end;
+        while (ink > start && s[ink - 1] == ' ') ink--;
         lines.Add(start);
-        lines.Add(end);
-        return end > start ? m.Width(s, start, end - start, size) : 0;
+        lines.Add(wrapped ? ink : end);
+        return ink > start ? m.Width(s, start, ink - start, size) : 0;
     }
 
     /// <summary>One paragraph wrapped greedily: a line ends at the last place it may break before it grows too wide.</summary>
@@ -107,8 +108,8 @@ public static class TextFit
                 }
                 if (w + a > width + 0.5f && pos > lineStart)
                 {
-                    if (breakEnd > lineStart) { widest = MathF.Max(widest, Add(s, lineStart, breakEnd, size, m, lines)); pos = breakNext; }
-                    else { brokeWord = true; widest = MathF.Max(widest, Add(s, lineStart, pos, size, m, lines)); }
+                    if (breakEnd > lineStart) { widest = MathF.Max(widest, Add(s, lineStart, breakEnd, true, size, m, lines)); pos = breakNext; }
+                    else { brokeWord = true; widest = MathF.Max(widest, Add(s, lineStart, pos, true, size, m, lines)); }
                     while (pos < end && s[pos] == ' ') pos++;
                     lineStart = pos;
                     wrapped = true;
@@ -117,7 +118,7 @@ public static class TextFit
                 w += a;
                 pos += n;
             }
-            if (!wrapped) return MathF.Max(widest, Add(s, lineStart, end, size, m, lines));
+            if (!wrapped) return MathF.Max(widest, Add(s, lineStart, end, false, size, m, lines));
             if (lineStart >= end) return widest;
         }
     }
