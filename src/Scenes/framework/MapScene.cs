@@ -39,6 +39,7 @@ public static class MapScene
         back.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToStart));
 
         LevelsButton(root);
+        PromotionSetup.SingleTile(root, new Vector2(840, 230));
         StoryKit.MapGreeting(root);
 
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_map");

@@ -319,6 +319,15 @@ public static class PromotionSetup
         }
     }
 
+    /// <summary>The single rotating more-games tile: it shows in the HonorHaiWai build only and puts itself away in the others.</summary>
+    public static void SingleTile(Transform root, Vector2 pos)
+    {
+        var slot = Ui.Rect("DanGeMoreGameBtn", root, pos, new Vector2(150, 176));
+        var tile = slot.gameObject.AddComponent<DanGeMoreGameBtn>();
+        tile.rotateSlot = slot;
+        tile.item = PromotionTiles.Tile(slot, "Item", Vector2.zero, new Vector2(150, 176));
+    }
+
     static Text Localised(Text text, string english, string chinese)
     {
         var words = text.gameObject.AddComponent<MyLocalizationTextItem>();
