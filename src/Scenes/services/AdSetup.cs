@@ -148,7 +148,8 @@ public static class AdSetup
     {
         var b = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(400, 130));
         Sliced(b.Required<Image>());
-        Ui.Text("Label", b.transform, label, 44, size: new Vector2(380, 100));
+        // The label keeps clear of the button's round ends.
+        Ui.Text("Label", b.transform, label, 44, size: new Vector2(340, 100));
         return b;
     }
 

@@ -225,7 +225,8 @@ public static class PromotionSetup
     {
         var b = Ui.Button(name, card, Ui.Art(art), pos, new Vector2(340, 128));
         b.Required<Image>().type = Image.Type.Sliced;
-        Localised(Ui.Text("Label", b.transform, english, 44, new Vector2(0, 6), new Vector2(320, 100)), english, chinese);
+        // The label keeps clear of the button's round ends.
+        Localised(Ui.Text("Label", b.transform, english, 44, new Vector2(0, 6), new Vector2(280, 100)), english, chinese);
         b.gameObject.AddComponent<MyButtonSound>();
         return b;
     }

@@ -14,8 +14,19 @@ namespace Hangar.Game.Tests;
 /// </summary>
 public class TextFitSceneTests
 {
-    /// <summary>The least room between a text and the edge of the picture under it: 12 units, less on a small picture.</summary>
-    static float Margin(Rect panel) => MathF.Min(12, 0.06f * MathF.Min(panel.width, panel.height));
+    /// <summary>
+    /// The least room between a text and each edge of the picture under it (left, bottom, right, top): 12 units, less on a
+    /// small picture; at the sides of a sliced picture at least half its rim (a button's round ends, a card's frame).
+    /// </summary>
+    static Vector4 Margin(Image panel)
+    {
+        var r = panel.rectTransform.rect;
+        float m = MathF.Min(12, 0.06f * MathF.Min(r.width, r.height));
+        if (panel.type != Image.Type.Sliced || panel.sprite == null) return new Vector4(m, m, m, m);
+        var b = panel.sprite.border;
+        float k = 50f / panel.sprite.pixelsPerUnit;
+        return new Vector4(MathF.Max(m, b.x * k), m, MathF.Max(m, b.z * k), m);
+    }
 
     static readonly GlyphMeasure Fonts = GlyphMeasure.Installed() ?? throw new InvalidOperationException("no TrueType font installed (fonts-dejavu-core, fonts-droid-fallback)");
 
@@ -81,7 +92,7 @@ public class TextFitSceneTests
                     continue;
                 }
                 var block = Block(t, laid);
-                if (PanelUnder(t) is { } panel && !Inside(block, t.transform, panel.rectTransform, Margin(panel.rectTransform.rect)))
+                if (PanelUnder(t) is { } panel && !Inside(block, t.transform, panel.rectTransform, Margin(panel)))
                     found.Add($"{what} reaches the edge of {panel.name}");
                 if (t.gameObject.activeInHierarchy && Shown(t.transform) && !Clipped(t.transform))
                 {
@@ -123,11 +134,11 @@ public class TextFitSceneTests
         return c;
     }
 
-    static bool Inside(Rect block, Transform from, RectTransform panel, float margin)
+    static bool Inside(Rect block, Transform from, RectTransform panel, Vector4 margin)
     {
         var r = panel.rect;
         foreach (var p in Corners(block, from, panel))
-            if (p.x < r.xMin + margin - 0.5f || p.x > r.xMax - margin + 0.5f || p.y < r.yMin + margin - 0.5f || p.y > r.yMax - margin + 0.5f) return false;
+            if (p.x < r.xMin + margin.x - 0.5f || p.y < r.yMin + margin.y - 0.5f || p.x > r.xMax - margin.z + 0.5f || p.y > r.yMax - margin.w + 0.5f) return false;
         return true;
     }
 
