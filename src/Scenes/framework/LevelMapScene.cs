@@ -132,7 +132,7 @@ public static class LevelMapScene
         Ui.Text("Number", badge.transform, (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 48, Vector2.zero, new Vector2(60, 56));
 
         var plate = LevelSceneParts.Panel("Plate", btn.transform, "button_yellow", new Vector2(0, -135), new Vector2(250, 80));
-        var label = Ui.Text("Label", plate.transform, stop.Chinese, 36, new Vector2(0, 4), new Vector2(240, 64), Ink);
+        var label = Ui.Text("Label", plate.transform, stop.Chinese, 36, new Vector2(0, 4), Ui.PillLabel(new Vector2(250, 80)), Ink);
         var loc = label.gameObject.AddComponent<MyLocalizationTextItem>();
         loc.chineseValue = stop.Chinese;
         loc.englishValue = stop.English;

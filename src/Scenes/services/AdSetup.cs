@@ -146,10 +146,10 @@ public static class AdSetup
 
     static Button TextButton(string name, Transform parent, string art, string label, Vector2 pos)
     {
-        var b = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(400, 130));
+        var size = new Vector2(400, 130);
+        var b = Ui.Button(name, parent, Ui.Art(art), pos, size);
         Sliced(b.Required<Image>());
-        // The label keeps clear of the button's round ends.
-        Ui.Text("Label", b.transform, label, 44, size: new Vector2(340, 100));
+        Ui.Text("Label", b.transform, label, 44, size: Ui.PillLabel(size));
         return b;
     }
 

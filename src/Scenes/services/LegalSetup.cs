@@ -198,7 +198,7 @@ public static class LegalSetup
         var b = Ui.Button(name, card, Ui.Art(art), pos, size);
         b.Required<Image>().type = Image.Type.Sliced;
         // The label keeps clear of the button's round ends.
-        Localised(Ui.Text("Label", b.transform, chinese, 44, new Vector2(0, 6), new Vector2(size.x - 64, size.y - 30)), chinese, english);
+        Localised(Ui.Text("Label", b.transform, chinese, 44, new Vector2(0, 6), Ui.PillLabel(size)), chinese, english);
         b.gameObject.AddComponent<MyButtonSound>();
         return b;
     }

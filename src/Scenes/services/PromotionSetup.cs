@@ -223,10 +223,10 @@ public static class PromotionSetup
 
     static Button TextButton(Transform card, string name, string art, Vector2 pos, string english, string chinese)
     {
-        var b = Ui.Button(name, card, Ui.Art(art), pos, new Vector2(340, 128));
+        var size = new Vector2(340, 128);
+        var b = Ui.Button(name, card, Ui.Art(art), pos, size);
         b.Required<Image>().type = Image.Type.Sliced;
-        // The label keeps clear of the button's round ends.
-        Localised(Ui.Text("Label", b.transform, english, 44, new Vector2(0, 6), new Vector2(280, 100)), english, chinese);
+        Localised(Ui.Text("Label", b.transform, english, 44, new Vector2(0, 6), Ui.PillLabel(size)), english, chinese);
         b.gameObject.AddComponent<MyButtonSound>();
         return b;
     }
@@ -302,7 +302,7 @@ public static class PromotionSetup
         var label = Ui.Image("Label", startRoot, Ui.Art("button_orange"), new Vector2(1150, -305), new Vector2(230, 84));
         label.type = Image.Type.Sliced;
         label.raycastTarget = false;
-        Localised(Ui.Text("Text", label.transform, "More Games", 28, new Vector2(0, 4), new Vector2(200, 60)), "More Games", "更多游戏");
+        Localised(Ui.Text("Text", label.transform, "More Games", 28, new Vector2(0, 4), Ui.PillLabel(new Vector2(230, 84))), "More Games", "更多游戏");
         var start2 = Ui.Rect("StartPos2", startRoot, new Vector2(1150, -305), Vector2.zero);
         var end2 = Ui.Rect("EndPos2", startRoot, new Vector2(835, -305), Vector2.zero);
 

@@ -16,7 +16,8 @@ public class TextFitSceneTests
 {
     /// <summary>
     /// The least room between a text and each edge of the picture under it (left, bottom, right, top): 12 units, less on a
-    /// small picture; at the sides of a sliced picture at least half its rim (a button's round ends, a card's frame).
+    /// small picture; at the sides of a sliced picture half its rim (a card's frame), three quarters where the rim makes
+    /// round ends (a pill-shaped button), whose drawn edge lies further in.
     /// </summary>
     static Vector4 Margin(Image panel)
     {
@@ -24,7 +25,8 @@ public class TextFitSceneTests
         float m = MathF.Min(12, 0.06f * MathF.Min(r.width, r.height));
         if (panel.type != Image.Type.Sliced || panel.sprite == null) return new Vector4(m, m, m, m);
         var b = panel.sprite.border;
-        float k = 50f / panel.sprite.pixelsPerUnit;
+        bool roundEnds = b.x >= 0.4f * panel.sprite.rect.height;
+        float k = (roundEnds ? 75f : 50f) / panel.sprite.pixelsPerUnit;
         return new Vector4(MathF.Max(m, b.x * k), m, MathF.Max(m, b.z * k), m);
     }
 
