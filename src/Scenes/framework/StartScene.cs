@@ -92,7 +92,8 @@ public static class StartScene
         LegalSetup.PolicyViewFor(privacyBtn, AdSetup.Channel);
         LegalSetup.CustomerService(service);
         AdSetup.AddTo();
-        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>();
+        // The start screen shows the banner whenever it is entered, as at the first start; the map keeps it away.
+        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>().sceneNameList_NoBanner = new() { "map" };
     }
 
     static void Cloud(Transform root, string name, string art, Vector2 pos, Vector2 size, float seconds, bool leftToRight)
