@@ -97,13 +97,14 @@ public static class LegalSetup
         if (showBtn != null) view.showBtn = showBtn;
     }
 
-    /// <summary>The overseas policy text view: it fades in and out through its display; a button under the text opens the publisher's hosted page.</summary>
+    /// <summary>The overseas policy text view: it fades in and out through its display; a button beside its title opens the publisher's hosted page.</summary>
     static void OverseasPolicyText(RectTransform root, Button showBtn)
     {
         var holder = Ui.Fill("YinSiZhengCeView", root);
         holder.gameObject.AddComponent<CanvasGroup>();
         var parts = PolicyCard(holder, root);
-        var web = TextButton(parts.Card, "PrivacyPolicyBtn", "button_blue", new Vector2(-420, -390), new Vector2(420, 100), "在网页上阅读", "Read it on the web");
+        // Beside the title, where a parent looks and clear of where a banner would lie.
+        var web = TextButton(parts.Card, "PrivacyPolicyBtn", "button_blue", new Vector2(-500, 370), new Vector2(400, 100), "在网页上阅读", "Read it on the web");
         web.gameObject.AddComponent<PrivacyPolicyBtn>();
         var view = holder.gameObject.AddComponent<YinSiZhengCeView>();
         (view.content, view.txt, view.scrollbar, view.waitImage, view.closeBtn, view.root, view.scrollView, view.isHorizontal) =
@@ -162,7 +163,7 @@ public static class LegalSetup
         Ui.FillImage("Dim", display, null, Dim);
         var card = Ui.Image("Card", display, Ui.Art("panel_blue"), Vector2.zero, new Vector2(1500, 900));
         card.type = Image.Type.Sliced;
-        Localised(Ui.Text("Title", card.transform, "隐私政策", 56, new Vector2(0, 370), new Vector2(1000, 80), Ink), "隐私政策", "Privacy policy");
+        Localised(Ui.Text("Title", card.transform, "隐私政策", 56, new Vector2(0, 370), new Vector2(560, 80), Ink), "隐私政策", "Privacy policy");
 
         var scrollView = Ui.Rect("ScrollView", card.transform, new Vector2(0, -20), new Vector2(1300, 620));
         var viewport = Ui.Fill("Viewport", scrollView);

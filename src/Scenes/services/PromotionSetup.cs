@@ -299,12 +299,13 @@ public static class PromotionSetup
         var start1 = Ui.Rect("StartPos1", startRoot, new Vector2(1150, 30), Vector2.zero);
 
         // The label comes in under the column, clear of the music button above it, and ends inside the screen's edge.
-        var label = Ui.Image("Label", startRoot, Ui.Art("button_orange"), new Vector2(1150, -305), new Vector2(230, 84));
+        var labelSize = new Vector2(270, 84);
+        var label = Ui.Image("Label", startRoot, Ui.Art("button_orange"), new Vector2(1150, -305), labelSize);
         label.type = Image.Type.Sliced;
         label.raycastTarget = false;
-        Localised(Ui.Text("Text", label.transform, "More Games", 28, new Vector2(0, 4), Ui.PillLabel(new Vector2(230, 84))), "More Games", "更多游戏");
+        Localised(Ui.Text("Text", label.transform, "More Games", 28, new Vector2(0, 4), Ui.PillLabel(labelSize)), "More Games", "更多游戏");
         var start2 = Ui.Rect("StartPos2", startRoot, new Vector2(1150, -305), Vector2.zero);
-        var end2 = Ui.Rect("EndPos2", startRoot, new Vector2(835, -305), Vector2.zero);
+        var end2 = Ui.Rect("EndPos2", startRoot, new Vector2(815, -305), Vector2.zero);
 
         if (domestic)
         {
