@@ -107,7 +107,7 @@ public static class Ui
     /// The box a label has on a pill-shaped button of <paramref name="button"/>'s size: clear of its round ends and its
     /// rim, and one line high, so a long label shrinks on one line rather than filling the button with two.
     /// </summary>
-    public static Vector2 PillLabel(Vector2 button) => new(button.x - 100, button.y * 0.55f);
+    public static Vector2 PillLabel(Vector2 button) => new(button.x - 130, button.y * 0.55f);
 
     /// <summary>A label of a fixed size: it wraps inside its box and shrinks, down to half its size, to fit it.</summary>
     public static Text Text(string name, Transform? parent, string text, int fontSize, Vector2 pos = default, Vector2? size = null, Color? color = null)
