@@ -103,6 +103,20 @@ public static class Ui
         return img;
     }
 
+    /// <summary>A screen-space canvas of its own at <paramref name="sortingOrder"/>, 1920×1080 design units; returns its root rectangle.</summary>
+    public static RectTransform OverlayCanvas(string name, int sortingOrder)
+    {
+        var root = new GameObject(name, true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.overrideSorting = true;
+        canvas.sortingOrder = sortingOrder;
+        root.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1920, 1080);
+        var rt = (RectTransform)root.transform;
+        rt.sizeDelta = new Vector2(1920, 1080);
+        return rt;
+    }
+
     /// <summary>
     /// The box a label has on a pill-shaped button of <paramref name="button"/>'s size: clear of its round ends and its
     /// rim, and one line high, so a long label shrinks on one line rather than filling the button with two.

@@ -20,14 +20,7 @@ public static class LegalSetup
     public static void AddTo(ADType channel)
     {
         if (channel is not (ADType.Honor or ADType.Oppo or ADType.Vivo)) return;
-        var root = new GameObject("LegalCanvas", true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.overrideSorting = true;
-        canvas.sortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1920, 1080);
-        var rt = (RectTransform)root.transform;
-        rt.sizeDelta = new Vector2(1920, 1080);
+        var rt = Ui.OverlayCanvas("LegalCanvas", SortingOrder);
 
         Consent(rt);
         PolicyText(rt);
@@ -72,14 +65,7 @@ public static class LegalSetup
             showBtn.gameObject.AddComponent<YinSiViewOpenBtn>();
             return;
         }
-        var root = new GameObject("PolicyCanvas", true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.overrideSorting = true;
-        canvas.sortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1920, 1080);
-        var rt = (RectTransform)root.transform;
-        rt.sizeDelta = new Vector2(1920, 1080);
+        var rt = Ui.OverlayCanvas("PolicyCanvas", SortingOrder);
         if (Domestic(channel)) PolicyText(rt, showBtn);
         else OverseasPolicyText(rt, showBtn);
     }
@@ -120,14 +106,7 @@ public static class LegalSetup
     /// </summary>
     public static void CustomerService(Button openBtn)
     {
-        var root = new GameObject("ServiceCanvas", true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.overrideSorting = true;
-        canvas.sortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1920, 1080);
-        var rt = (RectTransform)root.transform;
-        rt.sizeDelta = new Vector2(1920, 1080);
+        var rt = Ui.OverlayCanvas("ServiceCanvas", SortingOrder);
 
         var dim = Ui.FillImage("BgView", rt, null, Dim);
         var card = Ui.Image("ContentView", rt, Ui.Art("panel_cream"), Vector2.zero, new Vector2(1100, 620));
@@ -139,20 +118,11 @@ public static class LegalSetup
         var close = Ui.Button("CloseBtn", card.transform, Ui.Art("close"), new Vector2(500, 260), new Vector2(120, 120));
         close.gameObject.AddComponent<MyButtonSound>();
 
-        var service = root.AddComponent<CustomerServiceCtrl>();
-        service.bgView = Shown(dim.gameObject, DisplayAnimType.Fade);
-        service.contentView = Shown(card.gameObject, DisplayAnimType.Scale);
+        var service = rt.gameObject.AddComponent<CustomerServiceCtrl>();
+        service.bgView = PromotionSetup.Display(dim.gameObject, DisplayAnimType.Fade);
+        service.contentView = PromotionSetup.Display(card.gameObject, DisplayAnimType.Scale);
         service.openBtn = openBtn;
         service.closeBtn = close;
-    }
-
-    /// <summary>A display that hides its object as it wakes.</summary>
-    static ViewItemDisplay Shown(GameObject go, DisplayAnimType type)
-    {
-        go.GetOrAddComponent<CanvasGroup>();
-        var display = go.AddComponent<ViewItemDisplay>();
-        display.displayAnimType = type;
-        return display;
     }
 
     readonly record struct PolicyParts(Transform Card, RectTransform ScrollView, RectTransform Content, Text Txt, ScrollRect Scroll, GameObject Wait, Button Close);

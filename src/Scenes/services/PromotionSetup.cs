@@ -35,15 +35,8 @@ public static class PromotionSetup
 
     static RectTransform KeptCanvas()
     {
-        var root = new GameObject(ObjectName, true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.overrideSorting = true;
-        canvas.sortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1920, 1080);
-        var rt = (RectTransform)root.transform;
-        rt.sizeDelta = new Vector2(1920, 1080);
-        GameObject.DontDestroyOnLoad(root);
+        var rt = Ui.OverlayCanvas(ObjectName, SortingOrder);
+        GameObject.DontDestroyOnLoad(rt.gameObject);
         return rt;
     }
 
@@ -195,7 +188,7 @@ public static class PromotionSetup
     }
 
     /// <summary>A display that hides its object as it wakes; the object's alpha as built is the one it shows at.</summary>
-    static ViewItemDisplay Display(GameObject go, DisplayAnimType type)
+    internal static ViewItemDisplay Display(GameObject go, DisplayAnimType type)
     {
         go.GetOrAddComponent<CanvasGroup>();
         var display = go.AddComponent<ViewItemDisplay>();
