@@ -48,6 +48,40 @@ public class BannerClearanceTests
         Assert.True(under.Length == 0, $"{scene}: under the banner (its top at {stripTop}): " + string.Join(", ", under));
     }
 
+    [Theory]
+    [InlineData("FenJian", "ZhanDouJi")]
+    [InlineData("ZhanDouJi", "ZhanDouJi")]
+    [InlineData("KeJi", "KeJi")]
+    [InlineData("ZhiShengJi", "ZhiShengJi")]
+    public void The_backdrop_still_covers_the_whole_screen_when_the_controls_move_above_the_banner(string scene, string gameName)
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        var ads = DesktopBanner.Up(host);
+        PlayerSaveDataEx.SetGameName(gameName);
+        host.LoadScene(scene);
+        host.Step();
+        MyADManager.OnSceneLoadEnd(scene);
+        DesktopBanner.WaitForAds(host, ads);
+        DesktopBanner.AssertShowing(host, ads, scene);
+        host.RunGameSeconds(1);
+
+        var panel = EngineObject.FindObjectOfType<ViewFitWithADBanner>()!;
+        Assert.True(panel.fit < 0.95f, $"{scene}: the layout did not fit itself above the banner ({panel.fit})");
+        var backdrops = EngineObject.FindObjectsOfType<Image>()
+            .Where(i => i.gameObject.activeInHierarchy && !i.raycastTarget && i.sprite != null && i.transform.IsChildOf(panel.transform)
+                && ScreenBox(i.rectTransform) is var b && b.width >= Screen.width * 0.7f && b.height >= Screen.height * 0.6f)
+            .ToList();
+        Assert.NotEmpty(backdrops);
+        foreach (var b in backdrops)
+        {
+            var box = ScreenBox(b.rectTransform);
+            Assert.True(box.xMin <= 0.5f && box.xMax >= Screen.width - 0.5f && box.yMin <= 0.5f && box.yMax >= Screen.height - 0.5f,
+                $"{scene}: {b.name} covers only {box} of the {Screen.width}x{Screen.height} screen");
+        }
+    }
+
     /// <summary>The rectangle's bounds on screen, in pixels with y up.</summary>
     static Rect ScreenBox(RectTransform rt)
     {
