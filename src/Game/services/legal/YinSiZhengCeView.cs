@@ -24,16 +24,27 @@ public class YinSiZhengCeView : MonoBehaviour
         if (closeBtn != null) closeBtn.onClick.AddListener(Close);
     }
 
-    void Close() => MyDeferon.Run(0.25f, () =>
+    /// <summary>
+    /// A view holds the game nearly still (a tutorial waiting for the child, the consent): the policy opened over it
+    /// must still come and go, so its waits run on real time and it shows and hides at once.
+    /// </summary>
+    static bool GameHeld => Time.timeScale <= 0.1f;
+
+    void Close() => Scheduler.RunRealtime(0.25f, () =>
     {
-        if (this != null) Display.Hide();
-        MyDeferon.Run(0.5f, () => Canvas_Start_Honor_overseas.Instance?.ShowBanner());
+        if (this != null)
+        {
+            if (GameHeld) Display.HideImmediately();
+            else Display.Hide();
+        }
+        Scheduler.RunRealtime(0.5f, () => Canvas_Start_Honor_overseas.Instance?.ShowBanner());
     });
 
     public void Show()
     {
         Canvas_Start_Honor_overseas.StaticProtocol();
-        Display.Show();
+        if (GameHeld) Display.ShowImmediately();
+        else Display.Show();
         GetData();
         MyADManager.StaticHideBanner();
     }
@@ -64,6 +75,6 @@ public class YinSiZhengCeView : MonoBehaviour
         }
         if (isHorizontal) PolicyTextLayout.FitLandscape(root, scrollView, txt);
         if (txt != null) txt.text = PolicyText.CleanOverseas(html);
-        MyDeferon.Run(0.1f, () => { if (this != null) PolicyTextLayout.FitContent(content, txt, scrollbar); });
+        Scheduler.RunRealtime(0.1f, () => { if (this != null) PolicyTextLayout.FitContent(content, txt, scrollbar); });
     }
 }
