@@ -20,16 +20,7 @@ public class BannerClearanceTests
     [InlineData("WorkshopPractice", "ZhanDouJi")]
     public void Every_control_on_screen_clears_the_banner(string scene, string gameName)
     {
-        Debug.ToConsole = false;
-        var host = new HeadlessHost();
-        SceneSetup.RegisterAll();
-        var ads = DesktopBanner.Up(host);
-        PlayerSaveDataEx.SetGameName(gameName);
-        host.LoadScene(scene);
-        host.Step();
-        // As the loader ends a load: the banner comes (back) for the scene.
-        MyADManager.OnSceneLoadEnd(scene);
-        DesktopBanner.WaitForAds(host, ads);
+        var (host, ads) = UnderBanner(scene, gameName);
         // The flight may keep the banner away; then nothing can be under it.
         if (scene == "ShiFei" && !ads.BannerVisible) return;
         DesktopBanner.AssertShowing(host, ads, scene);
@@ -55,15 +46,7 @@ public class BannerClearanceTests
     [InlineData("ZhiShengJi", "ZhiShengJi")]
     public void The_backdrop_still_covers_the_whole_screen_when_the_controls_move_above_the_banner(string scene, string gameName)
     {
-        Debug.ToConsole = false;
-        var host = new HeadlessHost();
-        SceneSetup.RegisterAll();
-        var ads = DesktopBanner.Up(host);
-        PlayerSaveDataEx.SetGameName(gameName);
-        host.LoadScene(scene);
-        host.Step();
-        MyADManager.OnSceneLoadEnd(scene);
-        DesktopBanner.WaitForAds(host, ads);
+        var (host, ads) = UnderBanner(scene, gameName);
         DesktopBanner.AssertShowing(host, ads, scene);
         host.RunGameSeconds(1);
 
@@ -80,6 +63,22 @@ public class BannerClearanceTests
             Assert.True(box.xMin <= 0.5f && box.xMax >= Screen.width - 0.5f && box.yMin <= 0.5f && box.yMax >= Screen.height - 0.5f,
                 $"{scene}: {b.name} covers only {box} of the {Screen.width}x{Screen.height} screen");
         }
+    }
+
+    /// <summary>The scene loaded for <paramref name="gameName"/> under the desktop plug-in's banner, no full-screen ad over it.</summary>
+    static (HeadlessHost host, DesktopADPlugin ads) UnderBanner(string scene, string gameName)
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        var ads = DesktopBanner.Up(host);
+        PlayerSaveDataEx.SetGameName(gameName);
+        host.LoadScene(scene);
+        host.Step();
+        // As the loader ends a load: the banner comes (back) for the scene.
+        MyADManager.OnSceneLoadEnd(scene);
+        DesktopBanner.WaitForAds(host, ads);
+        return (host, ads);
     }
 
     /// <summary>The rectangle's bounds on screen, in pixels with y up.</summary>
