@@ -26,6 +26,7 @@ public sealed class RaylibHost : Host
     long lastFrame;
     /// <summary>Where the virtual screen sits in the window during the frame being run.</summary>
     Letterbox frameBox;
+    ITextMeasure? measure;
 
     /// <summary>Starts a fresh engine world; the window opens in <see cref="Run"/> or <see cref="Open"/>.</summary>
     public RaylibHost(RuntimeOptions? options = null) : base(options) { }
@@ -36,8 +37,15 @@ public sealed class RaylibHost : Host
     protected override void OnWorldStarted()
     {
         if (captures != null) captures = new FrameCaptureHook(Runtime);
-        if (sound != null) Within(() => Audio.UseDevice(sound));
+        ShareWithWorld();
     }
+
+    /// <summary>What the window has once gives its world: the sound device, and the fonts' measure for laying out texts.</summary>
+    void ShareWithWorld() => Within(() =>
+    {
+        if (sound != null) Audio.UseDevice(sound);
+        if (measure != null) TextMeasure.Current = measure;
+    });
 
     /// <summary>Where the virtual screen sits in the window now.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
@@ -115,7 +123,9 @@ public sealed class RaylibHost : Host
         }
         // The sound device replaces the world's silent one only now, when nothing else is playing through the engine.
         sound = RaylibAudio.Open();
-        if (sound != null) Within(() => Audio.UseDevice(sound));
+        // Texts wrap and shrink by the fonts that draw them.
+        measure = text.Measure;
+        ShareWithWorld();
         captures = new FrameCaptureHook(Runtime);
         lastFrame = Stopwatch.GetTimestamp();
         return true;
@@ -153,6 +163,8 @@ public sealed class RaylibHost : Host
     {
         renderer?.Dispose();
         renderer = null;
+        measure = null;
+        Within(() => TextMeasure.Current = TextMeasure.Estimate);
         if (sound != null)
         {
             Within(() => Audio.UseDevice(new HeadlessAudioDevice()));

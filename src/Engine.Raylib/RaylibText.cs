@@ -13,7 +13,7 @@ namespace Hangar.Engine.RaylibBackend;
 sealed class RaylibText : IDisposable
 {
     /// <summary>Glyphs are rasterised with this em size and scaled when drawn.</summary>
-    const int EmSize = 64;
+    internal const int EmSize = 64;
     const int Padding = 4;
 
     static readonly string[] ChineseFonts =
@@ -30,7 +30,7 @@ sealed class RaylibText : IDisposable
         "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
     };
 
-    sealed record Face(string Path, byte[] Data, FontMetrics Metrics);
+    internal sealed record Face(string Path, byte[] Data, FontMetrics Metrics);
 
     Face? latin, chinese;
     readonly HashSet<int> codepoints = new();
@@ -52,8 +52,7 @@ sealed class RaylibText : IDisposable
         var first = codepoints.ToArray();
         starting = Task.Run(() =>
         {
-            var ch = Open(ChineseFonts, "sans:lang=zh-cn", ":lang=zh-cn");
-            var la = Open(LatinFonts, "sans:lang=en", ":lang=en");
+            var (la, ch) = OpenFaces();
             return (la, ch, la == null && ch == null ? null : Atlas.Draw(first, la, ch));
         });
     }
@@ -78,6 +77,23 @@ sealed class RaylibText : IDisposable
     }
 
     public string? ChineseFontPath { get { Started(); return chinese?.Path; } }
+
+    GlyphMeasure? measure;
+
+    /// <summary>Measures text as this draws it; null when it draws with the built-in font.</summary>
+    public GlyphMeasure? Measure
+    {
+        get
+        {
+            Started();
+            if (measure == null && (latin != null || chinese != null)) measure = new GlyphMeasure(latin, chinese);
+            return measure;
+        }
+    }
+
+    /// <summary>The Latin and the Chinese face the window draws with, either null when not installed.</summary>
+    internal static (Face? latin, Face? chinese) OpenFaces() =>
+        (Open(LatinFonts, "sans:lang=en", ":lang=en"), Open(ChineseFonts, "sans:lang=zh-cn", ":lang=zh-cn"));
     public string? LatinFontPath { get { Started(); return latin?.Path; } }
 
     /// <summary>The first usable font: a known path, else fontconfig's best match if it covers the language.</summary>
@@ -128,7 +144,7 @@ sealed class RaylibText : IDisposable
         cp is >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0x9FFF or >= 0xA960 and <= 0xA97F or >= 0xAC00 and <= 0xD7FF
             or >= 0xF900 and <= 0xFAFF or >= 0xFE30 and <= 0xFE4F or >= 0xFF00 and <= 0xFFEF or >= 0x20000;
 
-    static Face? FaceFor(int cp, Face? latin, Face? chinese) => IsCjk(cp) ? chinese ?? latin : latin ?? chinese;
+    internal static Face? FaceFor(int cp, Face? latin, Face? chinese) => IsCjk(cp) ? chinese ?? latin : latin ?? chinese;
 
     /// <summary>Notes the codepoints of a text; new ones rebuild the atlas at the next <see cref="Prepare"/>.</summary>
     public void See(string text)
@@ -236,8 +252,6 @@ sealed class RaylibText : IDisposable
     }
 
     float Spacing(float size) => builtIn ? size / 10f : 0f;
-
-    public float Measure(string line, float size) => Raylib.MeasureTextEx(font, line, size, Spacing(size)).X;
 
     /// <summary>A text split into lines, each as the null-terminated UTF-8 raylib reads, with its width at one size.</summary>
     sealed class Laid

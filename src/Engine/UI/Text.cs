@@ -1,8 +1,9 @@
 namespace Hangar.Engine;
 
 /// <summary>
-/// A text element. The backend lays out and renders the glyphs inside the rect; this emits the rect,
-/// the font size in screen pixels, the colour and the alignment, and estimates its preferred size.
+/// A text element. It lays its text out in its rect by the measure of the fonts that draw it (wrapped, and with best
+/// fit shrunk to fit) when the text or the rect changes, and emits the laid-out lines, the font size in screen pixels,
+/// the colour and the alignment.
 /// </summary>
 public class Text : Graphic, ILayoutElement
 {
@@ -33,33 +34,62 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
-    internal override void Emit(UIDraw d, Rect r)
+    /// <summary>Shrinks the font size, down to <see cref="resizeTextMinSize"/>, until every word stays whole and the text fits its box.</summary>
+    public bool resizeTextForBestFit;
+    public int resizeTextMinSize = 10;
+
+    // The layout last made, and what it was made from: laid out again only when one of them changes.
+    TextFit.Laid laid;
+    string? laidSource;
+    float laidWidth = float.NaN, laidHeight = float.NaN;
+    int laidFontSize, laidMinSize;
+    bool laidWrap, laidBestFit;
+    ITextMeasure? laidMeasure;
+
+    /// <summary>The visible text laid out in a box of this size: wrapped, and shrunk where best fit asks.</summary>
+    public TextFit.Laid Layout(float width, float height)
     {
         var s = VisibleText;
-        if (s.Length == 0) return;
-        d.Text(s, r, fontSize * d.PixelsPerLocalUnit, DrawColor, alignment);
+        var m = TextMeasure.Current;
+        bool wrap = horizontalOverflow == HorizontalWrapMode.Wrap;
+        if (!ReferenceEquals(s, laidSource) || width != laidWidth || height != laidHeight || fontSize != laidFontSize
+            || wrap != laidWrap || resizeTextForBestFit != laidBestFit || resizeTextMinSize != laidMinSize || !ReferenceEquals(m, laidMeasure))
+        {
+            laid = TextFit.Lay(s, width, height, fontSize, wrap, resizeTextForBestFit, resizeTextMinSize, m);
+            laidSource = s; laidWidth = width; laidHeight = height; laidFontSize = fontSize;
+            laidWrap = wrap; laidBestFit = resizeTextForBestFit; laidMinSize = resizeTextMinSize; laidMeasure = m;
+        }
+        return laid;
     }
 
-    // ---- size estimate: CJK and full-width glyphs one em wide, others a little over half ----
-    internal const float LineHeightFactor = 1.2f;
-    static float Advance(char c) => char.IsLowSurrogate(c) ? 0 : c >= 0x2E80 ? 1f : c == ' ' ? 0.3f : 0.55f;
+    /// <summary>The text laid out in its own rectangle, as it is drawn.</summary>
+    public TextFit.Laid Laid
+    {
+        get
+        {
+            var r = transform is RectTransform rt ? rt.rect : default;
+            return Layout(r.width, r.height);
+        }
+    }
+
+    internal override void Emit(UIDraw d, Rect r)
+    {
+        if (VisibleText.Length == 0) return;
+        var l = Layout(r.width, r.height);
+        d.Text(l.Text, r, l.FontSize * d.PixelsPerLocalUnit, DrawColor, alignment);
+    }
 
     /// <summary>The width of the longest line, unwrapped.</summary>
     public float preferredWidth
     {
         get
         {
-            float best = 0, line = 0;
-            foreach (var c in text ?? "")
-            {
-                if (c == '\n') { best = MathF.Max(best, line); line = 0; continue; }
-                line += Advance(c) * fontSize;
-            }
-            return MathF.Ceiling(MathF.Max(best, line));
+            var s = text ?? "";
+            return s.Length == 0 ? 0 : MathF.Ceiling(TextFit.Lay(s, 0, 0, fontSize, false, false, fontSize, TextMeasure.Current).Width);
         }
     }
 
-    /// <summary>Line count (wrapped to the rect's width) times the line height.</summary>
+    /// <summary>The height of the text wrapped to the rect's width at its own font size.</summary>
     public float preferredHeight
     {
         get
@@ -67,15 +97,7 @@ public class Text : Graphic, ILayoutElement
             var s = text ?? "";
             if (s.Length == 0) return 0;
             float width = horizontalOverflow == HorizontalWrapMode.Wrap && transform is RectTransform rt ? rt.rect.width : 0;
-            int lines = 1; float line = 0;
-            foreach (var c in s)
-            {
-                if (c == '\n') { lines++; line = 0; continue; }
-                float a = Advance(c) * fontSize;
-                if (width > 0 && line + a > width && line > 0) { lines++; line = 0; }
-                line += a;
-            }
-            return MathF.Ceiling(lines * fontSize * LineHeightFactor * lineSpacing);
+            return MathF.Ceiling(TextFit.Lay(s, width, 0, fontSize, width > 0, false, fontSize, TextMeasure.Current).Height * lineSpacing);
         }
     }
 

@@ -129,10 +129,10 @@ public static class LevelMapScene
 
         var badge = Ui.Image("Badge", btn.transform, Ui.Art("round_orange"), new Vector2(80, 80), new Vector2(84, 84));
         badge.raycastTarget = false;
-        Ui.Text("Number", badge.transform, (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 48, new Vector2(0, 4), new Vector2(80, 70));
+        Ui.Text("Number", badge.transform, (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 48, Vector2.zero, new Vector2(60, 56));
 
         var plate = LevelSceneParts.Panel("Plate", btn.transform, "button_yellow", new Vector2(0, -135), new Vector2(250, 80));
-        var label = Ui.Text("Label", plate.transform, stop.Chinese, 36, new Vector2(0, 4), new Vector2(240, 64), Ink);
+        var label = Ui.Text("Label", plate.transform, stop.Chinese, 36, new Vector2(0, 4), Ui.PillLabel(new Vector2(250, 80)), Ink);
         var loc = label.gameObject.AddComponent<MyLocalizationTextItem>();
         loc.chineseValue = stop.Chinese;
         loc.englishValue = stop.English;

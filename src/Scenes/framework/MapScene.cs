@@ -39,6 +39,7 @@ public static class MapScene
         back.onClick.AddPersistent(change, nameof(SceneChangeCtrl.ToStart));
 
         LevelsButton(root);
+        PromotionSetup.SingleTile(root, new Vector2(840, 230));
         StoryKit.MapGreeting(root);
 
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_map");
@@ -60,7 +61,7 @@ public static class MapScene
         var plate = Ui.Image("Plate", root, Ui.Art("button_yellow"), new Vector2(760, -135), new Vector2(300, 96));
         plate.type = Image.Type.Sliced;
         plate.raycastTarget = false;
-        var label = Ui.Text("Label", plate.transform, "更多关卡", 44, new Vector2(0, 4), new Vector2(290, 80), Ink);
+        var label = Ui.Text("Label", plate.transform, "更多关卡", 44, new Vector2(0, 4), Ui.PillLabel(new Vector2(300, 96)), Ink);
         var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
         item.chineseValue = "更多关卡";
         item.englishValue = "More Levels";
@@ -85,7 +86,7 @@ public static class MapScene
             {
                 plate.type = Image.Type.Sliced;
                 plate.raycastTarget = false;
-                Ui.Text("Label", plate.transform, a.Chinese, 44, new Vector2(0, 4), new Vector2(290, 80), Ink).With(label =>
+                Ui.Text("Label", plate.transform, a.Chinese, 44, new Vector2(0, 4), Ui.PillLabel(new Vector2(300, 96)), Ink).With(label =>
                 {
                     var item = label.gameObject.AddComponent<MyLocalizationTextItem>();
                     item.chineseValue = a.Chinese;

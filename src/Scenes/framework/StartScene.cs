@@ -46,14 +46,20 @@ public static class StartScene
         var title = Title(root, out var titleWords);
         var start = StartButton(root);
 
-        var detailView = Panel(root, "DetailView", new Vector2(-840, 320), new Vector2(220, 420));
-        var group = Ui.Rect("group_scale", detailView.transform, size: new Vector2(220, 420));
-        var languageBtn = RoundButton(group, "LanguageBtn", "round_blue", new Vector2(0, 110), "文A", "语言", "Language");
-        var moreBtn = RoundButton(group, "MoreBtn", "round_orange", new Vector2(0, -110), "+", "更多游戏", "More Games");
+        // Down the left edge: the language, the more-games button and, for the grown-ups, the privacy policy.
+        var detailView = Panel(root, "DetailView", new Vector2(-840, 280), new Vector2(220, 600));
+        var group = Ui.Rect("group_scale", detailView.transform, size: new Vector2(220, 600));
+        var languageBtn = RoundButton(group, "LanguageBtn", "round_blue", new Vector2(0, 180), "文A", "语言", "Language");
+        var moreBtn = RoundButton(group, "MoreBtn", "round_orange", new Vector2(0, 0), "+", "更多游戏", "More Games");
+        var privacyBtn = RoundButton(group, "PrivacyBtn", "round_green", new Vector2(0, -180), "", "隐私政策", "Privacy");
+        Ui.Image("Shield", privacyBtn.transform, Ui.Art("promo_shield"), new Vector2(0, 4), new Vector2(80, 88)).raycastTarget = false;
 
         var detailView2 = Panel(root, "DetailView2", new Vector2(840, 420), new Vector2(160, 160));
         var group2 = Ui.Rect("group_scale", detailView2.transform, size: new Vector2(160, 160));
         var music = Ui.Button("MusicBtn", group2, Ui.Art("music_on"), Vector2.zero, new Vector2(130, 130));
+        var service = Ui.Button("ServiceBtn", group2, Ui.Art("round_blue"), new Vector2(-160, 0), new Vector2(120, 120));
+        Ui.Text("Icon", service.transform, "?", 64, new Vector2(0, 4), new Vector2(90, 90));
+        service.gameObject.AddComponent<MyButtonSound>();
         var musicScript = music.gameObject.AddComponent<MusicBtnScript>();
         musicScript.btn = music;
         musicScript.openSprite = Ui.RequiredArt("music_on");
@@ -83,8 +89,11 @@ public static class StartScene
         // The promotion hub first: the ad manager's start-up answers go to it.
         PromotionSetup.AddTo(root, moreBtn, AdSetup.Channel);
         LegalSetup.AddTo(AdSetup.Channel);
+        LegalSetup.PolicyViewFor(privacyBtn, AdSetup.Channel);
+        LegalSetup.CustomerService(service);
         AdSetup.AddTo();
-        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>();
+        // The start screen shows the banner whenever it is entered, as at the first start; the map keeps it away.
+        new GameObject("NoBannerSceneList").AddComponent<NoBannerSceneList>().sceneNameList_NoBanner = new() { "map" };
     }
 
     static void Cloud(Transform root, string name, string art, Vector2 pos, Vector2 size, float seconds, bool leftToRight)

@@ -46,6 +46,8 @@ public static class GameCanvasKit
         kit.mainDisplay = kit.mainPanel.gameObject.AddComponent<ViewDisplay>();
         kit.mainDisplay.HideAtStart = hideMainPanelAtStart;
         kit.mainView = kit.mainPanel.gameObject.AddComponent<UIView>();
+        // The scene's backdrop on the main view keeps covering the screen while the layout fits above the banner.
+        kit.mainPanel.gameObject.AddComponent<FullScreenBackdrop>();
 
         kit.particleManager = Ui.Rect("ParticleManager", layout, size: Vector2.zero).gameObject.AddComponent<ParticleManager>();
         ParticleTemplates.Configure(kit.particleManager);

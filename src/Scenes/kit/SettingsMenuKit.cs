@@ -4,8 +4,8 @@ using Hangar.Game;
 namespace Hangar.Scenes;
 
 /// <summary>
-/// The fold-out settings menu in the top-right corner of a game scene: the gear fans out the home and map
-/// buttons to the left and the camera, music and like buttons downwards; the cross in the gear's place folds
+/// The fold-out settings menu in the top-right corner of a game scene: the gear fans out the home, map and
+/// privacy-policy buttons to the left and the camera, music and like buttons downwards; the cross in the gear's place folds
 /// them back. The menu steps aside while photo mode is open.
 /// </summary>
 public static class SettingsMenuKit
@@ -29,6 +29,7 @@ public static class SettingsMenuKit
         // Later entries draw on top: the cross covers the gear.
         var start = Entry(menu, "StartBtn", "home", ButtonItem.Direction.horizonta, -1);
         var map = Entry(menu, "MapBtn", "map_button", ButtonItem.Direction.horizonta, -2);
+        var privacy = Entry(menu, "PrivacyBtn", "promo_shield", ButtonItem.Direction.horizonta, -3);
         var camera = Entry(menu, "PhotoBtn", "camera", ButtonItem.Direction.vertical, 1);
         var music = Entry(menu, "MusicBtn", "music_on", ButtonItem.Direction.vertical, 2);
         Entry(menu, ButtonPackage.LikeName, "like", ButtonItem.Direction.vertical, 3);
@@ -40,11 +41,14 @@ public static class SettingsMenuKit
         musicScript.openSprite = Ui.RequiredArt("music_on");
         musicScript.closeSprite = Ui.RequiredArt("music_off");
 
+        LegalSetup.PolicyViewFor(privacy, AdSetup.Channel);
+
         var package = menu.gameObject.AddComponent<ButtonPackage>();
         package.settingBtn = setting;
         package.cancelBtn = cancel;
         package.startBtn = start;
         package.mapBtn = map;
+        privacy.onClick.AddPersistent(package, nameof(ButtonPackage.CloseMask_));
         if (photo != null)
         {
             camera.onClick.AddPersistent(photo, nameof(ScreenShotManager.Show));

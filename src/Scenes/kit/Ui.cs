@@ -103,12 +103,35 @@ public static class Ui
         return img;
     }
 
+    /// <summary>A screen-space canvas of its own at <paramref name="sortingOrder"/>, 1920×1080 design units; returns its root rectangle.</summary>
+    public static RectTransform OverlayCanvas(string name, int sortingOrder)
+    {
+        var root = new GameObject(name, true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.overrideSorting = true;
+        canvas.sortingOrder = sortingOrder;
+        root.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1920, 1080);
+        var rt = (RectTransform)root.transform;
+        rt.sizeDelta = new Vector2(1920, 1080);
+        return rt;
+    }
+
+    /// <summary>
+    /// The box a label has on a pill-shaped button of <paramref name="button"/>'s size: clear of its round ends and its
+    /// rim, and one line high, so a long label shrinks on one line rather than filling the button with two.
+    /// </summary>
+    public static Vector2 PillLabel(Vector2 button) => new(button.x - 130, button.y * 0.55f);
+
+    /// <summary>A label of a fixed size: it wraps inside its box and shrinks, down to half its size, to fit it.</summary>
     public static Text Text(string name, Transform? parent, string text, int fontSize, Vector2 pos = default, Vector2? size = null, Color? color = null)
     {
         var rt = Rect(name, parent, pos, size ?? new Vector2(600, fontSize * 1.5f));
         var t = rt.gameObject.AddComponent<Text>();
         t.text = text;
         t.fontSize = fontSize;
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = Math.Max(10, fontSize / 2);
         t.color = color ?? Color.white;
         t.raycastTarget = false;
         return t;

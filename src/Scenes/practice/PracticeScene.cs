@@ -176,7 +176,7 @@ public static class PracticeScene
         var panel = Ui.Fill("MainPanel", root);
 
         var title = Ui.Rect("group_title", panel);
-        var ribbon = Ui.Image("Ribbon", title, Ui.Art("level_clear"), new Vector2(0, 420), new Vector2(960, 300));
+        var ribbon = Ui.Image("Ribbon", title, Ui.Art("level_clear"), new Vector2(0, 385), new Vector2(960, 300));
         ribbon.raycastTarget = false;
         var text = Ui.Text("Title", ribbon.transform, "练习工坊", 72, new Vector2(0, 22), new Vector2(700, 110), Color.white);
         var words = text.gameObject.AddComponent<MyLocalizationTextItem>();

@@ -150,9 +150,10 @@ public static class AdSetup
 
     static Button TextButton(string name, Transform parent, string art, string label, Vector2 pos, float width = 400)
     {
-        var b = Ui.Button(name, parent, Ui.Art(art), pos, new Vector2(width, 130));
+        var size = new Vector2(width, 130);
+        var b = Ui.Button(name, parent, Ui.Art(art), pos, size);
         Sliced(b.Required<Image>());
-        Ui.Text("Label", b.transform, label, 44, size: new Vector2(width - 80, 100));
+        Ui.Text("Label", b.transform, label, 44, size: Ui.PillLabel(size));
         return b;
     }
 

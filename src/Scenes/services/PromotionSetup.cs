@@ -35,15 +35,8 @@ public static class PromotionSetup
 
     static RectTransform KeptCanvas()
     {
-        var root = new GameObject(ObjectName, true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.overrideSorting = true;
-        canvas.sortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1920, 1080);
-        var rt = (RectTransform)root.transform;
-        rt.sizeDelta = new Vector2(1920, 1080);
-        GameObject.DontDestroyOnLoad(root);
+        var rt = Ui.OverlayCanvas(ObjectName, SortingOrder);
+        GameObject.DontDestroyOnLoad(rt.gameObject);
         return rt;
     }
 
@@ -195,7 +188,7 @@ public static class PromotionSetup
     }
 
     /// <summary>A display that hides its object as it wakes; the object's alpha as built is the one it shows at.</summary>
-    static ViewItemDisplay Display(GameObject go, DisplayAnimType type)
+    internal static ViewItemDisplay Display(GameObject go, DisplayAnimType type)
     {
         go.GetOrAddComponent<CanvasGroup>();
         var display = go.AddComponent<ViewItemDisplay>();
@@ -223,9 +216,10 @@ public static class PromotionSetup
 
     static Button TextButton(Transform card, string name, string art, Vector2 pos, string english, string chinese)
     {
-        var b = Ui.Button(name, card, Ui.Art(art), pos, new Vector2(340, 128));
+        var size = new Vector2(340, 128);
+        var b = Ui.Button(name, card, Ui.Art(art), pos, size);
         b.Required<Image>().type = Image.Type.Sliced;
-        Localised(Ui.Text("Label", b.transform, english, 44, new Vector2(0, 6), new Vector2(320, 100)), english, chinese);
+        Localised(Ui.Text("Label", b.transform, english, 44, new Vector2(0, 6), Ui.PillLabel(size)), english, chinese);
         b.gameObject.AddComponent<MyButtonSound>();
         return b;
     }
@@ -297,13 +291,14 @@ public static class PromotionSetup
         for (int i = 0; i < 3; i++) tiles.Add(PromotionTiles.Tile(column.transform, "Item" + i, new Vector2(0, 175 - i * 180), new Vector2(150, 176)));
         var start1 = Ui.Rect("StartPos1", startRoot, new Vector2(1150, 30), Vector2.zero);
 
-        // The label comes in under the column, clear of the music button above it.
-        var label = Ui.Image("Label", startRoot, Ui.Art("button_orange"), new Vector2(1150, -305), new Vector2(250, 84));
+        // The label comes in under the column, clear of the music button above it, and ends inside the screen's edge.
+        var labelSize = new Vector2(270, 84);
+        var label = Ui.Image("Label", startRoot, Ui.Art("button_orange"), new Vector2(1150, -305), labelSize);
         label.type = Image.Type.Sliced;
         label.raycastTarget = false;
-        Localised(Ui.Text("Text", label.transform, "More Games", 28, new Vector2(0, 4), new Vector2(230, 60)), "More Games", "更多游戏");
+        Localised(Ui.Text("Text", label.transform, "More Games", 28, new Vector2(0, 4), Ui.PillLabel(labelSize)), "More Games", "更多游戏");
         var start2 = Ui.Rect("StartPos2", startRoot, new Vector2(1150, -305), Vector2.zero);
-        var end2 = Ui.Rect("EndPos2", startRoot, new Vector2(850, -305), Vector2.zero);
+        var end2 = Ui.Rect("EndPos2", startRoot, new Vector2(815, -305), Vector2.zero);
 
         if (domestic)
         {
@@ -317,6 +312,15 @@ public static class PromotionSetup
             (block.moveItem1, block.startPos1, block.moveItem2, block.startPos2, block.endPos2, block.items) =
                 (column.transform, start1, label.transform, start2, end2, tiles);
         }
+    }
+
+    /// <summary>The single rotating more-games tile: it shows in the HonorHaiWai build only and puts itself away in the others.</summary>
+    public static void SingleTile(Transform root, Vector2 pos)
+    {
+        var slot = Ui.Rect("DanGeMoreGameBtn", root, pos, new Vector2(150, 176));
+        var tile = slot.gameObject.AddComponent<DanGeMoreGameBtn>();
+        tile.rotateSlot = slot;
+        tile.item = PromotionTiles.Tile(slot, "Item", Vector2.zero, new Vector2(150, 176));
     }
 
     static Text Localised(Text text, string english, string chinese)

@@ -30,7 +30,8 @@ public static class PromotionTiles
         spin.offsetZ = 45;
         spin.m_duration = 0.12f;
 
-        var label = Ui.Text("Name", card.transform, "", Math.Max(14, (int)(24 * s)), new Vector2(0, -104 * s), new Vector2(226 * s, 56 * s), Ink);
+        // The name keeps clear of the card's rim: a long one takes two lines or a smaller size.
+        var label = Ui.Text("Name", card.transform, "", Math.Max(14, (int)(24 * s)), new Vector2(0, -100 * s), new Vector2(192 * s, 48 * s), Ink);
 
         var tile = card.gameObject.AddComponent<RecommendedGameDisplayItem>();
         tile.image = icon;
@@ -48,7 +49,7 @@ public static class PromotionTiles
         float s = tileWidth / 240f;
         var mark = Ui.Image("MarkNew", parent, Ui.Art("promo_new"), new Vector2(88 * s, 88 * s), new Vector2(96 * s, 96 * s));
         mark.raycastTarget = false;
-        Ui.Text("Word", mark.transform, "NEW", Math.Max(12, (int)(26 * s)), Vector2.zero, new Vector2(96 * s, 40 * s));
+        Ui.Text("Word", mark.transform, "NEW", Math.Max(12, (int)(26 * s)), Vector2.zero, new Vector2(64 * s, 36 * s));
         mark.gameObject.SetActive(false);
         return mark.gameObject;
     }

@@ -20,16 +20,7 @@ public class BannerClearanceTests
     [InlineData("WorkshopPractice", "ZhanDouJi")]
     public void Every_control_on_screen_clears_the_banner(string scene, string gameName)
     {
-        Debug.ToConsole = false;
-        var host = new HeadlessHost();
-        SceneSetup.RegisterAll();
-        var ads = DesktopBanner.Up(host);
-        PlayerSaveDataEx.SetGameName(gameName);
-        host.LoadScene(scene);
-        host.Step();
-        // As the loader ends a load: the banner comes (back) for the scene.
-        MyADManager.OnSceneLoadEnd(scene);
-        DesktopBanner.WaitForAds(host, ads);
+        var (host, ads) = UnderBanner(scene, gameName);
         // The flight may keep the banner away; then nothing can be under it.
         if (scene == "ShiFei" && !ads.BannerVisible) return;
         DesktopBanner.AssertShowing(host, ads, scene);
@@ -46,6 +37,48 @@ public class BannerClearanceTests
             .Distinct()
             .ToArray();
         Assert.True(under.Length == 0, $"{scene}: under the banner (its top at {stripTop}): " + string.Join(", ", under));
+    }
+
+    [Theory]
+    [InlineData("FenJian", "ZhanDouJi")]
+    [InlineData("ZhanDouJi", "ZhanDouJi")]
+    [InlineData("KeJi", "KeJi")]
+    [InlineData("ZhiShengJi", "ZhiShengJi")]
+    public void The_backdrop_still_covers_the_whole_screen_when_the_controls_move_above_the_banner(string scene, string gameName)
+    {
+        var (host, ads) = UnderBanner(scene, gameName);
+        DesktopBanner.AssertShowing(host, ads, scene);
+        host.RunGameSeconds(1);
+
+        var panel = EngineObject.FindObjectOfType<ViewFitWithADBanner>()!;
+        Assert.True(panel.fit < 0.95f, $"{scene}: the layout did not fit itself above the banner ({panel.fit})");
+        var backdrops = EngineObject.FindObjectsOfType<Image>()
+            .Where(i => i.gameObject.activeInHierarchy && !i.raycastTarget && i.sprite != null && i.transform.IsChildOf(panel.transform)
+                && ScreenBox(i.rectTransform) is var b && b.width >= Screen.width * 0.7f && b.height >= Screen.height * 0.6f)
+            .ToList();
+        Assert.NotEmpty(backdrops);
+        foreach (var b in backdrops)
+        {
+            var box = ScreenBox(b.rectTransform);
+            Assert.True(box.xMin <= 0.5f && box.xMax >= Screen.width - 0.5f && box.yMin <= 0.5f && box.yMax >= Screen.height - 0.5f,
+                $"{scene}: {b.name} covers only {box} of the {Screen.width}x{Screen.height} screen");
+        }
+    }
+
+    /// <summary>The scene loaded for <paramref name="gameName"/> under the desktop plug-in's banner, no full-screen ad over it.</summary>
+    static (HeadlessHost host, DesktopADPlugin ads) UnderBanner(string scene, string gameName)
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        var ads = DesktopBanner.Up(host);
+        PlayerSaveDataEx.SetGameName(gameName);
+        host.LoadScene(scene);
+        host.Step();
+        // As the loader ends a load: the banner comes (back) for the scene.
+        MyADManager.OnSceneLoadEnd(scene);
+        DesktopBanner.WaitForAds(host, ads);
+        return (host, ads);
     }
 
     /// <summary>The rectangle's bounds on screen, in pixels with y up.</summary>

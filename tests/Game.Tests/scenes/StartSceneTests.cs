@@ -50,4 +50,24 @@ public class StartSceneTests
         host.Tap(HeadlessHost.ScreenOf(Found.Object("StartBtn")));
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Map", 15));
     }
+
+    [Fact]
+    public void Home_from_the_settings_menu_brings_the_start_screen_back_with_its_banner()
+    {
+        Debug.ToConsole = false;
+        var host = new HeadlessHost();
+        SceneSetup.RegisterAll();
+        var ads = DesktopBanner.Up(host);
+        MySceneLoader.LoadScene("ZhiJian");
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "ZhiJian" && !MySceneLoader.Instance!.Loading, 20));
+        DesktopBanner.WaitForAds(host, ads);
+
+        var menu = Found.Any<ButtonPackage>();
+        menu.settingBtn.onClick.Invoke();
+        host.RunRealSeconds(1);
+        menu.startBtn.onClick.Invoke();
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Start" && !MySceneLoader.Instance!.Loading, 20));
+        DesktopBanner.WaitForAds(host, ads);
+        Assert.True(host.RunUntil(() => ads.BannerVisible, 3), "the start screen came back without its banner");
+    }
 }

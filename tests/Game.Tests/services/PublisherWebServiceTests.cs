@@ -219,7 +219,13 @@ public class PublisherWebServiceTests
             ["/v1/api/checkCode"] = "app_code=C&app_bag=com.a.b",
         };
         Assert.Equal(expected, server.Seen.ToDictionary(s => s.PathAndQuery, s => s.Body));
-        Assert.True(Hangar.Engine.Debug.Contains("OverseasWebService /v1/api/Click: error \"HTTP/1.1 500 Internal Server Error\", code 500, body {\"status\":200}"));
+        // A report that went through says so; only the failed one is a warning with its error.
+        var lines = Hangar.Engine.Debug.Lines.Where(l => l.Text.StartsWith("OverseasWebService /v1/api/", StringComparison.Ordinal)).ToList();
+        Assert.Contains(lines, l => l.Level == LogLevel.Warning
+            && l.Text == "OverseasWebService /v1/api/Click: error \"HTTP/1.1 500 Internal Server Error\", code 500, body {\"status\":200}");
+        Assert.Contains(lines, l => l.Level == LogLevel.Info && l.Text == "OverseasWebService /v1/api/checkCode: reported, code 200, body {\"status\":200}");
+        Assert.Equal(6, lines.Count(l => l.Level == LogLevel.Info && l.Text.Contains(": reported, code 200")));
+        Assert.DoesNotContain(lines, l => l.Text.Contains("error \"\""));
     }
 
     [Theory]

@@ -26,6 +26,13 @@ public static class Scheduler
     }
     /// <summary>Runs after <paramref name="delay"/> seconds of real time, whatever the time scale.</summary>
     public static ScheduledCall RunRealtime(float delay, Action action, string? tag = null) => Add(delay, action, tag, true, false);
+    /// <summary>Runs after <paramref name="delay"/> seconds of real time unless <paramref name="owner"/> is destroyed first.</summary>
+    public static ScheduledCall RunRealtime(EngineObject owner, float delay, Action action, string? tag = null)
+    {
+        var c = Add(delay, action, tag, true, false);
+        c.owner = owner;
+        return c;
+    }
     public static ScheduledCall NextFrame(Action action) => Add(0, action, null, false, false);
     /// <summary>Engine-owned calls (delayed destroys) that survive <see cref="KillAll"/>.</summary>
     internal static ScheduledCall RunInternal(float delay, Action action) => Add(delay, action, null, false, true);

@@ -24,17 +24,25 @@ public class YinSiZhengCeView : MonoBehaviour
         if (closeBtn != null) closeBtn.onClick.AddListener(Close);
     }
 
-    void Close() => MyDeferon.Run(this, 0.25f, () =>
+    /// <summary>
+    /// A view holds the game nearly still (a tutorial waiting for the child, the consent): the policy opened over it
+    /// must still come and go, so its waits run on real time and it shows and hides at once.
+    /// </summary>
+    static bool GameHeld => Time.timeScale <= 0.1f;
+
+    void Close() => Scheduler.RunRealtime(this, 0.25f, () =>
     {
-        Display.Hide();
+        if (GameHeld) Display.HideImmediately();
+        else Display.Hide();
         // No owner: the banner comes back after this panel is gone.
-        MyDeferon.Run(0.5f, () => Canvas_Start_Honor_overseas.Instance?.ShowBanner());
+        Scheduler.RunRealtime(0.5f, () => Canvas_Start_Honor_overseas.Instance?.ShowBanner());
     });
 
     public void Show()
     {
         Canvas_Start_Honor_overseas.StaticProtocol();
-        Display.Show();
+        if (GameHeld) Display.ShowImmediately();
+        else Display.Show();
         GetData();
         MyADManager.StaticHideBanner();
     }
@@ -65,6 +73,6 @@ public class YinSiZhengCeView : MonoBehaviour
         }
         if (isHorizontal) PolicyTextLayout.FitLandscape(root, scrollView, txt);
         if (txt != null) txt.text = PolicyText.CleanOverseas(html);
-        MyDeferon.Run(this, 0.1f, () => PolicyTextLayout.FitContent(content, txt, scrollbar));
+        Scheduler.RunRealtime(this, 0.1f, () => PolicyTextLayout.FitContent(content, txt, scrollbar));
     }
 }

@@ -128,8 +128,15 @@ public static class OverseasWebService
     /// <summary>A text field: a JSON string (or number); null when missing or null, a flag, an object or a list.</summary>
     static string? Field(JsonItem data, string key) => data[key]?.AsText();
 
-    static WebRequest Report(string path, params (string, string)[] fields) =>
-        Post(path, r => Debug.Log($"OverseasWebService {path}: error \"{r.Error}\", code {r.ResponseCode}, body {r.Text}"), fields);
+    /// <summary>
+    /// A report sent for its own sake: a reply with a success code is logged as reported, any other as a warning with
+    /// its error; a report not sent for want of an address was already said once.
+    /// </summary>
+    static WebRequest Report(string path, params (string, string)[] fields) => Post(path, r =>
+    {
+        if (r.Succeeded && r.IsSuccessCode) Debug.Log($"OverseasWebService {path}: reported, code {r.ResponseCode}, body {r.Text}");
+        else if (r.Error != PublisherReply.NotConfigured) Debug.LogWarning($"OverseasWebService {path}: error \"{r.Error}\", code {r.ResponseCode}, body {r.Text}");
+    }, fields);
 
     static WebRequest Post(string path, Action<WebResponse> done, params (string Key, string Value)[] fields)
     {

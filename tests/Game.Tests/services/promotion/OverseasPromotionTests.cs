@@ -190,7 +190,7 @@ public class OverseasPromotionTests
         Assert.Equal("country=zh-CN", Form("/v1/api/Protocol"));
         // "/v1/api/Advert" and "/v1/api/advert" are two routes.
         Assert.Empty(p.Fake.To("/v1/api/advert"));
-        Assert.True(Debug.Contains("OverseasWebService /v1/api/Click: error \"\", code 200"));
+        Assert.True(Debug.Contains("OverseasWebService /v1/api/Click: reported, code 200"));
         Assert.Equal("onApp", p.Plugin.Methods.Single());
     }
 

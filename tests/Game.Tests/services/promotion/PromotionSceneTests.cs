@@ -104,4 +104,62 @@ public class PromotionSceneTests
         }
         Assert.Equal(new[] { false, false, false, true }, shown);
     }
+
+    [Theory]
+    [InlineData(ADType.Google, "Start")]
+    [InlineData(ADType.HonorHaiWai, "Start")]
+    [InlineData(ADType.Google, "ZhiJian")]
+    [InlineData(ADType.HonorHaiWai, "ZhiJian")]
+    [InlineData(ADType.Honor, "ZhiJian")]
+    public void A_parent_reads_the_privacy_policy_from_the_start_screen_and_the_settings_menu(ADType channel, string scene)
+    {
+        using var w = new World(channel);
+        if (scene != "Start")
+        {
+            w.Host.LoadScene(scene);
+            w.Host.Steps(3);
+        }
+        // The start screen's Privacy button, or the shield the settings menu fans out.
+        var button = scene == "Start" ? Found.Object("PrivacyBtn").Get<Button>() : Found.Any<ButtonPackage>().Child("PrivacyBtn").Get<Button>();
+        button.onClick.Invoke();
+        Text txt;
+        if (channel == ADType.Honor)
+        {
+            var view = Found.Any<YinSiZhengCe_GuoNeiView>();
+            Assert.True(view.displayView.activeSelf);
+            txt = view.txt;
+        }
+        else
+        {
+            var view = Found.Any<YinSiZhengCeView>();
+            Assert.True(w.Host.RunUntil(() => view.Get<CanvasGroup>().alpha > 0.99f, 2));
+            txt = view.txt;
+            Assert.NotNull(view.GetComponentInChildren<PrivacyPolicyBtn>());
+        }
+        Assert.True(w.Until(() => txt.text.Length > 0), "no policy text came");
+        Assert.Contains(channel == ADType.Honor ? "隐私政策" : "Privacy policy", txt.text);
+        // The long text wraps inside its box, which grows with it.
+        w.Host.RunGameSeconds(0.3f);
+        Assert.True(txt.Laid.Lines > 1);
+        Assert.True(txt.Laid.Width <= txt.rectTransform.rect.width + 0.5f);
+        Assert.True(txt.Laid.Height <= txt.rectTransform.rect.height + 0.5f);
+    }
+
+    [Fact]
+    public void The_policy_opens_and_closes_from_the_menu_while_the_sorting_tutorial_holds_the_game_still()
+    {
+        using var w = new World(ADType.Google);
+        w.Host.LoadScene("FenJian");
+        Assert.True(w.Host.RunUntil(() => Time.timeScale <= 0.1f, 20), "the tutorial did not hold the game");
+        Found.Any<ButtonPackage>().Child("PrivacyBtn").Get<Button>().onClick.Invoke();
+        var view = Found.Any<YinSiZhengCeView>();
+        var group = view.Get<CanvasGroup>();
+        Assert.True(w.Host.RunUntil(() => group.alpha > 0.99f && group.blocksRaycasts, 1));
+        Assert.True(w.Until(() => view.txt.text.Length > 0));
+        w.Host.RunRealSeconds(0.3f);
+        Assert.True(view.txt.Laid.Height <= view.txt.rectTransform.rect.height + 0.5f);
+
+        view.closeBtn.onClick.Invoke();
+        Assert.True(w.Host.RunUntil(() => group.alpha < 0.01f && !group.blocksRaycasts, 1), "the policy stayed over the tutorial");
+    }
 }
