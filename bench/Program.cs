@@ -7,16 +7,17 @@ using Hangar.Engine;
 //   Bench --loads [--rounds N]                               loads through the loader in a window: time past the minimum,
 //                                                            on a first start (art drawn) and a second (art read back)
 //   Bench --cold-start [--rounds N]                          start to first frame of the program against a bare window
+//   Bench --growth [--frames N] [--minutes N]                costs as the work grows: pieces, grid items, a long flight
 // Without scene names the road scenes are measured.
 string mode = "headless";
-int frames = 0, warmup = 0, rounds = 0;
+int frames = 0, warmup = 0, rounds = 0, minutes = 10;
 bool alloc = false;
 var names = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
-        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": mode = args[i][2..]; break;
+        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": case "--growth": mode = args[i][2..]; break;
         case "--art-cache":
             if (i + 1 >= args.Length) return Usage();
             Hangar.Scenes.ArtCache.Folder = args[++i];
@@ -25,6 +26,7 @@ for (int i = 0; i < args.Length; i++)
         case "--frames": if (!Number(ref i, out frames)) return Usage(); break;
         case "--warmup": if (!Number(ref i, out warmup)) return Usage(); break;
         case "--rounds": if (!Number(ref i, out rounds)) return Usage(); break;
+        case "--minutes": if (!Number(ref i, out minutes) || minutes < 2) return Usage(); break;
         default:
             if (args[i].StartsWith("--")) return Usage();
             names.Add(args[i]);
@@ -46,6 +48,7 @@ switch (mode)
     case "loads": return LoadBench.Run(rounds > 0 ? rounds : 1);
     case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
     case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);
+    case "growth": return GrowthBench.Run(frames > 0 ? frames : 600, minutes);
 }
 // 20 s of warm-up: the scenes' openings and every repeating animation have run once (the start screen's
 // three clips play 5 s apart), so what is measured is the steady state.
@@ -63,7 +66,7 @@ bool Number(ref int i, out int value)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [--window | --loads | --cold-start] [SCENE...] [--frames N] [--warmup N] [--rounds N] [--alloc]");
+    Console.Error.WriteLine("usage: Bench [--window | --loads | --cold-start | --growth] [SCENE...] [--frames N] [--warmup N] [--rounds N] [--alloc]");
     return 2;
 }
 
