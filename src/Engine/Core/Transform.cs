@@ -12,6 +12,8 @@ public class Transform : Component, IEnumerable<Transform>
     Vector3 localScale_ = Vector3.one;
     internal Transform? parent_;
     internal readonly List<Transform> children = new();
+    /// <summary>Where it last stood among its siblings (or the roots), for ordering by hierarchy; checked before use.</summary>
+    internal int siblingHint;
 
     public virtual Vector3 localPosition { get => localPosition_; set => localPosition_ = value; }
     public Quaternion localRotation { get => localRotation_; set => localRotation_ = value; }
