@@ -43,6 +43,8 @@ public sealed class TriggerContacts : EngineSystem
     readonly List<long> candidates = new();
     readonly List<(Collider2D a, Collider2D b, Contact? open)> found = new();
     readonly List<Contact> ended = new();
+    /// <summary>Ended contacts, emptied, for the next ones to begin: a contact beginning makes nothing.</summary>
+    readonly Stack<Contact> freeContacts = new();
     int frame;
 
     public override void OnAfterLateUpdate()
@@ -82,7 +84,15 @@ public sealed class TriggerContacts : EngineSystem
                 Deliver(c.goB, Message.Exit, c.a);
             }
         }
-        finally { ended.Clear(); }
+        finally
+        {
+            foreach (var c in ended)
+            {
+                (c.a, c.b, c.goA, c.goB) = (null!, null!, null!, null!);
+                freeContacts.Push(c);
+            }
+            ended.Clear();
+        }
 
         foreach (var (a, b, open) in found)
         {
@@ -92,7 +102,8 @@ public sealed class TriggerContacts : EngineSystem
                 Deliver(open.goB, Message.Stay, open.a);
                 continue;
             }
-            var c = new Contact { a = a, b = b, goA = a.gameObject, goB = b.gameObject, seen = frame };
+            var c = freeContacts.Count > 0 ? freeContacts.Pop() : new Contact();
+            (c.a, c.b, c.goA, c.goB, c.seen) = (a, b, a.gameObject, b.gameObject, frame);
             contacts.Add(c);
             byKey[Key(a, b)] = c;
             Deliver(c.goA, Message.Enter, b);
