@@ -163,14 +163,22 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>The descendant at the relative path "a/b/c" (inactive ones included).</summary>
     public Transform? Find(string path)
     {
+        // Walked part by part over the path itself: a lookup on a frame path (a cell rebinding) makes nothing.
         Transform? cur = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
             if (cur == null) return null;
-            if (part.Length == 0) continue;
-            Transform? next = null;
-            foreach (var c in cur.children) if (!c.destroyed && c.name == part) { next = c; break; }
-            cur = next;
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            if (part.Length > 0)
+            {
+                Transform? next = null;
+                foreach (var c in cur.children) if (!c.destroyed && part.SequenceEqual(c.name)) { next = c; break; }
+                cur = next;
+            }
+            if (slash < 0) break;
+            rest = rest[(slash + 1)..];
         }
         return cur == this && path.Length > 0 ? null : cur;
     }
