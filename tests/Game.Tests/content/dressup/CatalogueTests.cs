@@ -147,8 +147,18 @@ public class CatalogueTests
         var c = Catalogue.Build(hairGarments: 40);
         DressUpEvent.ChangeType(DressType.Hair);
         c.host.RunRealSeconds(1.2f);
+        // Every seventh icon is richer than a plain picture (a badge under it), so cells change kind as they go.
+        const string rich = "Test/DressIcon/WithBadge";
+        Resources.RegisterTemplate(rich, () =>
+        {
+            var rt = Ui.Rect(rich, null!, size: new Vector2(120, 150));
+            rt.gameObject.AddComponent<Image>();
+            Ui.Rect("Badge", rt, size: new Vector2(30, 30)).gameObject.AddComponent<Image>();
+            return rt.gameObject;
+        });
         var list = new List<DressDataItem>();
-        for (int i = 0; i < items; i++) list.Add(new DressDataItem { id = 1000 + i, iconPrefab = Catalogue.IconPath(DressType.Hair, i % 40) });
+        for (int i = 0; i < items; i++)
+            list.Add(new DressDataItem { id = 1000 + i, iconPrefab = i % 7 == 3 ? rich : Catalogue.IconPath(DressType.Hair, i % 40) });
         c.grid.SetItems(list);
         c.host.Step();
         int checkedCells = 0;
