@@ -349,7 +349,7 @@ public class PhysicsTests
             for (int k = 0; k < colliders.Count; k++)
             {
                 var c = colliders[k];
-                switch (random.Next(12))
+                switch (random.Next(13))
                 {
                     case 0: case 1: case 2: c.transform.localPosition += new Vector3(R(0.6f), R(0.6f), 0); break;
                     case 3: c.transform.localPosition = new Vector3(R(6), R(6), 0); break;
@@ -360,6 +360,7 @@ public class PhysicsTests
                         DestroyImmediate(random.Next(2) == 0 ? c : c.gameObject);
                         colliders[k] = Add();
                         break;
+                    case 9 when random.Next(3) == 0: c.isTrigger = !c.isTrigger; break;
                     // A listener removed or added while a contact lasts.
                     case 8 when random.Next(3) == 0:
                         var log = c.GetComponent<TriggerLog>();

@@ -41,6 +41,7 @@ public sealed class TriggerContacts : EngineSystem
     int[] sweepOrder = new int[16];
     readonly List<int> openTriggers = new(), openSolids = new();
     readonly List<long> candidates = new();
+    bool[] unchanged = new bool[16];
     readonly List<(Collider2D a, Collider2D b, Contact? open)> found = new();
     readonly List<Contact> ended = new();
     /// <summary>Ended contacts, emptied, for the next ones to begin: a contact beginning makes nothing.</summary>
@@ -51,17 +52,21 @@ public sealed class TriggerContacts : EngineSystem
     {
         frame++;
         Physics2D.Live(live);
+        MarkUnchanged();
         FindCandidates();
         found.Clear();
         // Candidates in order of their first collider, then their second: the order a test of every pair meets them.
         candidates.Sort();
         foreach (long pair in candidates)
         {
-            var (a, sa) = live[(int)(pair >> 32)];
-            var (b, sb) = live[(int)(pair & 0xffffffff)];
-            if (!sa.Overlaps(sb)) continue;
-            if (byKey.TryGetValue(Key(a, b), out var open)) open.seen = frame;
-            found.Add((a, b, open));
+            int i = (int)(pair >> 32), j = (int)(pair & 0xffffffff);
+            var (a, sa) = live[i];
+            var (b, sb) = live[j];
+            bool open = byKey.TryGetValue(Key(a, b), out var contact);
+            // Two colliders unchanged since the last round overlap now exactly when their contact is open.
+            if (unchanged[i] && unchanged[j] ? !open : !sa.Overlaps(sb)) continue;
+            if (open) contact!.seen = frame;
+            found.Add((a, b, contact));
         }
         candidates.Clear();
         live.Clear();
@@ -111,6 +116,35 @@ public sealed class TriggerContacts : EngineSystem
         }
         found.Clear();
     }
+
+    /// <summary>Marks the live colliders whose shape and trigger flag are as the last round saw them, and keeps what this round sees.</summary>
+    void MarkUnchanged()
+    {
+        if (unchanged.Length < live.Count) unchanged = new bool[Math.Max(live.Count, unchanged.Length * 2)];
+        for (int i = 0; i < live.Count; i++)
+        {
+            var (c, s) = live[i];
+            bool same = c.seenRound == frame - 1 && c.seenTrigger == c.isTrigger && Exactly(c.seenCenter, s.Center) && c.seenRadius == s.Radius;
+            var pts = s.Points;
+            if (pts == null) c.seenPoints = null;
+            else
+            {
+                if (c.seenPoints == null || c.seenPoints.Length != pts.Length) { c.seenPoints = new Vector2[pts.Length]; same = false; }
+                for (int k = 0; k < pts.Length; k++)
+                {
+                    if (!Exactly(c.seenPoints[k], pts[k])) same = false;
+                    c.seenPoints[k] = pts[k];
+                }
+            }
+            unchanged[i] = same;
+            c.seenRound = frame;
+            c.seenTrigger = c.isTrigger;
+            c.seenCenter = s.Center;
+            c.seenRadius = s.Radius;
+        }
+    }
+
+    static bool Exactly(Vector2 a, Vector2 b) => a.x == b.x && a.y == b.y;
 
     /// <summary>
     /// Sort and sweep along x: the live colliders by their left edge, each paired with those still open to its right
