@@ -22,7 +22,7 @@ static class GrowthBench
             Console.WriteLine($"growth, headless on game time, {frames} frames of 1/60 s a row after the warm-up (logic: no draw list)");
             Console.WriteLine($"{"row",-28} {"mean ms",9} {"worst ms",9} {"bytes/frame",12} {"commands",9} {"components",11}");
             // A first row unprinted, so the rows measure compiled code rather than its first tier.
-            Building(data, 40, false, frames, print: false);
+            Building(data, 160, false, 4 * frames, print: false);
             foreach (int n in new[] { 10, 40, 160, 1000 }) Building(data, n, false, frames);
             foreach (int n in new[] { 160, 1000 }) Building(data, n, true, frames);
             foreach (int n in new[] { 300, 1000 }) Building(data, n, false, Math.Min(frames, 120), oneSpot: true);
