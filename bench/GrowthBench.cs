@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hangar.Engine;
 
 namespace Hangar.Bench;
@@ -117,19 +116,7 @@ static class GrowthBench
 
     static Row Measure(HeadlessHost host, int frames, Action? beforeFrame)
     {
-        double total = 0, worst = 0;
-        long allocated = 0;
-        for (int f = 0; f < frames; f++)
-        {
-            beforeFrame?.Invoke();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step(Dt);
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            total += ms;
-            worst = Math.Max(worst, ms);
-        }
-        return new Row(total / frames, worst, allocated / frames);
+        var (mean, worst, bytes) = FrameRow.Measure(frames, host, beforeFrame);
+        return new Row(mean, worst, bytes);
     }
 }
