@@ -71,27 +71,12 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
     {
         if (prefab == null) return null;
         var mark = TakeParked() ?? GameObjectTools.CreateEntity(prefab, transform.root);
-        var t = mark.transform;
-        t.position = StartPoint;
-        t.localScale = new Vector3(0.1f, 0.1f, 0.1f);
-        t.TweenScale(1f, 0.3f).SetEase(Ease.OutQuint);
-        t.TweenMove(t.position + offsetPos, 0.3f).SetEase(Ease.OutQuint);
-        MyDeferon.Run(0.3f, () => MyTamsel.PunchRotation(t));
-        MyDeferon.Run(0.8f, () =>
-        {
-            if (mark == null) return;
-            var spin = mark.GetComponentInChildren<UIRotate>();
-            if (spin != null) spin.PlayAnim();
-            var target = endTran != null ? endTran : pos2;
-            if (target != null) t.SetParent(target, true);
-            t.TweenLocalMove(Vector3.zero, 1.5f).OnComplete(() =>
-            {
-                MyTamsel.Fade(mark, 0f, 0.5f);
-                MyDeferon.Run(1f, () => Park(mark));
-            });
-        });
+        var flight = mark.GetComponent<MarkFlight>() ?? mark.AddComponent<MarkFlight>();
+        flight.Begin(StartPoint, offsetPos, endTran, pos2, park ??= Park);
         return mark;
     }
+
+    Action<GameObject>? park;
 
     /// <summary>Marks that have played, switched off, for the next ones (a flight meets a star every few seconds).</summary>
     readonly Stack<GameObject> parked = new();
