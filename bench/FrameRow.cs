@@ -6,6 +6,13 @@ static class FrameRow
 {
     public static void Run(string name, double loadMs, int frames, HeadlessHost host, Action? beforeFrame = null)
     {
+        var (mean, worst, bytes) = Measure(frames, host, beforeFrame);
+        Console.WriteLine($"{name,-16} {loadMs,9:F2} {mean,9:F3} {worst,9:F3} {bytes,12}");
+    }
+
+    /// <summary>Steps the frames: the mean and worst frame in ms and the bytes allocated per frame.</summary>
+    public static (double mean, double worst, long bytesPerFrame) Measure(int frames, HeadlessHost host, Action? beforeFrame = null)
+    {
         double total = 0, worst = 0;
         long allocated = 0;
         for (int f = 0; f < frames; f++)
@@ -19,6 +26,6 @@ static class FrameRow
             total += ms;
             worst = Math.Max(worst, ms);
         }
-        Console.WriteLine($"{name,-16} {loadMs,9:F2} {total / frames,9:F3} {worst,9:F3} {allocated / frames,12}");
+        return (total / frames, worst, allocated / frames);
     }
 }

@@ -10,16 +10,17 @@ using Hangar.Engine;
 //   Bench --heap [SCENE...] [--rounds N] [--through-loader]  N scene loads in one headless world: heap after a full
 //                                                            collection, growth per load; through the game's loader
 //                                                            from the start screen, as a child's loads go
+//   Bench --growth [--frames N] [--minutes N]                costs as the work grows: pieces, grid items, a long flight
 // Without scene names the road scenes are measured.
 string mode = "headless";
-int frames = 0, warmup = 0, rounds = 0;
+int frames = 0, warmup = 0, rounds = 0, minutes = 10;
 bool alloc = false, throughLoader = false;
 var names = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
-        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": case "--heap": mode = args[i][2..]; break;
+        case "--window": case "--loads": case "--cold-start": case "--bare-window-frame": case "--loads-run": case "--heap": case "--growth": mode = args[i][2..]; break;
         case "--art-cache":
             if (i + 1 >= args.Length) return Usage();
             Road.ArtFolder = args[++i];
@@ -29,6 +30,7 @@ for (int i = 0; i < args.Length; i++)
         case "--frames": if (!Number(ref i, out frames)) return Usage(); break;
         case "--warmup": if (!Number(ref i, out warmup)) return Usage(); break;
         case "--rounds": if (!Number(ref i, out rounds)) return Usage(); break;
+        case "--minutes": if (!Number(ref i, out minutes) || minutes < 2) return Usage(); break;
         default:
             if (args[i].StartsWith("--")) return Usage();
             names.Add(args[i]);
@@ -52,6 +54,7 @@ switch (mode)
     case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
     case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);
     case "heap": return HeapBench.Run(names, rounds > 0 ? rounds : 2000, throughLoader);
+    case "growth": return GrowthBench.Run(frames > 0 ? frames : 600, minutes);
 }
 // 20 s of warm-up: the scenes' openings and every repeating animation have run once (the start screen's
 // three clips play 5 s apart), so what is measured is the steady state.
@@ -69,7 +72,7 @@ bool Number(ref int i, out int value)
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Bench [--window | --loads | --cold-start] [SCENE...] [--frames N] [--warmup N] [--rounds N] [--alloc]");
+    Console.Error.WriteLine("usage: Bench [--window | --loads | --cold-start | --growth] [SCENE...] [--frames N] [--warmup N] [--rounds N] [--alloc]");
     return 2;
 }
 

@@ -310,4 +310,53 @@ public class LifecycleTests
         child.transform.localEulerAngles = new Vector3(0, 0, 450);
         Assert.Equal(90f, child.transform.localEulerAngles.z, 2);
     }
+
+    /// <summary>In its Start, switches <see cref="other"/>'s object off and on again and makes one new recorder.</summary>
+    sealed class Toggler : MonoBehaviour
+    {
+        public GameObject? other;
+        protected override void Start()
+        {
+            Recorder.Calls.Add("t:Start");
+            other!.SetActive(false);
+            other.SetActive(true);
+            Make("late");
+        }
+    }
+
+    [Fact]
+    public void Many_new_components_each_start_once_in_the_order_they_were_enabled()
+    {
+        var host = NewHost();
+        const int n = 3000;
+        var made = new List<Recorder>();
+        for (int i = 0; i < n; i++) made.Add(Make("r" + i));
+        // Switched off and on before the first frame: still one Start, in its first place.
+        for (int i = 0; i < n; i += 7) { made[i].enabled = false; made[i].enabled = true; }
+        made[n - 1].gameObject.SetActive(false);
+        made[n - 1].gameObject.SetActive(true);
+        // Switched off and on by an earlier Start of the same frame, before its own Start.
+        var toggler = new GameObject("t").AddComponent<Toggler>();
+        toggler.other = made[5].gameObject;
+        var waiting = Make("waiting");
+        Recorder.Calls.Clear();
+
+        host.Step();
+        var starts = Recorder.Calls.Where(c => c.EndsWith(":Start")).ToList();
+        var expected = made.Select(r => r.label + ":Start").Concat(new[] { "t:Start", "waiting:Start", "late:Start" });
+        Assert.Equal(expected, starts);
+        Assert.Equal(new[] { "r5:OnDisable", "r5:OnEnable" }, Recorder.Calls.Where(c => c.StartsWith("r5:O")));
+
+        // Switched off before its Start, it waits; switched on again, it starts then, once.
+        var off = Make("off");
+        off.enabled = false;
+        Recorder.Calls.Clear();
+        host.Step();
+        Assert.DoesNotContain("off:Start", Recorder.Calls);
+        off.enabled = true;
+        host.Step();
+        host.Step();
+        Assert.Single(Recorder.Calls, "off:Start");
+        Assert.DoesNotContain(Recorder.Calls, c => c.EndsWith(":Start") && c != "off:Start");
+    }
 }

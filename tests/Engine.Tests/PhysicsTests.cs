@@ -262,4 +262,173 @@ public class PhysicsTests
     {
         public void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("trigger failed");
     }
+
+    /// <summary>
+    /// The contacts as a test of every pair finds them, told in the same order: written out here plainly, to hold the
+    /// engine's faster search to. It looks in its LateUpdate, after everything has moved and before the engine does.
+    /// </summary>
+    sealed class EveryPair : MonoBehaviour
+    {
+        public readonly List<string> expected = new();
+        readonly List<(Collider2D a, Collider2D b)> open = new();
+        readonly List<(Collider2D collider, Shape2D shape)> live = new();
+
+        protected override void LateUpdate()
+        {
+            Physics2D.Live(live);
+            var found = new List<(Collider2D a, Collider2D b)>();
+            for (int i = 0; i < live.Count; i++)
+                for (int j = i + 1; j < live.Count; j++)
+                {
+                    var (a, sa) = live[i];
+                    var (b, sb) = live[j];
+                    if ((a.isTrigger || b.isTrigger) && a.gameObject != b.gameObject && sa.Overlaps(sb)) found.Add((a, b));
+                }
+            static bool Same((Collider2D a, Collider2D b) x, (Collider2D a, Collider2D b) y) =>
+                (x.a == y.a && x.b == y.b) || (x.a == y.b && x.b == y.a);
+            foreach (var c in open.ToList())
+            {
+                if (found.Any(f => Same(f, c))) continue;
+                open.Remove(c);
+                Tell(c.a, "Exit", c.b);
+                Tell(c.b, "Exit", c.a);
+            }
+            foreach (var f in found)
+            {
+                int at = open.FindIndex(c => Same(c, f));
+                var (a, b) = at >= 0 ? open[at] : f;
+                if (at < 0) open.Add(f);
+                Tell(a, at >= 0 ? "Stay" : "Enter", b);
+                Tell(b, at >= 0 ? "Stay" : "Enter", a);
+            }
+        }
+
+        void Tell(Collider2D to, string kind, Collider2D other)
+        {
+            var log = to.gameObject != null ? to.gameObject.GetComponent<TriggerLog>() : null;
+            if (log != null) expected.Add($"{log.label}:{kind}:{other.name}");
+        }
+    }
+
+    /// <summary>Moves, switches, reorders, destroys and makes colliders in its Update, from a seeded random source.</summary>
+    sealed class Shaker : MonoBehaviour
+    {
+        public System.Random random = null!;
+        public readonly List<Collider2D> colliders = new();
+        public Transform mover = null!;
+        int made;
+
+        float R(float range) => (float)(random.NextDouble() * 2 - 1) * range;
+
+        public Collider2D Add()
+        {
+            int n = made++;
+            var go = new GameObject("c" + n);
+            go.AddComponent<TriggerLog>().label = "L" + n;
+            if (random.Next(4) == 0) go.transform.SetParent(mover, false);
+            go.transform.localPosition = new Vector3(R(6), R(6), 0);
+            go.transform.localEulerAngles = new Vector3(0, 0, R(180));
+            Collider2D c = (n % 3) switch
+            {
+                0 => go.AddComponent<BoxCollider2D>(),
+                1 => go.AddComponent<CircleCollider2D>(),
+                _ => go.AddComponent<PolygonCollider2D>(),
+            };
+            if (c is BoxCollider2D box) box.size = new Vector2(0.5f + R(0.4f), 0.5f + R(0.4f));
+            if (c is PolygonCollider2D poly) poly.points = new[] { new Vector2(0, 0.6f), new Vector2(0.5f, -0.4f), new Vector2(0, 0), new Vector2(-0.5f, -0.4f) };
+            // A few large ones reach across the whole field.
+            if (n % 11 == 0) go.transform.localScale = new Vector3(12, 3, 1);
+            c.isTrigger = random.Next(3) > 0;
+            // Some objects carry a second collider.
+            if (n % 7 == 0) go.AddComponent<CircleCollider2D>().isTrigger = !c.isTrigger;
+            colliders.Add(c);
+            return c;
+        }
+
+        protected override void Update()
+        {
+            mover.localPosition = new Vector3(R(3), R(3), 0);
+            for (int k = 0; k < colliders.Count; k++)
+            {
+                var c = colliders[k];
+                switch (random.Next(13))
+                {
+                    case 0: case 1: case 2: c.transform.localPosition += new Vector3(R(0.6f), R(0.6f), 0); break;
+                    case 3: c.transform.localPosition = new Vector3(R(6), R(6), 0); break;
+                    case 4: c.enabled = !c.enabled; break;
+                    case 5: c.gameObject.SetActive(!c.gameObject.activeSelf); break;
+                    case 6: c.transform.SetSiblingIndex(0); break;
+                    case 7 when random.Next(4) == 0:
+                        DestroyImmediate(random.Next(2) == 0 ? c : c.gameObject);
+                        colliders[k] = Add();
+                        break;
+                    case 9 when random.Next(3) == 0: c.isTrigger = !c.isTrigger; break;
+                    // A listener removed or added while a contact lasts.
+                    case 8 when random.Next(3) == 0:
+                        var log = c.GetComponent<TriggerLog>();
+                        if (log != null) DestroyImmediate(log);
+                        else c.gameObject.AddComponent<TriggerLog>().label = "L" + c.name[1..];
+                        break;
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 40)]
+    [InlineData(2, 80)]
+    [InlineData(3, 160)]
+    public void Contacts_match_a_test_of_every_pair_while_colliders_move_switch_and_go(int seed, int count)
+    {
+        var host = NewHost();
+        var shaker = new GameObject("shaker").AddComponent<Shaker>();
+        shaker.random = new System.Random(seed);
+        shaker.mover = new GameObject("mover").transform;
+        for (int i = 0; i < count; i++) shaker.Add();
+        var reference = new GameObject("reference").AddComponent<EveryPair>();
+        int told = 0;
+        for (int f = 0; f < 120; f++)
+        {
+            host.Step();
+            Assert.Equal(reference.expected, TriggerLog.Calls);
+            told += TriggerLog.Calls.Count;
+            reference.expected.Clear();
+            TriggerLog.Calls.Clear();
+        }
+        // The field is crowded enough that contacts begin, last and end all the time.
+        Assert.True(told > 20 * count, $"only {told} messages");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Quads_overlap_exactly_where_the_same_outlines_drawn_with_an_extra_corner_do(int seed)
+    {
+        // Four corners take the convex path; the same outline with a corner added on an edge takes the general one.
+        var random = new System.Random(seed);
+        float R(float range) => (float)(random.NextDouble() * 2 - 1) * range;
+        Vector2[] Quad()
+        {
+            var c = new Vector2(R(2), R(2));
+            float a = R(MathF.PI), hx = 0.2f + MathF.Abs(R(1)), hy = 0.2f + MathF.Abs(R(1));
+            var u = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var v = new Vector2(-u.y, u.x) * (1 + R(0.5f));
+            var corners = new[] { c - u * hx - v * hy, c + u * hx - v * hy, c + u * hx + v * hy, c - u * hx + v * hy };
+            // Either way round.
+            if (random.Next(2) == 0) Array.Reverse(corners);
+            return corners;
+        }
+        static Vector2[] WithMidpoint(Vector2[] q) => new[] { q[0], (q[0] + q[1]) / 2, q[1], q[2], q[3] };
+        int overlapping = 0;
+        for (int k = 0; k < 2000; k++)
+        {
+            var p = Quad();
+            var q = Quad();
+            bool fast = Shape2D.Polygon(p).Overlaps(Shape2D.Polygon(q));
+            Assert.Equal(Shape2D.Polygon(WithMidpoint(p)).Overlaps(Shape2D.Polygon(WithMidpoint(q))), fast);
+            if (fast) overlapping++;
+        }
+        Assert.InRange(overlapping, 200, 1800);
+    }
 }

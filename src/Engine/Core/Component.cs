@@ -36,6 +36,8 @@ public abstract class Component : EngineObject
     public Transform transform => gameObject.transform;
     public RectTransform? rectTransform => gameObject.transform as RectTransform;
     internal Lifecycle life;
+    /// <summary>In the world's start queue now: a flag, so enabling many new components costs no search of the queue.</summary>
+    internal bool queuedForStart;
     internal bool awoken => life != Lifecycle.Created;
     internal bool started => life >= Lifecycle.Running;
     /// <summary>OnEnable is the last of OnEnable and OnDisable it has had.</summary>

@@ -8,6 +8,9 @@ public sealed class GameObject : EngineObject
     internal bool isAsset;
     /// <summary>Set on a root that survives scene loads.</summary>
     internal bool keepAcrossLoads;
+    /// <summary>Which trigger messages its components receive, as of <see cref="contactReceiversVersion"/> (kept by trigger contacts).</summary>
+    internal int contactReceivers, contactReceiversVersion;
+    internal bool contactReceiversKnown;
     public int layer;
     public string tag = "Untagged";
 

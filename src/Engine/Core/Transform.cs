@@ -12,6 +12,8 @@ public class Transform : Component, IEnumerable<Transform>
     Vector3 localScale_ = Vector3.one;
     internal Transform? parent_;
     internal readonly List<Transform> children = new();
+    /// <summary>Where it last stood among its siblings (or the roots), for ordering by hierarchy; checked before use.</summary>
+    internal int siblingHint;
 
     public virtual Vector3 localPosition { get => localPosition_; set => localPosition_ = value; }
     public Quaternion localRotation { get => localRotation_; set => localRotation_ = value; }
@@ -161,14 +163,22 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>The descendant at the relative path "a/b/c" (inactive ones included).</summary>
     public Transform? Find(string path)
     {
+        // Walked part by part over the path itself: a lookup on a frame path (a cell rebinding) makes nothing.
         Transform? cur = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
             if (cur == null) return null;
-            if (part.Length == 0) continue;
-            Transform? next = null;
-            foreach (var c in cur.children) if (!c.destroyed && c.name == part) { next = c; break; }
-            cur = next;
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            if (part.Length > 0)
+            {
+                Transform? next = null;
+                foreach (var c in cur.children) if (!c.destroyed && part.SequenceEqual(c.name)) { next = c; break; }
+                cur = next;
+            }
+            if (slash < 0) break;
+            rest = rest[(slash + 1)..];
         }
         return cur == this && path.Length > 0 ? null : cur;
     }

@@ -34,6 +34,16 @@ public abstract class Collider2D : Behaviour
     /// <summary>The world shape for this frame's trigger contacts, built in a buffer the collider keeps.</summary>
     internal virtual Shape2D ContactShape() => WorldShape();
 
+    /// <summary>
+    /// The shape and trigger flag trigger contacts saw last, and the contact round they saw them in: a collider seen
+    /// unchanged in the round before needs no new overlap tests against others that are unchanged too.
+    /// </summary>
+    internal Vector2[]? seenPoints;
+    internal Vector2 seenCenter;
+    internal float seenRadius;
+    internal bool seenTrigger;
+    internal int seenRound = -1;
+
     /// <summary>Every collider made in this world joins its list, so trigger contacts need no scene search.</summary>
     protected Collider2D() => Runtime.Current.colliders.Add(this);
 

@@ -11,10 +11,12 @@ internal readonly struct Shape2D
     public readonly Vector2 Center;
     public readonly float Radius;
     public readonly Vector2 Min, Max;
+    /// <summary>A convex polygon, so overlaps can be decided on its edge normals alone.</summary>
+    readonly bool convex;
 
-    Shape2D(Vector2[]? points, Vector2 center, float radius, Vector2 min, Vector2 max)
+    Shape2D(Vector2[]? points, Vector2 center, float radius, Vector2 min, Vector2 max, bool convex = false)
     {
-        Points = points; Center = center; Radius = radius; Min = min; Max = max;
+        Points = points; Center = center; Radius = radius; Min = min; Max = max; this.convex = convex;
     }
 
     public static Shape2D Circle(Vector2 c, float r)
@@ -33,7 +35,26 @@ internal readonly struct Shape2D
             hi = new Vector2(MathF.Max(hi.x, p.x), MathF.Max(hi.y, p.y));
             sum += p;
         }
-        return new Shape2D(pts, sum / pts.Length, 0, lo, hi);
+        return new Shape2D(pts, sum / pts.Length, 0, lo, hi, IsConvex(pts));
+    }
+
+    /// <summary>
+    /// Three or four corners that all turn the same way (none straight back): such an outline is convex. Larger
+    /// outlines are not judged, as turning one way they could still wind round twice.
+    /// </summary>
+    static bool IsConvex(Vector2[] pts)
+    {
+        int n = pts.Length;
+        if (n is < 3 or > 4) return false;
+        int sign = 0;
+        for (int i = 0; i < n; i++)
+        {
+            float c = Cross(pts[(i + 1) % n] - pts[i], pts[(i + 2) % n] - pts[(i + 1) % n]);
+            int s = c > 0 ? 1 : c < 0 ? -1 : 0;
+            if (s == 0 || (sign != 0 && s != sign)) return false;
+            sign = s;
+        }
+        return true;
     }
 
     public bool IsCircle => Points == null;
@@ -81,10 +102,28 @@ internal readonly struct Shape2D
         if (o.IsCircle) return OverlapsCircle(o.Center, o.Radius);
         if (IsCircle) return o.OverlapsCircle(Center, Radius);
         var a = Points!; var b = o.Points!;
+        if (convex && o.convex) return !SeparatedOnEdges(a, b) && !SeparatedOnEdges(b, a);
         for (int i = 0, j = a.Length - 1; i < a.Length; j = i++)
             for (int k = 0, l = b.Length - 1; k < b.Length; l = k++)
                 if (SegmentsIntersect(a[j], a[i], b[l], b[k])) return true;
         return o.Contains(a[0]) || Contains(b[0]);
+    }
+
+    /// <summary>Some edge normal of <paramref name="a"/> has the two convex outlines more than the tolerance apart.</summary>
+    static bool SeparatedOnEdges(Vector2[] a, Vector2[] b)
+    {
+        for (int i = 0, j = a.Length - 1; i < a.Length; j = i++)
+        {
+            var e = a[i] - a[j];
+            float len = e.magnitude;
+            if (len < Eps) continue;
+            var n = new Vector2(-e.y / len, e.x / len);
+            float minA = float.PositiveInfinity, maxA = float.NegativeInfinity, minB = float.PositiveInfinity, maxB = float.NegativeInfinity;
+            foreach (var p in a) { float d = Vector2.Dot(p, n); minA = MathF.Min(minA, d); maxA = MathF.Max(maxA, d); }
+            foreach (var p in b) { float d = Vector2.Dot(p, n); minB = MathF.Min(minB, d); maxB = MathF.Max(maxB, d); }
+            if (maxA < minB - Eps || maxB < minA - Eps) return true;
+        }
+        return false;
     }
 
     // ---------------- casts ----------------

@@ -5,7 +5,7 @@ namespace Hangar.Game;
 /// <summary>
 /// One to three reward marks pop up around a start point, fly to a target and fade there.
 /// Each mark lives 3.3 s: pop and spread to 0.3 s, a wobble at 0.3 s, the flight from 0.8 s to 2.3 s,
-/// the fade to 2.8 s, destroyed at 3.3 s.
+/// the fade to 2.8 s, put away at 3.3 s: switched off under the root, and shown again as the next mark.
 /// </summary>
 public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
 {
@@ -70,26 +70,60 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
     public GameObject? CreateItem(Vector3 offsetPos, Transform? endTran)
     {
         if (prefab == null) return null;
-        var mark = GameObjectTools.CreateEntity(prefab, transform.root);
-        var t = mark.transform;
-        t.position = StartPoint;
-        t.localScale = new Vector3(0.1f, 0.1f, 0.1f);
-        t.TweenScale(1f, 0.3f).SetEase(Ease.OutQuint);
-        t.TweenMove(t.position + offsetPos, 0.3f).SetEase(Ease.OutQuint);
-        MyDeferon.Run(this, 0.3f, () => MyTamsel.PunchRotation(t));
-        MyDeferon.Run(this, 0.8f, () =>
-        {
-            if (mark == null) return;
-            var spin = mark.GetComponentInChildren<UIRotate>();
-            if (spin != null) spin.PlayAnim();
-            var target = endTran != null ? endTran : pos2;
-            if (target != null) t.SetParent(target, true);
-            t.TweenLocalMove(Vector3.zero, 1.5f).OnComplete(() =>
-            {
-                MyTamsel.Fade(mark, 0f, 0.5f);
-                Destroy(mark, 1f);
-            });
-        });
+        var mark = TakeParked() ?? GameObjectTools.CreateEntity(prefab, transform.root);
+        var flight = mark.GetComponent<MarkFlight>() ?? mark.AddComponent<MarkFlight>();
+        flight.Begin(StartPoint, offsetPos, endTran, pos2, park ??= Park);
         return mark;
+    }
+
+    Action<GameObject>? park;
+
+    /// <summary>Marks that have played, switched off, for the next ones (a flight meets a star every few seconds).</summary>
+    readonly Stack<GameObject> parked = new();
+
+    void Park(GameObject mark)
+    {
+        if (mark == null) return;
+        // With the effect gone there is no one to show it again.
+        if (this == null)
+        {
+            Destroy(mark);
+            return;
+        }
+        var t = mark.transform;
+        Tweens.KillTarget(t);
+        var spin = mark.GetComponentInChildren<UIRotate>();
+        if (spin != null)
+        {
+            spin.Stop();
+            spin.transform.localRotation = Quaternion.identity;
+        }
+        var group = mark.GetComponent<CanvasGroup>();
+        if (group != null)
+        {
+            Tweens.KillTarget(group);
+            group.alpha = 1;
+        }
+        mark.SetActive(false);
+        t.SetParent(transform.root, false);
+        parked.Push(mark);
+    }
+
+    /// <summary>A parked mark, switched on again as if new: at the root, upright, scale one.</summary>
+    GameObject? TakeParked()
+    {
+        while (parked.Count > 0)
+        {
+            var mark = parked.Pop();
+            if (mark == null) continue;
+            var t = mark.transform;
+            t.SetParent(transform.root, false);
+            t.localRotation = Quaternion.identity;
+            t.localScale = Vector3.one;
+            t.localPosition = Vector3.zero;
+            mark.SetActive(true);
+            return mark;
+        }
+        return null;
     }
 }

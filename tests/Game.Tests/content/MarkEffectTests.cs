@@ -59,15 +59,30 @@ public class MarkEffectTests
         Assert.All(marks, m => Assert.Equal(1f, m.localScale.x, 3));
     }
 
-    [Fact]
-    public void A_mark_wobbles_flies_to_its_target_fades_and_is_gone_after_3_3_seconds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mark_wobbles_flies_to_its_target_fades_and_is_gone_after_3_3_seconds(bool reused)
     {
         var target = NewScene(out var host, out var canvas);
         var effect = MarkTemplate.AddEffect<MarkDisplayEffect>(canvas.transform);
         Assert.Same(effect, MarkDisplayEffect.Instance);
+        Transform? before = null;
+        if (reused)
+        {
+            // A mark that has played its 3.3 s is the next one shown, as it was made.
+            effect.Create(Start, target, 1);
+            before = Marks().Single();
+            host.RunGameSeconds(3.4f, Dt);
+            Assert.Empty(Marks());
+        }
         effect.Create(Start, target, 1);
         var mark = Marks().Single();
+        if (reused) Assert.Same(before, mark);
+        Assert.Same(canvas.transform, mark.parent);
+        Assert.Equal(0.1f, mark.localScale.x, 3);
         var star = mark.GetChild(0);
+        Assert.Equal(0, Mathf.DeltaAngle(0, star.localEulerAngles.z), 3);
 
         host.RunGameSeconds(0.45f, Dt);      // the wobble
         Assert.True(MathF.Abs(Mathf.DeltaAngle(0, mark.localEulerAngles.z)) > 1);
@@ -86,9 +101,10 @@ public class MarkEffectTests
         host.RunGameSeconds(0.5f, Dt);       // 2.85
         Assert.Equal(0, group.alpha, 3);
         host.RunGameSeconds(0.4f, Dt);       // 3.25
-        Assert.True(mark != null);
+        Assert.True(mark.gameObject.activeInHierarchy);
         host.RunGameSeconds(0.1f, Dt);       // 3.35
-        Assert.True(mark == null);
+        Assert.False(mark.gameObject.activeInHierarchy);
+        Assert.False(Tweens.IsTweening(star));
         Assert.Empty(Marks());
     }
 

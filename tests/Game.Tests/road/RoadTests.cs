@@ -116,12 +116,24 @@ public class RoadTests
     static int Fly(Road road)
     {
         var game = Lv6ShiFeiGameManager.Instance;
-        Assert.True(road.host.RunUntil(() => game.score >= Lv6ShiFeiGameManager.TargetScore, 90, Dt));
-        Assert.True(road.host.RunUntil(Flight.VictoryShown, 10, Dt));
+        // Every point is a star met on the way: stars that go out in the packs of the flight (passed packs are reused).
+        var shown = new Dictionary<StarItem, bool>();
+        int met = 0;
+        bool Watch(Func<bool> done)
+        {
+            foreach (var star in game.xingXingParentPack.GetComponentsInChildren<StarItem>(true))
+            {
+                bool on = star.gameObject.activeSelf;
+                if (shown.TryGetValue(star, out bool was) && was && !on) met++;
+                shown[star] = on;
+            }
+            return done();
+        }
+        Assert.True(road.host.RunUntil(() => Watch(() => game.score >= Lv6ShiFeiGameManager.TargetScore), 90, Dt));
+        Assert.True(road.host.RunUntil(() => Watch(Flight.VictoryShown), 10, Dt));
         int score = game.score;
         Assert.Equal(score.ToString(), game.scoreTxt.text);
-        int hidden = game.xingXingParentPack.GetComponentsInChildren<StarItem>(true).Count(s => !s.gameObject.activeSelf);
-        Assert.True(hidden >= score, $"{hidden} stars met for a score of {score}");
+        Assert.True(met >= score, $"{met} stars met for a score of {score}");
         road.host.RunGameSeconds(1, Dt);
         road.host.Tap(HeadlessHost.ScreenOf(Found.There(VictoryView.Instance).nextBtn));
         Arrive(road, "Map");

@@ -27,7 +27,14 @@ public class SceneEvent<T> : SceneEventBase
     public void RemoveListener(Action<T> a) => listeners?.Remove(a);
     public void RemoveAllListeners() => listeners?.Clear();
     public override int RuntimeListenerCount => listeners?.Count ?? 0;
+    /// <summary>Calls every listener; with none (a scroll view moving every frame) it makes nothing.</summary>
     public void Invoke(T arg)
+    {
+        if (persistentCalls.Count == 0 && (listeners == null || listeners.Count == 0)) return;
+        Dispatch(arg);
+    }
+
+    void Dispatch(T arg)
     {
         InvokePersistent(arg, true);
         if (listeners == null) return;

@@ -225,6 +225,7 @@ public sealed class Runtime
         while (pendingStart.Count > 0)
         {
             starting.AddRange(pendingStart);
+            foreach (var c in pendingStart) c.queuedForStart = false;
             pendingStart.Clear();
             try
             {
@@ -338,7 +339,11 @@ public sealed class Runtime
     {
         c.life = c.started ? Lifecycle.Running : Lifecycle.Enabled;
         try { c.EngineOnEnable(); } catch (Exception e) { LogFailure(e, c); } // no delegate made: switching on and off is frequent
-        if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
+        if (!c.started && !c.queuedForStart)
+        {
+            c.queuedForStart = true;
+            pendingStart.Add(c);
+        }
     }
 
     void Disable(Component c)

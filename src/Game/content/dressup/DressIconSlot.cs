@@ -6,7 +6,8 @@ namespace Hangar.Game;
 /// The "slot" child of a dress-up cell or button, which shows one copy of an icon template. A grid cell is handed
 /// from garment to garment as the grid scrolls, so the slot makes as few objects as it can: a plain picture (an
 /// image with nothing under it) is turned into the next plain picture in place, and a copy of any other template
-/// is put aside, switched off, for when that template comes back (the last <see cref="KeptAside"/> of them).
+/// is put aside, switched off, for when that template comes back (the last <see cref="KeptAside"/> of them). A plain
+/// picture giving way to a richer one is put aside too, to be turned into the next plain picture.
 /// </summary>
 internal sealed class DressIconSlot
 {
@@ -18,6 +19,8 @@ internal sealed class DressIconSlot
 
     readonly List<(GameObject template, GameObject copy)> aside = new();
     GameObject? current, source;
+    /// <summary>A plain picture switched off while a richer template shows.</summary>
+    GameObject? plainAside;
 
     /// <summary>The cell's "slot" child, made (a rectangle at (0, 0), scale 1) when it has none.</summary>
     public static RectTransform SlotOf(Transform cell)
@@ -36,6 +39,7 @@ internal sealed class DressIconSlot
     {
         var slot = SlotOf(cell);
         if (current != null && current.transform.parent != slot) current = source = null;
+        if (plainAside != null && plainAside.transform.parent != slot) plainAside = null;
         if (template != null && current != null)
         {
             if (source == template) return Placed(current);
@@ -50,6 +54,11 @@ internal sealed class DressIconSlot
         if (current != null)
         {
             if (source != null && !IsPlainPicture(source)) PutAside(source, current);
+            else if (source != null && plainAside == null && current.transform.childCount == 0)
+            {
+                current.SetActive(false);
+                plainAside = current;
+            }
             else EngineObject.DestroyImmediate(current);
         }
         current = source = null;
@@ -59,6 +68,18 @@ internal sealed class DressIconSlot
             if (!IsAside(child)) EngineObject.DestroyImmediate(child);
         }
         if (template == null) return null;
+
+        if (plainAside != null && IsPlainPicture(template))
+        {
+            var kept = plainAside;
+            plainAside = null;
+            Retarget(kept, template);
+            kept.SetActive(template.activeSelf);
+            kept.transform.SetAsLastSibling();
+            current = kept;
+            source = template;
+            return Placed(kept);
+        }
 
         for (int i = 0; i < aside.Count; i++)
         {
@@ -106,6 +127,7 @@ internal sealed class DressIconSlot
 
     bool IsAside(GameObject go)
     {
+        if (go == plainAside) return true;
         for (int i = 0; i < aside.Count; i++) if (aside[i].copy == go) return true;
         return false;
     }

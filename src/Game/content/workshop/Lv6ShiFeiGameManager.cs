@@ -193,23 +193,130 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         feiJiMoveTweener = null;
     }
 
-    /// <summary>Lays one star pack, picked at random, 1300 UI units after the last one.</summary>
+    /// <summary>Distance between the starts of two packs, UI units.</summary>
+    public const float PackSpacing = 1300;
+
+    /// <summary>A pack in the flight: where it came from, its stars, and how far right it reaches past its start.</summary>
+    sealed class StarPack
+    {
+        public Transform template = null!;
+        public GameObject go = null!;
+        public StarItem[] stars = null!;
+        public float reach;
+    }
+
+    /// <summary>The packs laid, left to right; and those the camera has passed, switched off for reuse.</summary>
+    readonly List<StarPack> laid = new(), spare = new();
+    Transform? spareHolder;
+    Camera? view;
+
+    /// <summary>
+    /// Lays one star pack, picked at random, <see cref="PackSpacing"/> UI units after the last one. Packs the camera has
+    /// passed are taken off first and one of the picked kind is laid again in place of a new one; no pack is laid while
+    /// the next place is still more than a screen beyond the camera's view, so a long flight keeps only what is near.
+    /// </summary>
     public void AddStarPack()
     {
-        var template = ArrayTools.GetRandomItem(xingXingArray?.Where(t => t != null).ToList());
-        if (template == null)
+        int kinds = 0;
+        if (xingXingArray != null) foreach (var t in xingXingArray) if (t != null) kinds++;
+        if (kinds == 0)
         {
             Debug.LogWarning("Lv6ShiFeiGameManager: no star pack templates, no pack added");
             return;
         }
-        var pack = GameObjectTools.CreateEntity(template.gameObject, xingXingParentPack);
+        TakeOffPassedPacks();
+        if (ViewEdge(right: true) is float right && startPackCount * PackSpacing > right + ViewWidth()) return;
+        var template = PickTemplate(Hangar.Engine.Random.Range(0, kinds));
+        var pack = Reuse(template) ?? Make(template);
         if (pack == null) return;
-        pack.SetActive(true);
+        pack.go.SetActive(true);
         float y = template is RectTransform trt ? trt.anchoredPosition.y : template.localPosition.y;
-        if (pack.transform is RectTransform rt) rt.anchoredPosition = new Vector2(startPackCount * 1300, y);
-        else pack.transform.localPosition = new Vector3(startPackCount * 1300, y, 0);
+        if (pack.go.transform is RectTransform rt) rt.anchoredPosition = new Vector2(startPackCount * PackSpacing, y);
+        else pack.go.transform.localPosition = new Vector3(startPackCount * PackSpacing, y, 0);
+        laid.Add(pack);
         startPackCount++;
     }
+
+    Transform PickTemplate(int index)
+    {
+        foreach (var t in xingXingArray)
+            if (t != null && index-- == 0) return t;
+        throw new InvalidOperationException("no star pack template at that index");
+    }
+
+    StarPack? Make(Transform template)
+    {
+        var go = GameObjectTools.CreateEntity(template.gameObject, xingXingParentPack);
+        if (go == null) return null;
+        return new StarPack { template = template, go = go, stars = go.GetComponentsInChildren<StarItem>(true), reach = Reach(template) };
+    }
+
+    /// <summary>A pack of that kind the camera has passed, its stars shown again and ready to be met.</summary>
+    StarPack? Reuse(Transform template)
+    {
+        for (int i = 0; i < spare.Count; i++)
+        {
+            var pack = spare[i];
+            if (pack.template != template) continue;
+            spare.RemoveAt(i);
+            pack.go.transform.SetParent(xingXingParentPack, false);
+            foreach (var star in pack.stars) if (star != null) star.Renew();
+            return pack;
+        }
+        return null;
+    }
+
+    /// <summary>Switches off the packs wholly left of the camera's view and keeps them aside.</summary>
+    void TakeOffPassedPacks()
+    {
+        if (ViewEdge(right: false) is not float left) return;
+        int passed = 0;
+        while (passed < laid.Count && PackStart(laid[passed]) + laid[passed].reach < left) passed++;
+        if (passed == 0) return;
+        if (spareHolder == null)
+        {
+            spareHolder = new GameObject("PassedStarPacks", true).transform;
+            spareHolder.SetParent(xingXingParentPack.parent, false);
+            spareHolder.gameObject.SetActive(false);
+        }
+        for (int i = 0; i < passed; i++)
+        {
+            var pack = laid[i];
+            if (pack.go == null) continue;
+            pack.go.SetActive(false);
+            pack.go.transform.SetParent(spareHolder, false);
+            spare.Add(pack);
+        }
+        laid.RemoveRange(0, passed);
+    }
+
+    static float PackStart(StarPack pack) =>
+        pack.go == null ? float.NegativeInfinity : pack.go.transform is RectTransform rt ? rt.anchoredPosition.x : pack.go.transform.localPosition.x;
+
+    /// <summary>How far right of its start a pack of this kind reaches: its widest child, with room for a star's pulse.</summary>
+    static float Reach(Transform template)
+    {
+        float reach = 0;
+        foreach (Transform child in template)
+        {
+            float x = child.localPosition.x;
+            if (child is RectTransform rt) x += rt.rect.width * (1 - rt.pivot.x) * MathF.Abs(rt.localScale.x) * 1.25f;
+            reach = MathF.Max(reach, x);
+        }
+        return reach;
+    }
+
+    /// <summary>The left or right edge of the camera's view in the packs' own units; none without a camera.</summary>
+    float? ViewEdge(bool right)
+    {
+        if (view == null && cameraFollow != null) view = cameraFollow.GetComponent<Camera>();
+        if (view == null || xingXingParentPack == null) return null;
+        var seen = view.WorldView;
+        return xingXingParentPack.InverseTransformPoint(new Vector3(right ? seen.xMax : seen.xMin, seen.center.y, 0)).x;
+    }
+
+    /// <summary>The width of the camera's view in the packs' own units.</summary>
+    float ViewWidth() => ViewEdge(right: true) is float r && ViewEdge(right: false) is float l ? r - l : 0;
 
     public void MovePath1Play() => Stunt(1);
     public void MovePath2Play() => Stunt(2);

@@ -11,10 +11,19 @@ public class StarItem : MonoBehaviour
 
     public void Finish() => finEvent?.Invoke();
 
+    public const string TouchGate = "BeTouch";
+
+    /// <summary>Shown again in a reused pack, a new star: it can be met at once.</summary>
+    public void Renew()
+    {
+        LimitExec.Instance.Reopen(TouchGate, this);
+        gameObject.SetActive(true);
+    }
+
     /// <summary>Collects the star, at most once in 10 s.</summary>
     public void BeTouch()
     {
-        if (!LimitExec.Instance.IsUsable("BeTouch", 10, this)) return;
+        if (!LimitExec.Instance.IsUsable(TouchGate, 10, this)) return;
         var from = transform.position;
         gameObject.SetActive(false);
         StarMoveEffect.Instance.CreateWithStartPos(from);

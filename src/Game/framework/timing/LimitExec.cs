@@ -32,4 +32,14 @@ public class LimitExec : Singleton<LimitExec>
         }
         return false;
     }
+
+    /// <summary>Lets the next call of <paramref name="component"/> under <paramref name="key"/> through, as if it were the first.</summary>
+    public void Reopen(string key, Component component)
+    {
+        key ??= "";
+        Component caller = component is null ? this : component;
+        if (!data.TryGetValue(caller, out var map) || !map.TryGetValue(key, out var rec)) return;
+        rec.lastExecTime = double.NegativeInfinity;
+        map[key] = rec;
+    }
 }

@@ -18,10 +18,15 @@ public class UIRotate : MonoBehaviour
     public void PlayAnim()
     {
         Tweens.KillTarget(transform);
-        transform.TweenLocalRotate(new Vector3(0, 0, -offsetZ), m_duration, RotateMode.Relative)
-            .SetEase(Ease.Linear)
-            .SetLoops(-1, LoopType.Incremental);
+        // One spin kept and played again: a mark that spins on every flight makes nothing.
+        var step = new Vector3(0, 0, -offsetZ);
+        if (!spin.Restart(step, m_duration))
+            spin = transform.TweenLocalRotate(step, m_duration, RotateMode.Relative)
+                .SetEase(Ease.Linear)
+                .SetLoops(-1, LoopType.Incremental);
     }
+
+    Tween? spin;
 
     /// <summary>A new step per leg (negative turns counter-clockwise), then a restart.</summary>
     public void SetSpeedAndRestart(float offsetZ)

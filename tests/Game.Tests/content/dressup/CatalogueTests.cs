@@ -138,6 +138,55 @@ public class CatalogueTests
         Assert.Equal("Test/DressIcon/Hair39", Found.There(last.iconEntity).name);
     }
 
+    [Theory]
+    [InlineData(300, 4f)]
+    [InlineData(3000, 4f)]
+    [InlineData(3000, 0.5f)]
+    public void Gliding_over_a_long_list_every_cell_shows_its_own_item_and_icon(int items, float seconds)
+    {
+        var c = Catalogue.Build(hairGarments: 40);
+        DressUpEvent.ChangeType(DressType.Hair);
+        c.host.RunRealSeconds(1.2f);
+        // Every seventh icon is richer than a plain picture (a badge under it), so cells change kind as they go.
+        const string rich = "Test/DressIcon/WithBadge";
+        Resources.RegisterTemplate(rich, () =>
+        {
+            var rt = Ui.Rect(rich, null!, size: new Vector2(120, 150));
+            rt.gameObject.AddComponent<Image>();
+            Ui.Rect("Badge", rt, size: new Vector2(30, 30)).gameObject.AddComponent<Image>();
+            return rt.gameObject;
+        });
+        var list = new List<DressDataItem>();
+        for (int i = 0; i < items; i++)
+            list.Add(new DressDataItem { id = 1000 + i, iconPrefab = i % 7 == 3 ? rich : Catalogue.IconPath(DressType.Hair, i % 40) });
+        c.grid.SetItems(list);
+        c.host.Step();
+        int checkedCells = 0;
+        foreach (int end in new[] { items - 1, 0, items / 2 })
+        {
+            Assert.True(c.grid.SmoothScrollTo(end, seconds, true));
+            do
+            {
+                c.host.Step();
+                for (int v = 0; v < c.grid.VisibleItemsCount; v++)
+                {
+                    var holder = c.grid.GetItemViewsHolder(v)!;
+                    var cell = Found.There(holder.gridAdapterItem);
+                    var item = list[holder.ItemIndex];
+                    Assert.Equal(item.id, cell.itemId);
+                    Assert.Equal(item.iconPrefab, Found.There(cell.iconEntity).name);
+                    // One icon shows in the cell's slot: those kept aside for later are switched off.
+                    var slot = cell.transform.Find("slot")!;
+                    Assert.Single(Enumerable.Range(0, slot.childCount), k => slot.GetChild(k).gameObject.activeSelf);
+                    checkedCells++;
+                }
+            }
+            while (c.grid.IsAnimating);
+            Assert.Contains(list[end].id, c.ShownIds());
+        }
+        Assert.True(checkedCells > 100);
+    }
+
     /// <summary>A rub garment of the Hair slot: an 8 × 8 picture tagged <paramref name="id"/>, revealed to <paramref name="completion"/>.</summary>
     static ImageChange Rub(Catalogue c, int id, bool active, bool reveal, float completion)
     {

@@ -323,4 +323,47 @@ public class TestFlightTests
         Assert.False(game.planeFlyAnim2.IsPlaying);
         Assert.True(Flight.VictoryShown());
     }
+
+    [Fact]
+    public void A_long_flight_takes_off_the_packs_it_has_passed_and_lays_them_again_with_every_star_to_meet()
+    {
+        const float dt = 1 / 30f;
+        var host = Flight.Load("ShiFei");
+        var game = Game;
+        ToFlight(host, dt);
+        // Where each met star's pack stood when it was met: it stays out as long as its pack stands there.
+        var metWhere = new Dictionary<StarItem, float>();
+        int met = 0, mostPacks = 0, componentsAtOneMinute = 0;
+        for (int f = 1; f <= 4 * 60 * 30; f++)
+        {
+            // Kept flying: the score stays under the 50 that ends the flight.
+            if (game.score >= 40) game.score = 1;
+            host.Step(dt);
+            if (f == 60 * 30) componentsAtOneMinute = host.Runtime.LiveComponentCount;
+            var packs = game.xingXingParentPack;
+            mostPacks = Math.Max(mostPacks, packs.childCount);
+            for (int p = 0; p < packs.childCount; p++)
+            {
+                var pack = (RectTransform)packs.GetChild(p);
+                float x = pack.anchoredPosition.x;
+                if (p > 0) Assert.Equal(((RectTransform)packs.GetChild(p - 1)).anchoredPosition.x + 1300, x);
+                foreach (var star in pack.GetComponentsInChildren<StarItem>(true))
+                {
+                    bool shown = star.gameObject.activeSelf;
+                    if (metWhere.TryGetValue(star, out float at))
+                    {
+                        Assert.False(shown && at == x, "a met star showed again where it was met");
+                        if (shown) metWhere.Remove(star);
+                    }
+                    else if (!shown) { metWhere[star] = x; met++; }
+                }
+            }
+        }
+        // Four minutes lay some 55 packs; only those near the camera are there, and stars in reused packs are met again.
+        // A few more packs may be made while the spare ones are all of other kinds (a pack is some 30 components).
+        Assert.True(game.startPackCount > 45, $"{game.startPackCount} packs laid");
+        Assert.InRange(mostPacks, 2, 6);
+        Assert.True(met > 150, $"{met} stars met");
+        Assert.True(host.Runtime.LiveComponentCount < componentsAtOneMinute + 300, $"{componentsAtOneMinute} components after a minute, {host.Runtime.LiveComponentCount} after four");
+    }
 }
