@@ -132,7 +132,7 @@ public class PromotionSceneTests
         else
         {
             var view = Found.Any<YinSiZhengCeView>();
-            Assert.True(w.Host.RunUntil(() => view.Get<CanvasGroup>().alpha > 0.99f, 2));
+            Assert.True(w.Host.RunUntil(() => view.Get<CanvasGroup>().alpha > 0.99f, 2), $"the policy view did not show (alpha {view.Get<CanvasGroup>().alpha}, time scale {Time.timeScale}, active {view.gameObject.activeInHierarchy})");
             txt = view.txt;
             Assert.NotNull(view.GetComponentInChildren<PrivacyPolicyBtn>());
         }
