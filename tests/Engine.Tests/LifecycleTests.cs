@@ -242,27 +242,27 @@ public class LifecycleTests
     public void Scene_load_keeps_objects_kept_across_loads()
     {
         var host = NewHost();
-        SceneManager.Register("A", () => Make("inA"));
-        SceneManager.Register("B", () => Make("inB"));
-        host.LoadScene("A");
+        SceneManager.Register("KeepA", () => Make("inA"));
+        SceneManager.Register("KeepB", () => Make("inB"));
+        host.LoadScene("KeepA");
         var kept = new GameObject("kept"); EngineObject.DontDestroyOnLoad(kept);
         var a = GameObject.Find("inA");
         Assert.NotNull(a);
-        host.LoadScene("B");
+        host.LoadScene("KeepB");
         Assert.True(a == null);
         Assert.NotNull(GameObject.Find("kept"));
         Assert.NotNull(GameObject.Find("inB"));
-        Assert.Equal("B", SceneManager.GetActiveScene().name);
+        Assert.Equal("KeepB", SceneManager.GetActiveScene().name);
     }
 
     [Fact]
     public void Async_load_stops_at_point_nine_until_activation_is_allowed()
     {
         var host = NewHost();
-        SceneManager.Register("A", () => { });
-        SceneManager.Register("B", () => { });
-        host.LoadScene("A");
-        var op = SceneManager.LoadSceneAsync("B")!;
+        SceneManager.Register("AsyncA", () => { });
+        SceneManager.Register("AsyncB", () => { });
+        host.LoadScene("AsyncA");
+        var op = SceneManager.LoadSceneAsync("AsyncB")!;
         op.allowSceneActivation = false;
         var seen = new List<float>();
         for (int i = 0; i < 6; i++) { host.Step(); seen.Add(op.progress); }
@@ -272,7 +272,7 @@ public class LifecycleTests
         op.allowSceneActivation = true;
         host.Steps(2);
         Assert.True(op.isDone);
-        Assert.Equal("B", SceneManager.GetActiveScene().name);
+        Assert.Equal("AsyncB", SceneManager.GetActiveScene().name);
     }
 
     [Fact]

@@ -15,8 +15,7 @@ public class MarkEffectTests
         Debug.ToConsole = false;
         Debug.ClearLines();
         host = new HeadlessHost();
-        foreach (var n in Sounds)
-            if (!SoundGroups.Has(n)) SoundGroups.Register(new SoundGroup(n, AudioClip.Create(n, new float[64], 1, 44100)));
+        SoundKit.RegisterAll();
         MarkTemplate.Register();
         Ui.MainCamera();
         canvas = Ui.Canvas("Canvas");

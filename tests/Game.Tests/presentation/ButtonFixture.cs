@@ -6,15 +6,11 @@ namespace Hangar.Game.Tests;
 /// <summary>A world with a camera and a canvas, and sound groups for every name the buttons and effects play.</summary>
 static class BtnFx
 {
-    static readonly string[] TestSounds = { "ok", "剪子", "doudou", "shua" };
-
     public static HeadlessHost NewHost()
     {
         Debug.ToConsole = false;
         var host = new HeadlessHost();
         SoundKit.RegisterAll();
-        foreach (var n in TestSounds)
-            if (!SoundGroups.Has(n)) SoundGroups.Register(new SoundGroup(n, AudioClip.Create(n, new float[4410], 1, 44100)));
         Ui.MainCamera();
         Debug.ClearLines();
         Audio.Clear();

@@ -274,7 +274,7 @@ public class LoopAnimTests
     {
         var e = NewElement(out var host);
         const string tick = ClockCtrl.TickSound;
-        if (!SoundGroups.Has(tick)) SoundGroups.Register(new SoundGroup(tick, AudioClip.Create(tick, new float[64], 1, 44100)));
+        SoundKit.RegisterAll();
         Audio.Clear();
         e.gameObject.AddComponent<ViewItemDisplay>();
         var clock = e.gameObject.AddComponent<ClockCtrl>();

@@ -14,9 +14,10 @@ static class ViewsFixture
     {
         Debug.ToConsole = false;
         var host = new HeadlessHost();
-        foreach (var name in new[] { MoveSound, PopSound, CustomSound })
-            if (!SoundGroups.Has(name))
-                SoundGroups.Register(new SoundGroup(name, AudioClip.Create(name, new float[441], 1, 44100)));
+        // The show sounds are the game's own groups; only the test's own name gets a stand-in.
+        SoundKit.RegisterAll();
+        if (!SoundGroups.Has(CustomSound))
+            SoundGroups.Register(new SoundGroup(CustomSound, AudioClip.Create(CustomSound, new float[441], 1, 44100)));
         Ui.MainCamera();
         Debug.ClearLines();
         Audio.Clear();

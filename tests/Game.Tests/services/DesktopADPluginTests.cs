@@ -46,6 +46,7 @@ public class DesktopADPluginTests
     [Fact]
     public void Callback_names_match_the_callback_interface_and_are_all_allowed()
     {
+        GameAssembly.Register();
         var methods = typeof(IADPluginCallbacks).GetMethods().Select(m => m.Name).OrderBy(n => n, StringComparer.Ordinal);
         Assert.Equal(ADPluginCallbacks.All.OrderBy(n => n, StringComparer.Ordinal), methods);
         Assert.All(ADPluginCallbacks.All, n => Assert.True(PlatformBridge.IsCallbackAllowed(n), n));

@@ -11,9 +11,6 @@ static class Flight
         Debug.ToConsole = false;
         var host = new HeadlessHost();
         SceneSetup.RegisterAll();
-        // The scenes the road goes back to, in case their builders are not in the list.
-        foreach (var name in new[] { "FenJian", "Map" })
-            if (SceneManager.Resolve(name) == null) SceneManager.Register(name, () => Ui.MainCamera());
         PlayerPrefs.SetString("GameNameKey", aircraft);
         if (allItemIsEnough is { } ok) PlayerPrefs.SetInt("allItemIsEnough", ok ? 1 : 0);
         Debug.ClearLines();

@@ -259,13 +259,13 @@ public class LocalisationTests
     public void The_loading_view_kept_across_scenes_follows_a_switch_made_while_it_was_hidden()
     {
         var host = NewHost(stored: 1);
-        SceneManager.Register("LocScene", () =>
+        SceneManager.Register("LocSwitchScene", () =>
         {
-            Ldr.Counted("LocScene");
+            Ldr.Counted("LocSwitchScene");
             new GameObject("LangBtn", true).AddComponent<MyChangeLanguageButton>().languageType = MyLanguageType.English;
         });
         var loader = Found.There(MySceneLoader.Instance);
-        MySceneLoader.LoadScene("LocScene"); // the loading view shows in Chinese, then hides
+        MySceneLoader.LoadScene("LocSwitchScene"); // the loading view shows in Chinese, then hides
         Ldr.Finish(host, loader);
         var words = loader.tongYong.InChildren<Text>(includeInactive: true);
         Assert.Equal("加载中...", words.text);
