@@ -133,8 +133,7 @@ public sealed class RaylibHost : Host
     public void DrawToWindow(DrawList list, Letterbox box)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
-        renderer!.Draw(list, box);
+        renderer!.Draw(list, box, clearTarget: true);
         Raylib.EndDrawing();
     }
 
