@@ -85,8 +85,10 @@ public static class Program
         _ = Task.Run(Hangar.Scenes.SoundKit.Prepare);
         return host.Run(frames, screenshot, () =>
         {
-            // The generated art is drawn on the first start and read back from the user's cache folder after that.
+            // The generated art is drawn on the first start and read back from the user's cache folder after that;
+            // what the first scene made last time is read on other threads at once, while the scene is being made.
             Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;
+            Hangar.Scenes.ArtKit.Prefetch(name);
             // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
             DesktopADPlugin.Install();
             Hangar.Scenes.SceneSetup.RegisterAll();

@@ -276,6 +276,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Async_load_waits_for_its_preparation_before_the_scene_is_built()
+    {
+        var host = NewHost();
+        SceneManager.ClearBuildList();
+        SceneManager.Register("A", () => { });
+        SceneManager.Register("B", () => { });
+        host.LoadScene("A");
+        var ready = new TaskCompletionSource();
+        var asked = new List<string>();
+        SceneManager.Preparation = name => { asked.Add(name); return ready.Task; };
+        try
+        {
+            var op = SceneManager.LoadSceneAsync("B")!;
+            host.Steps(10);
+            Assert.Equal(new[] { "B" }, asked);
+            Assert.True(op.progress < 0.9f && !op.isDone, $"progress {op.progress}");
+            Assert.Equal("A", SceneManager.GetActiveScene().name);
+            ready.SetResult();
+            host.Steps(2);
+            Assert.True(op.isDone);
+            Assert.Equal("B", SceneManager.GetActiveScene().name);
+        }
+        finally { SceneManager.Preparation = null; }
+    }
+
+    [Fact]
     public void Find_by_name_and_path_sees_active_objects_only()
     {
         var host = NewHost();

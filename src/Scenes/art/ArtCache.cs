@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.InteropServices;
@@ -14,6 +15,8 @@ namespace Hangar.Scenes;
 /// instructions, the strings and members they use, the engine code they call and the drawing library's version),
 /// so changing any drawing draws everything anew; files of other versions are removed. Without a folder nothing
 /// is kept. A missing, unreadable or wrongly sized file is drawn again and rewritten.
+/// Beside the pictures each scene has a note of the sprites made while it was active, in the order they were made,
+/// so a later run can read them on other threads before the scene asks for them (<see cref="Prefetch"/>).
 /// </summary>
 public static class ArtCache
 {
@@ -29,6 +32,12 @@ public static class ArtCache
     static readonly object gate = new();
     static readonly List<Task> writes = new();
     static string? pruned;
+    /// <summary>Per scene, the sprites noted for it (read from the folder on first use, then added to), and the folder they belong to.</summary>
+    static readonly Dictionary<string, List<string>> notes = new();
+    static readonly HashSet<string> changedNotes = new();
+    static string? notesFolder;
+    /// <summary>Pixels being read or drawn ahead of their sprite, by name and size.</summary>
+    static readonly ConcurrentDictionary<(string name, int w, int h), Task<byte[]>> prefetched = new();
 
     /// <summary>The version of the drawing code the file names carry.</summary>
     public static string CodeVersion => version.Value;
@@ -67,6 +76,12 @@ public static class ArtCache
     /// </summary>
     internal static byte[] Get(string name, int w, int h, Func<byte[]> draw)
     {
+        if (prefetched.TryRemove((name, w, h), out var ahead)) return ahead.GetAwaiter().GetResult();
+        return Fetch(name, w, h, draw);
+    }
+
+    static byte[] Fetch(string name, int w, int h, Func<byte[]> draw)
+    {
         var folder = Folder;
         if (folder == null) return Flipped(draw(), w, h);
         var path = Path.Combine(folder, FileName(name, w, h));
@@ -77,6 +92,86 @@ public static class ArtCache
         return Flipped(topDown, w, h);
     }
 
+    /// <summary>Starts reading (or drawing) a sprite's pixels on another thread; <see cref="Get"/> takes them when the sprite is made.</summary>
+    internal static Task Prefetch(string name, int w, int h, Func<byte[]> draw) =>
+        prefetched.GetOrAdd((name, w, h), key => Task.Run(() => Fetch(key.name, key.w, key.h, draw)));
+
+    /// <summary>Forgets pixels read ahead that no sprite took (a note names a sprite its scene no longer makes).</summary>
+    internal static void DropPrefetched() => prefetched.Clear();
+
+    /// <summary>The sprites noted for the scene, in the order they were first made; none without a folder.</summary>
+    internal static string[] Noted(string scene)
+    {
+        if (Folder == null) return Array.Empty<string>();
+        lock (gate) return Note(scene).ToArray();
+    }
+
+    /// <summary>Notes that the sprite was made while the scene was active; the note is written when the process ends (or on <see cref="Flush"/>).</summary>
+    internal static void Note(string scene, string sprite)
+    {
+        if (Folder == null || scene.Length == 0) return;
+        lock (gate)
+        {
+            var note = Note(scene);
+            if (note.Contains(sprite)) return;
+            note.Add(sprite);
+            changedNotes.Add(scene);
+            HookExit();
+        }
+    }
+
+    /// <summary>The scene's note, read from the folder on first use (under the lock).</summary>
+    static List<string> Note(string scene)
+    {
+        if (notesFolder != Folder)
+        {
+            notes.Clear();
+            changedNotes.Clear();
+            notesFolder = Folder;
+        }
+        if (notes.TryGetValue(scene, out var note)) return note;
+        note = new List<string>();
+        try
+        {
+            var path = NotePath(notesFolder!, scene);
+            if (File.Exists(path))
+                foreach (var line in File.ReadAllLines(path))
+                    if (line.Length > 0 && !note.Contains(line)) note.Add(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        notes[scene] = note;
+        return note;
+    }
+
+    static string NotePath(string folder, string scene) => Path.Combine(folder, $"scene.{Label(scene)}.txt");
+
+    /// <summary>Writes the notes that changed, each beside its place first and then moved there.</summary>
+    static void WriteNotes()
+    {
+        lock (gate)
+        {
+            if (notesFolder == null) return;
+            foreach (var scene in changedNotes)
+            {
+                var path = NotePath(notesFolder, scene);
+                var tmp = $"{path}.{Environment.ProcessId}.tmp";
+                try
+                {
+                    Directory.CreateDirectory(notesFolder);
+                    File.WriteAllLines(tmp, notes[scene]);
+                    File.Move(tmp, path, overwrite: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                finally
+                {
+                    try { if (File.Exists(tmp)) File.Delete(tmp); }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                }
+            }
+            changedNotes.Clear();
+        }
+    }
+
     static byte[] Flipped(byte[] topDown, int w, int h)
     {
         int stride = w * 4;
@@ -85,19 +180,22 @@ public static class ArtCache
         return pixels;
     }
 
-    /// <summary>Waits for pictures still being written (also done when the process exits).</summary>
+    /// <summary>Waits for pictures still being written and writes the scenes' notes (also done when the process exits).</summary>
     public static void Flush()
     {
         Task[] pending;
         lock (gate) pending = writes.ToArray();
         try { Task.WaitAll(pending, TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
+        WriteNotes();
     }
 
-    internal static string FileName(string name, int w, int h)
+    internal static string FileName(string name, int w, int h) => $"{Label(name)}.{w}x{h}.{CodeVersion}.png";
+
+    /// <summary>A name as it can stand in a file name: itself when plain, else a hash of it.</summary>
+    static string Label(string name)
     {
         bool plain = name.Length > 0 && name.All(c => c is >= 'a' and <= 'z' or >= 'A' and <= 'Z' or >= '0' and <= '9' or '_' or '-');
-        var label = plain ? name : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..16];
-        return $"{label}.{w}x{h}.{CodeVersion}.png";
+        return plain ? name : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..16];
     }
 
     static byte[]? Read(string path, int w, int h)
@@ -154,13 +252,19 @@ public static class ArtCache
         {
             writes.RemoveAll(t => t.IsCompleted);
             writes.Add(task);
-            if (exitHooked) return;
-            exitHooked = true;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+            HookExit();
         }
     }
 
     static bool exitHooked;
+
+    /// <summary>Flushes when the process exits (under the lock).</summary>
+    static void HookExit()
+    {
+        if (exitHooked) return;
+        exitHooked = true;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+    }
 
     static SKData Encode(byte[] pixels, int w, int h)
     {

@@ -1,4 +1,5 @@
 using Hangar.Engine;
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Hangar.Scenes;
@@ -243,7 +244,10 @@ public static class ArtKit
     /// <summary>The texture size a sprite is drawn at.</summary>
     public static (int width, int height) SizeOf(string name) => byName.TryGetValue(name, out var e) ? (e.Width, e.Height) : (0, 0);
 
-    /// <summary>Registers every sprite as a lazily drawn data asset under "Art/". Safe to call again.</summary>
+    /// <summary>
+    /// Registers every sprite as a lazily drawn data asset under "Art/", and has a background scene load read its
+    /// scene's sprites first (<see cref="Prefetch"/>). Safe to call again.
+    /// </summary>
     public static void RegisterAll()
     {
         foreach (var e in entries)
@@ -251,6 +255,25 @@ public static class ArtKit
             var entry = e;
             Resources.Register(Art.PathPrefix + entry.Name, () => (object)Make(entry));
         }
+        SceneManager.Preparation = Prefetch;
+    }
+
+    /// <summary>Sprites made in this run (they are kept as data assets, so never made again).</summary>
+    static readonly ConcurrentDictionary<string, bool> made = new();
+
+    /// <summary>
+    /// Starts reading (or drawing) on other threads, in the order they were first made, the sprites noted for the
+    /// scene in earlier runs and not made in this one, so its build finds them ready; the task ends when all are.
+    /// Null without a picture folder or a note.
+    /// </summary>
+    public static Task? Prefetch(string scene)
+    {
+        ArtCache.DropPrefetched();
+        List<Task>? reads = null;
+        foreach (var name in ArtCache.Noted(scene))
+            if (byName.TryGetValue(name, out var e) && !made.ContainsKey(name))
+                (reads ??= new()).Add(ArtCache.Prefetch(e.Name, e.Width, e.Height, () => Drawn(e)));
+        return reads == null ? null : Task.WhenAll(reads);
     }
 
     /// <summary>Draws a sprite now, bypassing the asset cache and the picture folder.</summary>
@@ -261,9 +284,14 @@ public static class ArtKit
     /// <summary>The sprite from its kept picture when there is one, else drawn (and kept).</summary>
     static Sprite Make(Entry e)
     {
-        var pixels = ArtCache.Get(e.Name, e.Width, e.Height, () => ArtRaster.Draw(e.Width, e.Height, c => e.Draw(c, e.Width, e.Height)));
+        var pixels = ArtCache.Get(e.Name, e.Width, e.Height, () => Drawn(e));
+        made[e.Name] = true;
+        ArtCache.Note(SceneManager.GetActiveScene().name, e.Name);
         return Sprite(e, new Texture2D(e.Width, e.Height, pixels) { name = e.Name });
     }
+
+    /// <summary>The sprite's picture drawn afresh, top row first.</summary>
+    static byte[] Drawn(Entry e) => ArtRaster.Draw(e.Width, e.Height, c => e.Draw(c, e.Width, e.Height));
 
     static Sprite Sprite(Entry e, Texture2D tex) =>
         new(tex, new Rect(0, 0, e.Width, e.Height), e.Pivot) { name = e.Name, border = e.Border };
