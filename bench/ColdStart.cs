@@ -83,10 +83,15 @@ static class ColdStart
         var sw = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
         _ = p.StandardOutput.ReadToEndAsync();
-        _ = p.StandardError.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
         p.WaitForExit();
-        if (p.ExitCode != 0) Console.WriteLine($"!! {string.Join(' ', args)} exited with {p.ExitCode}");
-        return sw.Elapsed.TotalMilliseconds;
+        double ms = sw.Elapsed.TotalMilliseconds;
+        if (p.ExitCode != 0)
+        {
+            var said = errors.Result.Split('\n').Where(l => l.Length > 0 && !l.StartsWith("ALSA", StringComparison.Ordinal)).TakeLast(3);
+            Console.WriteLine($"!! {string.Join(' ', args)} exited with {p.ExitCode} after {ms:F0} ms: {string.Join(" | ", said)}");
+        }
+        return ms;
     }
 
     static double Median(List<double> xs)

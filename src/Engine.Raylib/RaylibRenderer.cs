@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
@@ -68,6 +69,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
 
         this.box = box;
         plan.Plan(cmds, box.VirtualWidth, box.VirtualHeight, this);
+        KeepLeftOut(cmds, (long)box.VirtualWidth * box.VirtualHeight);
         if (clearTarget && !(plan.Covered && FillsTarget(box))) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         if (opaque)
         {
@@ -157,6 +159,30 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         p1 = new Vector2(w, 0), p2 = new Vector2(w, h), p3 = new Vector2(0, h), clip = clip,
     };
 
+    /// <summary>
+    /// Keeps the textures of quads left out uploaded, uploading those not yet up a few a frame (about
+    /// <paramref name="texels"/> texels): a scene made under a loading view, or a part still off the screen, shows
+    /// without a frame of uploads when it comes into view, and is not released while hidden.
+    /// </summary>
+    void KeepLeftOut(List<DrawCommand> cmds, long texels)
+    {
+        for (int i = 0; i < cmds.Count; i++)
+        {
+            if (i >= plan.First && plan[i] != PlannedDraw.Skip) continue;
+            var t = cmds[i].texture;
+            if (cmds[i].kind != DrawKind.Quad || t == null) continue;
+            if (UpToDate(t, out var g)) g.lastUsed = frame;
+            else if (texels > 0)
+            {
+                texels -= (long)t.width * t.height;
+                Upload(t);
+            }
+        }
+    }
+
+    /// <summary>Uploads a texture ahead of the frame that draws it (its opacity read with it).</summary>
+    public void Preload(Texture2D texture) => Upload(texture);
+
     /// <summary>Scissors to the clip rect (virtual pixels, y down) inside the letterbox; width 0 is the letterbox alone.</summary>
     void SetClip(Rect r, bool force = false)
     {
@@ -228,7 +254,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
     /// </summary>
     unsafe GpuTexture? Upload(Texture2D t)
     {
-        if (textures.TryGetValue(t.Id, out var g) && g.version == t.Version && g.tex.Width == t.width && g.tex.Height == t.height)
+        if (UpToDate(t, out var g))
         {
             g.lastUsed = frame;
             return g;
@@ -258,6 +284,10 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         g.regions.Clear();
         return g;
     }
+
+    /// <summary>The texture's GPU copy when it holds the texture's present pixels.</summary>
+    bool UpToDate(Texture2D t, [NotNullWhen(true)] out GpuTexture? g) =>
+        textures.TryGetValue(t.Id, out g) && g.version == t.Version && g.tex.Width == t.width && g.tex.Height == t.height;
 
     void Evict()
     {

@@ -38,6 +38,8 @@ public static class ArtCache
     static string? notesFolder;
     /// <summary>Pixels being read or drawn ahead of their sprite, by name and size.</summary>
     static readonly ConcurrentDictionary<(string name, int w, int h), Task<byte[]>> prefetched = new();
+    /// <summary>Pictures being drawn ahead and kept, by name and size, until they are in the folder (top row first).</summary>
+    static readonly ConcurrentDictionary<(string name, int w, int h), Task<byte[]>> drawingAhead = new();
 
     /// <summary>The version of the drawing code the file names carry.</summary>
     public static string CodeVersion => version.Value;
@@ -77,7 +79,41 @@ public static class ArtCache
     internal static byte[] Get(string name, int w, int h, Func<byte[]> draw)
     {
         if (prefetched.TryRemove((name, w, h), out var ahead)) return ahead.GetAwaiter().GetResult();
+        // Being drawn ahead right now: wait for that drawing rather than draw it twice.
+        if (drawingAhead.TryGetValue((name, w, h), out var drawing))
+        {
+            try { return Flipped(drawing.GetAwaiter().GetResult(), w, h); }
+            catch (InvalidOperationException) { }
+        }
         return Fetch(name, w, h, draw);
+    }
+
+    /// <summary>
+    /// Draws the sprite's picture and keeps it in the folder, unless it is there already; the pixels are not held.
+    /// A first start does this on a worker for art no scene has asked for yet, so a later scene reads it rather
+    /// than draws it on its frame.
+    /// </summary>
+    internal static void DrawAhead(string name, int w, int h, Func<byte[]> draw)
+    {
+        var folder = Folder;
+        if (folder == null) return;
+        var path = Path.Combine(folder, FileName(name, w, h));
+        if (File.Exists(path)) return;
+        var key = (name, w, h);
+        var done = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!drawingAhead.TryAdd(key, done.Task)) return;
+        try
+        {
+            var topDown = draw();
+            Write(folder, path, topDown, w, h);
+            done.SetResult(topDown);
+        }
+        catch (Exception e)
+        {
+            // On a background thread an escaped exception would end the program; a load draws the sprite itself.
+            done.SetException(new InvalidOperationException("drawing ahead failed", e));
+        }
+        finally { drawingAhead.TryRemove(key, out _); }
     }
 
     static byte[] Fetch(string name, int w, int h, Func<byte[]> draw)
@@ -230,24 +266,7 @@ public static class ArtCache
     /// <summary>Writes the picture in the background, beside its place first and then moved there.</summary>
     static void Keep(string folder, string path, byte[] topDown, int w, int h)
     {
-        var task = Task.Run(() =>
-        {
-            try
-            {
-                Directory.CreateDirectory(folder);
-                Prune(folder);
-                var tmp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
-                try
-                {
-                    using (var data = Encode(topDown, w, h))
-                    using (var file = File.Create(tmp))
-                        data.SaveTo(file);
-                    File.Move(tmp, path, overwrite: true);
-                }
-                finally { if (File.Exists(tmp)) File.Delete(tmp); }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        });
+        var task = Task.Run(() => Write(folder, path, topDown, w, h));
         lock (gate)
         {
             writes.RemoveAll(t => t.IsCompleted);
@@ -257,6 +276,26 @@ public static class ArtCache
     }
 
     static bool exitHooked;
+
+    /// <summary>Writes a picture beside its place, then moves it there; a failure leaves no file.</summary>
+    static void Write(string folder, string path, byte[] topDown, int w, int h)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Prune(folder);
+            var tmp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+            try
+            {
+                using (var data = Encode(topDown, w, h))
+                using (var file = File.Create(tmp))
+                    data.SaveTo(file);
+                File.Move(tmp, path, overwrite: true);
+            }
+            finally { if (File.Exists(tmp)) File.Delete(tmp); }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 
     /// <summary>Flushes when the process exits (under the lock).</summary>
     static void HookExit()

@@ -287,7 +287,36 @@ public static class ArtKit
         var pixels = ArtCache.Get(e.Name, e.Width, e.Height, () => Drawn(e));
         made[e.Name] = true;
         ArtCache.Note(SceneManager.GetActiveScene().name, e.Name);
-        return Sprite(e, new Texture2D(e.Width, e.Height, pixels) { name = e.Name });
+        var texture = new Texture2D(e.Width, e.Height, pixels) { name = e.Name };
+        Made?.Invoke(texture);
+        return Sprite(e, texture);
+    }
+
+    /// <summary>
+    /// Told of every sprite's texture as it is made, on the thread making it (a window uploads the first scene's
+    /// while it opens). Set for the run.
+    /// </summary>
+    public static Action<Texture2D>? Made;
+
+    /// <summary>
+    /// Draws, on <paramref name="threads"/> background threads of low priority, every sprite whose picture is not
+    /// in the folder yet, in registration order, and keeps it there: on a first start the scenes after the first
+    /// then read their art instead of drawing it on their frame. Does nothing without a folder.
+    /// </summary>
+    public static void DrawAllAhead(int threads)
+    {
+        if (ArtCache.Folder == null) return;
+        int next = -1;
+        void Work()
+        {
+            for (int i; (i = Interlocked.Increment(ref next)) < entries.Count;)
+            {
+                var e = entries[i];
+                if (!made.ContainsKey(e.Name)) ArtCache.DrawAhead(e.Name, e.Width, e.Height, () => Drawn(e));
+            }
+        }
+        for (int t = 0; t < threads; t++)
+            new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "art drawn ahead" }.Start();
     }
 
     /// <summary>The sprite's picture drawn afresh, top row first.</summary>
