@@ -66,6 +66,34 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void Art_drawn_ahead_is_kept_in_the_folder_once_and_read_by_its_load()
+    {
+        WithFolder(dir =>
+        {
+            int draws = 0;
+            ArtCache.DrawAhead("star", Size, Size, () => Star(ref draws));
+            Assert.True(File.Exists(PathOf(dir)));
+            ArtCache.DrawAhead("star", Size, Size, () => Star(ref draws));
+            var read = ArtCache.Get("star", Size, Size, () => Star(ref draws));
+            Assert.Equal(1, draws);
+            Assert.Equal(ArtCache.Get("star", Size, Size, () => Star(ref draws)), read);
+        });
+    }
+
+    [Fact]
+    public void A_drawing_that_fails_ahead_leaves_the_load_to_draw_it()
+    {
+        WithFolder(dir =>
+        {
+            int draws = 0;
+            ArtCache.DrawAhead("star", Size, Size, () => throw new ArgumentException("broken drawing"));
+            Assert.False(File.Exists(PathOf(dir)));
+            ArtCache.Get("star", Size, Size, () => Star(ref draws));
+            Assert.Equal(1, draws);
+        });
+    }
+
+    [Fact]
     public void A_scene_notes_its_sprites_once_each_in_order_and_a_later_run_reads_the_note()
     {
         var later = Directory.CreateTempSubdirectory("hangar-art-").FullName;
