@@ -254,14 +254,21 @@ public class LifecycleTests
         Assert.Equal("B", SceneManager.GetActiveScene().name);
     }
 
-    [Fact]
-    public void Async_load_stops_at_point_nine_until_activation_is_allowed()
+    /// <summary>A host in the empty scene "A" of a build list of two, "A" and "B".</summary>
+    static HeadlessHost InSceneAOfTwo()
     {
         var host = NewHost();
         SceneManager.ClearBuildList();
         SceneManager.Register("A", () => { });
         SceneManager.Register("B", () => { });
         host.LoadScene("A");
+        return host;
+    }
+
+    [Fact]
+    public void Async_load_stops_at_point_nine_until_activation_is_allowed()
+    {
+        var host = InSceneAOfTwo();
         var op = SceneManager.LoadSceneAsync("B")!;
         op.allowSceneActivation = false;
         var seen = new List<float>();
@@ -278,11 +285,7 @@ public class LifecycleTests
     [Fact]
     public void Async_load_waits_for_its_preparation_before_the_scene_is_built()
     {
-        var host = NewHost();
-        SceneManager.ClearBuildList();
-        SceneManager.Register("A", () => { });
-        SceneManager.Register("B", () => { });
-        host.LoadScene("A");
+        var host = InSceneAOfTwo();
         var ready = new TaskCompletionSource();
         var asked = new List<string>();
         SceneManager.Preparation = name => { asked.Add(name); return ready.Task; };
