@@ -27,7 +27,8 @@ static class WindowBench
             var box = host.Box;
             Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {warmupSeconds:F0} s of warm-up, then {rounds} rounds of {framesPerRun} window and {framesPerRun} bare frames per scene, "
                 + $"then {PacedRounds} rounds of {PacedSeconds:F0} s of each at {PacedFps} frames a second");
-            Console.WriteLine($"{"scene",-16} {"window ms",10} {"bare ms",10} {"ratio",7} {"window cores",13} {"bare cores",11} {"ratio",7} {"commands",9} {"textures",9} {"switches",9} {"bytes/frame",12}");
+            // The best round beside the mean: on a shared machine it is the one least disturbed by others.
+            Console.WriteLine($"{"scene",-16} {"window ms",10} {"bare ms",10} {"ratio",7} {"best win",9} {"best bare",10} {"ratio",7} {"window cores",13} {"bare cores",11} {"ratio",7} {"commands",9} {"textures",9} {"switches",9} {"bytes/frame",12}");
             foreach (var name in names)
             {
                 Road.NewWorld(name, new RuntimeOptions { DataFolder = data }, host);
@@ -38,21 +39,25 @@ static class WindowBench
                 using var bare = new BareReplay(Runtime.Current.DrawList);
                 for (int f = 0; f < 10; f++) bare.Frame(box);
                 using var sampler = listAllocations ? new AllocationSampler() : null;
-                double windowTotal = 0, bareTotal = 0;
+                double windowTotal = 0, bareTotal = 0, windowBest = double.MaxValue, bareBest = double.MaxValue;
                 long allocated = 0;
                 for (int r = 0; r < rounds; r++)
                 {
                     long before = GC.GetAllocatedBytesForCurrentThread();
                     long t0 = Stopwatch.GetTimestamp();
                     for (int f = 0; f < framesPerRun; f++) host.Frame();
-                    windowTotal += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                    double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                    windowTotal += ms;
+                    windowBest = Math.Min(windowBest, ms);
                     allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                     t0 = Stopwatch.GetTimestamp();
                     for (int f = 0; f < framesPerRun; f++) bare.Frame(box);
-                    bareTotal += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                    ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                    bareTotal += ms;
+                    bareBest = Math.Min(bareBest, ms);
                 }
                 int n = rounds * framesPerRun;
-                double wm = windowTotal / n, bm = bareTotal / n;
+                double wm = windowTotal / n, bm = bareTotal / n, wb = windowBest / framesPerRun, bb = bareBest / framesPerRun;
 
                 double windowCores = 0, bareCores = 0;
                 Raylib.SetTargetFPS(PacedFps);
@@ -67,7 +72,7 @@ static class WindowBench
                 finally { Raylib.SetTargetFPS(0); }
                 windowCores /= PacedRounds;
                 bareCores /= PacedRounds;
-                Console.WriteLine($"{name,-16} {wm,10:F2} {bm,10:F2} {wm / bm,7:F2} {windowCores,13:F2} {bareCores,11:F2} {windowCores / bareCores,7:F2} {bare.Commands,9} {bare.Textures,9} {bare.Switches,9} {allocated / n,12}");
+                Console.WriteLine($"{name,-16} {wm,10:F2} {bm,10:F2} {wm / bm,7:F2} {wb,9:F2} {bb,10:F2} {wb / bb,7:F2} {windowCores,13:F2} {bareCores,11:F2} {windowCores / bareCores,7:F2} {bare.Commands,9} {bare.Textures,9} {bare.Switches,9} {allocated / n,12}");
                 sampler?.Print(name);
             }
         }
