@@ -45,7 +45,7 @@ static class LoadBench
         {
             Road.NewWorld("Start", new RuntimeOptions { DataFolder = data }, host);
             // As the program does once its first scene is made.
-            Hangar.Scenes.ArtKit.DrawAllAhead(threads: 3);
+            Hangar.Scenes.ArtKit.DrawAllAhead(threads: 2);
             for (int f = 0; f < 60; f++) host.Frame();
             Console.WriteLine("loads through the loader's generic view at 60 frames a second");
             Console.WriteLine($"{"scene",-16} {"longest frame ms",17} {"build frame ms",15} {$"> {LongFrameMs} ms",9} {"past minimum ms",16} {"whole load s",13} {"mandated s",11}");

@@ -96,7 +96,7 @@ public static class Program
             Hangar.Scenes.SceneSetup.RegisterAll();
             SceneManager.LoadScene(name);
             // A first start draws the rest of the art in the background, so no later scene draws it on its frame.
-            Hangar.Scenes.ArtKit.DrawAllAhead(threads: 3);
+            Hangar.Scenes.ArtKit.DrawAllAhead(threads: 2);
         }) ? 0 : 1;
     }
 

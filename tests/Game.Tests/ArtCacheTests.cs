@@ -53,7 +53,7 @@ public class ArtCacheTests
         WithFolder(_ =>
         {
             int draws = 0;
-            var ahead = ArtCache.Prefetch("star", Size, Size, () => Star(ref draws));
+            var ahead = ArtCache.Prefetch(new (string, int, int, Func<byte[]>)[] { ("star", Size, Size, () => Star(ref draws)) }, readers: 2);
             ahead.Wait();
             var taken = ArtCache.Get("star", Size, Size, () => throw new InvalidOperationException("drawn again"));
             Assert.Equal(1, draws);

@@ -36,8 +36,8 @@ public static class ArtCache
     static readonly Dictionary<string, List<string>> notes = new();
     static readonly HashSet<string> changedNotes = new();
     static string? notesFolder;
-    /// <summary>Pixels being read or drawn ahead of their sprite, by name and size.</summary>
-    static readonly ConcurrentDictionary<(string name, int w, int h), Task<byte[]>> prefetched = new();
+    /// <summary>Pixels read or drawn ahead of their sprite, by name and size: made once, by a reader or by the load that asks first.</summary>
+    static readonly ConcurrentDictionary<(string name, int w, int h), Lazy<byte[]>> prefetched = new();
     /// <summary>Pictures being drawn ahead and kept, by name and size, until they are in the folder (top row first).</summary>
     static readonly ConcurrentDictionary<(string name, int w, int h), Task<byte[]>> drawingAhead = new();
 
@@ -78,7 +78,7 @@ public static class ArtCache
     /// </summary>
     internal static byte[] Get(string name, int w, int h, Func<byte[]> draw)
     {
-        if (prefetched.TryRemove((name, w, h), out var ahead)) return ahead.GetAwaiter().GetResult();
+        if (prefetched.TryRemove((name, w, h), out var ahead)) return ahead.Value;
         // Being drawn ahead right now: wait for that drawing rather than draw it twice.
         if (drawingAhead.TryGetValue((name, w, h), out var drawing))
         {
@@ -128,9 +128,33 @@ public static class ArtCache
         return Flipped(topDown, w, h);
     }
 
-    /// <summary>Starts reading (or drawing) a sprite's pixels on another thread; <see cref="Get"/> takes them when the sprite is made.</summary>
-    internal static Task Prefetch(string name, int w, int h, Func<byte[]> draw) =>
-        prefetched.GetOrAdd((name, w, h), key => Task.Run(() => Fetch(key.name, key.w, key.h, draw)));
+    /// <summary>
+    /// Reads (or draws) the sprites' pixels in order on <paramref name="readers"/> other threads, so few that the
+    /// thread opening the window keeps its core; <see cref="Get"/> takes them when the sprite is made, waiting for
+    /// one being read and reading itself one not reached yet. The task ends when all are read.
+    /// </summary>
+    internal static Task Prefetch(IReadOnlyList<(string name, int w, int h, Func<byte[]> draw)> sprites, int readers)
+    {
+        var ahead = new Lazy<byte[]>[sprites.Count];
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var (name, w, h, draw) = sprites[i];
+            ahead[i] = prefetched.GetOrAdd((name, w, h), _ => new Lazy<byte[]>(() => Fetch(name, w, h, draw)));
+        }
+        int next = -1;
+        void Read()
+        {
+            for (int i; (i = Interlocked.Increment(ref next)) < ahead.Length;)
+            {
+                // A failure is met again by the load that takes the sprite, as it would be without reading ahead.
+                try { _ = ahead[i].Value; }
+                catch (Exception) { }
+            }
+        }
+        var tasks = new Task[Math.Max(1, Math.Min(readers, ahead.Length))];
+        for (int t = 0; t < tasks.Length; t++) tasks[t] = Task.Run(Read);
+        return Task.WhenAll(tasks);
+    }
 
     /// <summary>Forgets pixels read ahead that no sprite took (a note names a sprite its scene no longer makes).</summary>
     internal static void DropPrefetched() => prefetched.Clear();

@@ -262,18 +262,18 @@ public static class ArtKit
     static readonly ConcurrentDictionary<string, bool> made = new();
 
     /// <summary>
-    /// Starts reading (or drawing) on other threads, in the order they were first made, the sprites noted for the
-    /// scene in earlier runs and not made in this one, so its build finds them ready; the task ends when all are.
-    /// Null without a picture folder or a note.
+    /// Starts reading (or drawing) on two other threads, in the order they were first made, the sprites noted for
+    /// the scene in earlier runs and not made in this one, so its build finds them ready; the task ends when all
+    /// are. Null without a picture folder or a note.
     /// </summary>
     public static Task? Prefetch(string scene)
     {
         ArtCache.DropPrefetched();
-        List<Task>? reads = null;
+        var sprites = new List<(string, int, int, Func<byte[]>)>();
         foreach (var name in ArtCache.Noted(scene))
             if (byName.TryGetValue(name, out var e) && !made.ContainsKey(name))
-                (reads ??= new()).Add(ArtCache.Prefetch(e.Name, e.Width, e.Height, () => Drawn(e)));
-        return reads == null ? null : Task.WhenAll(reads);
+                sprites.Add((e.Name, e.Width, e.Height, () => Drawn(e)));
+        return sprites.Count == 0 ? null : ArtCache.Prefetch(sprites, readers: 2);
     }
 
     /// <summary>Draws a sprite now, bypassing the asset cache and the picture folder.</summary>
