@@ -264,17 +264,23 @@ public static class ArtKit
     /// <summary>
     /// Starts reading (or drawing) on two other threads, in the order they were first made, the sprites noted for
     /// the scene in earlier runs and not made in this one, so its build finds them ready; the task ends when all
-    /// are. Null without a picture folder or a note.
+    /// are. A scene without a note (a first start) waits for the art being drawn ahead instead, so its build reads
+    /// its pictures rather than draws them. Null when there is nothing to wait for.
     /// </summary>
     public static Task? Prefetch(string scene)
     {
         ArtCache.DropPrefetched();
+        var noted = ArtCache.Noted(scene);
+        if (noted.Length == 0) return drawingAhead is { IsCompleted: false } d ? d : null;
         var sprites = new List<(string, int, int, Func<byte[]>)>();
-        foreach (var name in ArtCache.Noted(scene))
+        foreach (var name in noted)
             if (byName.TryGetValue(name, out var e) && !made.ContainsKey(name))
                 sprites.Add((e.Name, e.Width, e.Height, () => Drawn(e)));
         return sprites.Count == 0 ? null : ArtCache.Prefetch(sprites, readers: 2);
     }
+
+    /// <summary>The drawing ahead under way (<see cref="DrawAllAhead"/>), if any.</summary>
+    static Task? drawingAhead;
 
     /// <summary>Draws a sprite now, bypassing the asset cache and the picture folder.</summary>
     public static Sprite Draw(string name) => byName.TryGetValue(name, out var e)
@@ -301,12 +307,14 @@ public static class ArtKit
     /// <summary>
     /// Draws, on <paramref name="threads"/> background threads of low priority, every sprite whose picture is not
     /// in the folder yet, in registration order, and keeps it there: on a first start the scenes after the first
-    /// then read their art instead of drawing it on their frame. Does nothing without a folder.
+    /// then read their art instead of drawing it on their frame (a background load waits for it, see
+    /// <see cref="Prefetch"/>). Does nothing without a folder.
     /// </summary>
     public static void DrawAllAhead(int threads)
     {
         if (ArtCache.Folder == null) return;
-        int next = -1;
+        int next = -1, running = Math.Max(1, threads);
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         void Work()
         {
             for (int i; (i = Interlocked.Increment(ref next)) < entries.Count;)
@@ -314,8 +322,10 @@ public static class ArtKit
                 var e = entries[i];
                 if (!made.ContainsKey(e.Name)) ArtCache.DrawAhead(e.Name, e.Width, e.Height, () => Drawn(e));
             }
+            if (Interlocked.Decrement(ref running) == 0) done.SetResult();
         }
-        for (int t = 0; t < threads; t++)
+        drawingAhead = done.Task;
+        for (int t = Math.Max(1, threads); t > 0; t--)
             new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "art drawn ahead" }.Start();
     }
 
