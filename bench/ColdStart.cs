@@ -6,8 +6,9 @@ namespace Hangar.Bench;
 
 /// <summary>
 /// Start-up: the desktop program run for one frame, against a bare Raylib-cs window that opens, shows one frame
-/// and closes, each as a new process. The program's first run draws its art into an empty cache folder; the
-/// later runs find it there.
+/// and closes, each as a new process. The art cache and Mesa's shader cache are kept in folders of their own, so
+/// each start says what it pays for: a first start finds both empty, a start with the art gone finds the shaders
+/// compiled, a later start finds both; the bare window is timed with its shader cache empty and full.
 /// </summary>
 static class ColdStart
 {
@@ -20,34 +21,59 @@ static class ColdStart
             ? $"the program as ./play.sh runs it, compiled ahead of time: {program}"
             : $"the plain build, compiled as it starts (run ./play.sh once for the program it plays): {program}");
         var self = typeof(ColdStart).Assembly.Location;
-        var cache = Road.TempFolder("cache");
         var data = Road.TempFolder("data");
+        var first = new List<double>();
+        var artDrawn = new List<double>();
+        var later = new List<double>();
+        var bareFirst = new List<double>();
+        var bareLater = new List<double>();
+        var gameArgs = new[] { program, "--frames", "1", "--data", data };
+        var bareArgs = new[] { self, "--bare-window-frame" };
         try
         {
-            var env = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache };
-            var gameArgs = new[] { program, "--frames", "1", "--data", data };
-            double first = Time(gameArgs, env);
-            var game = new List<double>();
-            var bare = new List<double>();
             for (int r = 0; r < rounds; r++)
             {
-                game.Add(Time(gameArgs, env));
-                bare.Add(Time(new[] { self, "--bare-window-frame" }, env));
+                var art = Road.TempFolder("art");
+                var shaders = Road.TempFolder("shaders");
+                var bareShaders = Road.TempFolder("shaders");
+                try
+                {
+                    first.Add(Time(gameArgs, Caches(art, shaders)));
+                    bareFirst.Add(Time(bareArgs, Caches(art, bareShaders)));
+                    later.Add(Time(gameArgs, Caches(art, shaders)));
+                    bareLater.Add(Time(bareArgs, Caches(art, bareShaders)));
+                    Directory.Delete(art, recursive: true);
+                    Directory.CreateDirectory(art);
+                    artDrawn.Add(Time(gameArgs, Caches(art, shaders)));
+                    later.Add(Time(gameArgs, Caches(art, shaders)));
+                    bareLater.Add(Time(bareArgs, Caches(art, bareShaders)));
+                }
+                finally
+                {
+                    foreach (var d in new[] { art, shaders, bareShaders }) Directory.Delete(d, recursive: true);
+                }
             }
-            double g = Median(game), b = Median(bare);
-            Console.WriteLine($"start to one frame shown and closed, median of {rounds}:");
-            Console.WriteLine($"  first start (art drawn)   {first,8:F0} ms");
-            Console.WriteLine($"  later starts (art cached) {g,8:F0} ms");
-            Console.WriteLine($"  bare Raylib-cs window     {b,8:F0} ms");
-            Console.WriteLine($"  ratio later / bare        {g / b,8:F2}");
+            double b = Median(bareLater);
+            Console.WriteLine($"start to one frame shown and closed, median (lowest-highest) of {rounds} rounds, ratio to the bare window with its shaders cached:");
+            Row("first start (art and shaders drawn)", first, b);
+            Row("art drawn, shaders cached", artDrawn, b);
+            Row("later starts (both cached)", later, b);
+            Row("bare window, shaders compiled", bareFirst, b);
+            Row("bare window, shaders cached", bareLater, b);
         }
-        finally
-        {
-            Directory.Delete(cache, recursive: true);
-            Directory.Delete(data, recursive: true);
-        }
+        finally { Directory.Delete(data, recursive: true); }
         return 0;
     }
+
+    /// <summary>The art cache under <paramref name="art"/> ($XDG_CACHE_HOME/Hangar/art) and Mesa's shaders in <paramref name="shaders"/>.</summary>
+    static Dictionary<string, string> Caches(string art, string shaders) => new()
+    {
+        ["XDG_CACHE_HOME"] = art,
+        ["MESA_SHADER_CACHE_DIR"] = shaders,
+    };
+
+    static void Row(string label, List<double> ms, double bare) =>
+        Console.WriteLine($"  {label,-38} {Median(ms),6:F0} ms ({ms.Min(),4:F0}-{ms.Max(),4:F0})  {Median(ms) / bare,5:F2} x");
 
     static double Time(string[] args, Dictionary<string, string> env)
     {
@@ -57,10 +83,15 @@ static class ColdStart
         var sw = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
         _ = p.StandardOutput.ReadToEndAsync();
-        _ = p.StandardError.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
         p.WaitForExit();
-        if (p.ExitCode != 0) Console.WriteLine($"!! {string.Join(' ', args)} exited with {p.ExitCode}");
-        return sw.Elapsed.TotalMilliseconds;
+        double ms = sw.Elapsed.TotalMilliseconds;
+        if (p.ExitCode != 0)
+        {
+            var said = errors.Result.Split('\n').Where(l => l.Length > 0 && !l.StartsWith("ALSA", StringComparison.Ordinal)).TakeLast(3);
+            Console.WriteLine($"!! {string.Join(' ', args)} exited with {p.ExitCode} after {ms:F0} ms: {string.Join(" | ", said)}");
+        }
+        return ms;
     }
 
     static double Median(List<double> xs)

@@ -44,9 +44,11 @@ static class LoadBench
         try
         {
             Road.NewWorld("Start", new RuntimeOptions { DataFolder = data }, host);
+            // As the program does once its first scene is made.
+            Hangar.Scenes.ArtKit.DrawAllAhead(threads: 2);
             for (int f = 0; f < 60; f++) host.Frame();
             Console.WriteLine("loads through the loader's generic view at 60 frames a second");
-            Console.WriteLine($"{"scene",-16} {"longest frame ms",17} {"past minimum ms",16} {"whole load s",13} {"mandated s",11}");
+            Console.WriteLine($"{"scene",-16} {"longest frame ms",17} {"build frame ms",15} {$"> {LongFrameMs} ms",9} {"past minimum ms",16} {"whole load s",13} {"mandated s",11}");
             for (int r = 0; r < rounds; r++)
                 foreach (var target in Order) Measure(host, target);
         }
@@ -59,6 +61,9 @@ static class LoadBench
         return 0;
     }
 
+    /// <summary>A frame longer than this is a hitch a child sees.</summary>
+    const double LongFrameMs = 50;
+
     static void Measure(RaylibHost host, string target)
     {
         var loader = MySceneLoader.Instance ?? throw new InvalidOperationException("no scene loader in the Start scene");
@@ -67,13 +72,17 @@ static class LoadBench
         loader.ShowTongYong(target);
         float minimum = loader.MinimumLoadingScreenSeconds, fade = loader.FadeSeconds;
         long? start = null, leave = null;
-        double longest = 0;
+        double longest = 0, built = double.NaN;
+        int over = 0;
         bool sawLoading = false;
         for (int f = 0; f < 60 * 30; f++)
         {
             long frameStart = Stopwatch.GetTimestamp();
             host.Frame();
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            longest = Math.Max(longest, ms);
+            if (ms > LongFrameMs) over++;
+            if (double.IsNaN(built) && SceneManager.GetActiveScene().name == target) built = ms;
             if (start == null && loader.SceneLoadingOperation != null && !ReferenceEquals(loader.SceneLoadingOperation, previousOp))
                 start = frameStart;
             if (start != null && leave == null && loader.FadingOut) leave = frameStart;
@@ -83,6 +92,6 @@ static class LoadBench
         double whole = Stopwatch.GetElapsedTime(request).TotalSeconds;
         // Frame starts on both ends: the loader reads its clock once a frame.
         double pastMs = start != null && leave != null ? (leave.Value - start.Value) * 1000.0 / Stopwatch.Frequency - minimum * 1000 : double.NaN;
-        Console.WriteLine($"{target,-16} {longest,17:F1} {pastMs,16:F1} {whole,13:F2} {4 * fade + minimum,11:F2}");
+        Console.WriteLine($"{target,-16} {longest,17:F1} {built,15:F1} {over,9} {pastMs,16:F1} {whole,13:F2} {4 * fade + minimum,11:F2}");
     }
 }

@@ -3,7 +3,10 @@ using Hangar.Engine;
 
 // Frame costs, allocations, loads and start-up, run by hand (a window needs a display: run under xvfb-run).
 //   Bench [SCENE...] [--frames N] [--warmup N] [--alloc]   headless: engine frame with the draw list, bytes per frame
-//   Bench --window [SCENE...] [--frames N] [--rounds N]     window frame against a bare Raylib-cs loop replaying its draw list
+//   Bench --window [SCENE...] [--frames N] [--rounds N] [--warmup S]
+//                                                            window frame against a bare Raylib-cs loop replaying its draw list,
+//                                                            after S seconds of real time (20), then both paced at 60 frames a
+//                                                            second: the cores each keeps busy
 //   Bench --loads [--rounds N]                               loads through the loader in a window: time past the minimum,
 //                                                            on a first start (art drawn) and a second (art read back)
 //   Bench --cold-start [--rounds N]                          start to first frame of the program against a bare window
@@ -11,7 +14,7 @@ using Hangar.Engine;
 //                                                            collection, growth per load; through the game's loader
 //                                                            from the start screen, as a child's loads go
 //   Bench --growth [--frames N] [--minutes N]                costs as the work grows: pieces, grid items, a long flight
-// Without scene names the road scenes are measured.
+// Without scene names the road scenes are measured (every scene of the build list with --window).
 string mode = "headless";
 int frames = 0, warmup = 0, rounds = 0, minutes = 10;
 bool alloc = false, throughLoader = false;
@@ -43,13 +46,13 @@ if (mode == "bare-window-frame") return ColdStart.BareWindowFrame();
 new HeadlessHost();
 Hangar.Scenes.ArtCache.Folder = Road.ArtFolder;
 Hangar.Scenes.SceneSetup.RegisterAll();
-if (names.Count == 0) names.AddRange(Road.Scenes);
+if (names.Count == 0) names.AddRange(mode == "window" ? Hangar.Scenes.BuildList.Names : Road.Scenes);
 foreach (var n in names)
     if (SceneManager.Resolve(n) == null) { Console.Error.WriteLine($"unknown scene '{n}'"); return 2; }
 
 switch (mode)
 {
-    case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup > 0 ? warmup : 300, alloc);
+    case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup > 0 ? warmup : 20, alloc);
     case "loads": return LoadBench.Run(rounds > 0 ? rounds : 1);
     case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
     case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);

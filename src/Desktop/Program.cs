@@ -88,14 +88,20 @@ public static class Program
         // The sounds are made on other threads, and the game is set up and its first scene made on another while
         // the window opens (which mostly waits on the display).
         _ = Task.Run(Hangar.Scenes.SoundKit.Prepare);
+        // The first scene's textures are uploaded as they are made, while the window opens.
+        Hangar.Scenes.ArtKit.Made = host.Preload;
         return host.Run(frames, screenshot, () =>
         {
-            // The generated art is drawn on the first start and read back from the user's cache folder after that.
+            // The generated art is drawn on the first start and read back from the user's cache folder after that;
+            // what the first scene made last time is read on other threads at once, while the scene is being made.
             Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;
+            Hangar.Scenes.ArtKit.Prefetch(name);
             // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
             DesktopADPlugin.Install();
             Hangar.Scenes.SceneSetup.RegisterAll();
             SceneManager.LoadScene(name);
+            // A first start draws the rest of the art in the background, so no later scene draws it on its frame.
+            Hangar.Scenes.ArtKit.DrawAllAhead(threads: 2);
         }) ? 0 : 1;
     }
 

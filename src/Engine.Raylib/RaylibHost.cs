@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -23,6 +24,8 @@ public sealed class RaylibHost : Host
     /// <summary>The system's sound device while the window is open; null when there is none.</summary>
     RaylibAudioDevice? sound;
     FrameCaptureHook? captures;
+    /// <summary>Textures made while the window opens, uploaded as soon as it is open; null once it is.</summary>
+    ConcurrentQueue<Texture2D>? preloads = new();
     long lastFrame;
     /// <summary>Where the virtual screen sits in the window during the frame being run.</summary>
     Letterbox frameBox;
@@ -76,9 +79,16 @@ public sealed class RaylibHost : Host
     }
 
     /// <summary>
+    /// Hands over a texture the first frame will draw, from any thread, while the window opens: it is uploaded
+    /// as soon as the window is open, while the first scene is still being made. Later calls are ignored.
+    /// </summary>
+    public void Preload(Texture2D texture) => preloads?.Enqueue(texture);
+
+    /// <summary>
     /// Opens the window, the sound device and the renderer; false (logged) when there is no window.
     /// <paramref name="prepare"/> runs on a worker thread while the window opens (which mostly waits on the display),
-    /// and is done before this returns; meanwhile this thread touches nothing of the engine.
+    /// and is done before this returns; meanwhile this thread touches nothing of the engine but uploading the
+    /// textures handed to <see cref="Preload"/>.
     /// </summary>
     public bool Open(Action? prepare = null)
     {
@@ -108,11 +118,13 @@ public sealed class RaylibHost : Host
                 Raylib.SetTargetFPS(TargetFps);
                 renderer = new RaylibRenderer(text);
                 if (prepare != null) renderer.WarmUp(Box);
+                UploadPreloads(preparing);
             }
         }
         finally
         {
             asked?.Dispose();
+            preloads = null;
             preparing.GetAwaiter().GetResult();
         }
         if (!ready)
@@ -129,6 +141,19 @@ public sealed class RaylibHost : Host
         captures = new FrameCaptureHook(Runtime);
         lastFrame = Stopwatch.GetTimestamp();
         return true;
+    }
+
+    /// <summary>Uploads the textures handed over until <paramref name="preparing"/> ends, and those handed over by then.</summary>
+    void UploadPreloads(Task preparing)
+    {
+        var queue = preloads!;
+        while (true)
+        {
+            bool last = preparing.IsCompleted;
+            while (queue.TryDequeue(out var t)) renderer!.Preload(t);
+            if (last) return;
+            preparing.Wait(1);
+        }
     }
 
     /// <summary>One frame on the wall clock: input, the engine's frame, the draw list drawn into the window.</summary>
@@ -154,8 +179,7 @@ public sealed class RaylibHost : Host
     public void DrawToWindow(DrawList list, Letterbox box)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
-        renderer!.Draw(list, box);
+        renderer!.Draw(list, box, clearTarget: true);
         Raylib.EndDrawing();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
@@ -6,15 +7,33 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace Hangar.Engine.RaylibBackend;
 
-/// <summary>Draws the engine's draw list into the current target: textured quads through rlgl, lines, text, clip rects.</summary>
-sealed class RaylibRenderer : IDisposable
+/// <summary>
+/// Draws the engine's draw list into the current target: textured quads through rlgl, lines, text, clip rects.
+/// It draws no more than the picture needs (<see cref="DrawPlan"/>): what lies under an opaque backdrop or outside
+/// the screen is left out, and large opaque quads are drawn without blending; a texture's opacity is read once,
+/// when it is uploaded.
+/// </summary>
+sealed class RaylibRenderer : IDisposable, ITextureOpacity
 {
-    sealed class GpuTexture { public RlTexture tex; public int version; public int lastUsed; }
+    sealed class GpuTexture
+    {
+        public RlTexture tex;
+        public int version;
+        public int lastUsed;
+        /// <summary>Every texel has alpha 255.</summary>
+        public bool opaque;
+        /// <summary>Regions of a texture that is not opaque throughout, as quads read them, and whether each is.</summary>
+        public readonly List<(Rect uv, bool opaque)> regions = new();
+    }
+
+    /// <summary>Regions whose opacity is kept per texture (a sprite sheet's slices); a region past these is drawn blended.</summary>
+    const int KeptRegions = 16;
 
     /// <summary>GPU textures not drawn for this many frames are released (uploaded again if they come back).</summary>
     const int EvictAfterFrames = 600;
     readonly Dictionary<int, GpuTexture> textures = new();
     readonly RaylibText text;
+    readonly DrawPlan plan = new();
     RlTexture white;
     int frame;
     Letterbox box;
@@ -37,8 +56,10 @@ sealed class RaylibRenderer : IDisposable
     /// target pixels, and every scissor box (the letterbox itself, the list's clip rects) is mapped the same way.
     /// <paramref name="opaque"/> keeps the target's alpha at one (for a picture saved to a file); a window shows
     /// no alpha, so it draws with the plain blend (one state less for a software driver to prepare).
+    /// <paramref name="clearTarget"/> clears the target black first (the bars beside the letterbox), unless the
+    /// list's first drawn quad hides the whole target anyway.
     /// </summary>
-    public void Draw(DrawList list, Letterbox box, bool opaque = false)
+    public void Draw(DrawList list, Letterbox box, bool opaque = false, bool clearTarget = false)
     {
         frame++;
         var cmds = list.Commands;
@@ -47,15 +68,21 @@ sealed class RaylibRenderer : IDisposable
         text.Prepare();
 
         this.box = box;
-        var clear = ToRl(list.ClearColor);
-        clear.A = 255;
+        plan.Plan(cmds, box.VirtualWidth, box.VirtualHeight, this);
+        KeepLeftOut(cmds, (long)box.VirtualWidth * box.VirtualHeight);
+        if (clearTarget && !(plan.Covered && FillsTarget(box))) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         if (opaque)
         {
             // Colour blends as usual; alpha accumulates so the picture stays opaque.
             Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         }
-        Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), clear);
+        if (!plan.Covered)
+        {
+            var clear = ToRl(list.ClearColor);
+            clear.A = 255;
+            Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), clear);
+        }
         Rlgl.DisableBackfaceCulling();
         Rlgl.DrawRenderBatchActive();
         Rlgl.PushMatrix();
@@ -64,10 +91,20 @@ sealed class RaylibRenderer : IDisposable
         clipOn = false;
         clip = default;
         SetClip(default, force: true);
-        for (int i = 0; i < cmds.Count; i++)
+        bool blending = true;
+        for (int i = plan.First; i < cmds.Count; i++)
         {
+            var mark = plan[i];
+            if (mark == PlannedDraw.Skip) continue;
             var c = cmds[i];
             SetClip(c.clip);
+            if ((mark == PlannedDraw.Blend) != blending)
+            {
+                // rlgl switches blending straight away, so what is batched is drawn first.
+                Rlgl.DrawRenderBatchActive();
+                blending = !blending;
+                if (blending) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+            }
             switch (c.kind)
             {
                 case DrawKind.Quad: Quad(c); break;
@@ -78,6 +115,7 @@ sealed class RaylibRenderer : IDisposable
             }
         }
         Rlgl.DrawRenderBatchActive();
+        if (!blending) Rlgl.EnableColorBlend();
         Rlgl.PopMatrix();
         Raylib.EndScissorMode();
         if (opaque) Raylib.EndBlendMode();
@@ -85,24 +123,65 @@ sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a textured quad, a plain one and a letter into the back buffer without showing it, so a software
-    /// driver prepares its drawing states now (tens of milliseconds), while the first scene is still being made.
+    /// Draws textured and plain quads, opaque and blended, and a letter into the back buffer without showing them,
+    /// so a software driver prepares its drawing states now (tens of milliseconds), while the first scene is still
+    /// being made.
     /// </summary>
     public void WarmUp(Letterbox box)
     {
         var list = new DrawList();
-        var tex = new Texture2D(2, 2);
-        Array.Fill(tex.Pixels, (byte)255);
+        var opaqueTexture = new Texture2D(2, 2);
+        Array.Fill(opaqueTexture.Pixels, (byte)255);
+        var clearTexture = new Texture2D(2, 2);
         var corner = new Rect(0, 0, 1, 1);
-        list.Add(new DrawCommand { kind = DrawKind.Quad, texture = tex, uv = new Rect(0, 0, 1, 1), color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
-        list.Add(new DrawCommand { kind = DrawKind.Quad, color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
-        list.Add(new DrawCommand { kind = DrawKind.Text, text = "A", fontSize = 10, color = Color.white, p1 = new Vector2(1, 0), p2 = new Vector2(1, 1), p3 = new Vector2(0, 1), clip = corner });
+        // The backdrop hides the screen, so it and the plain quad after it are drawn without blending.
+        list.Add(Corner(opaqueTexture, Color.white, box.VirtualWidth, box.VirtualHeight, default));
+        list.Add(Corner(null, Color.white, 1, 1, corner));
+        list.Add(Corner(clearTexture, Color.white, 1, 1, corner));
+        list.Add(Corner(null, new Color(1, 1, 1, 0.5f), 1, 1, corner));
+        var letter = Corner(null, Color.white, 1, 1, corner);
+        letter.kind = DrawKind.Text;
+        letter.text = "A";
+        letter.fontSize = 10;
+        list.Add(letter);
         Raylib.BeginDrawing();
         Draw(list, box);
         Rlgl.DrawRenderBatchActive();
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
-        if (textures.Remove(tex.Id, out var g)) Raylib.UnloadTexture(g.tex);
+        foreach (var t in new[] { opaqueTexture, clearTexture })
+            if (textures.Remove(t.Id, out var g)) Raylib.UnloadTexture(g.tex);
     }
+
+    /// <summary>A quad from the virtual screen's corner.</summary>
+    static DrawCommand Corner(Texture2D? texture, Color color, float w, float h, Rect clip) => new()
+    {
+        kind = DrawKind.Quad, texture = texture, uv = new Rect(0, 0, 1, 1), color = color,
+        p1 = new Vector2(w, 0), p2 = new Vector2(w, h), p3 = new Vector2(0, h), clip = clip,
+    };
+
+    /// <summary>
+    /// Keeps the textures of quads left out uploaded, uploading those not yet up a few a frame (about
+    /// <paramref name="texels"/> texels): a scene made under a loading view, or a part still off the screen, shows
+    /// without a frame of uploads when it comes into view, and is not released while hidden.
+    /// </summary>
+    void KeepLeftOut(List<DrawCommand> cmds, long texels)
+    {
+        for (int i = 0; i < cmds.Count; i++)
+        {
+            if (i >= plan.First && plan[i] != PlannedDraw.Skip) continue;
+            var t = cmds[i].texture;
+            if (cmds[i].kind != DrawKind.Quad || t == null) continue;
+            if (UpToDate(t, out var g)) g.lastUsed = frame;
+            else if (texels > 0)
+            {
+                texels -= (long)t.width * t.height;
+                Upload(t);
+            }
+        }
+    }
+
+    /// <summary>Uploads a texture ahead of the frame that draws it (its opacity read with it).</summary>
+    public void Preload(Texture2D texture) => Upload(texture);
 
     /// <summary>Scissors to the clip rect (virtual pixels, y down) inside the letterbox; width 0 is the letterbox alone.</summary>
     void SetClip(Rect r, bool force = false)
@@ -122,9 +201,26 @@ sealed class RaylibRenderer : IDisposable
         Raylib.BeginScissorMode(wx0, wy0, Math.Max(0, wx1 - wx0), Math.Max(0, wy1 - wy0));
     }
 
+    /// <summary>Whether the box covers the whole target (a window of the letterbox's own shape, or a picture of the virtual size).</summary>
+    static bool FillsTarget(Letterbox box) =>
+        box.X <= 0 && box.Y <= 0 && box.X + box.Width >= Raylib.GetScreenWidth() && box.Y + box.Height >= Raylib.GetScreenHeight();
+
+    public bool IsOpaque(Texture2D texture, Rect uv)
+    {
+        var g = Upload(texture);
+        if (g == null) return false;
+        if (g.opaque) return true;
+        foreach (var (kept, opaque) in g.regions)
+            if (kept.x == uv.x && kept.y == uv.y && kept.width == uv.width && kept.height == uv.height) return opaque;
+        if (g.regions.Count >= KeptRegions) return false;
+        bool regionOpaque = TextureOpacity.RegionOpaque(texture, uv);
+        g.regions.Add((uv, regionOpaque));
+        return regionOpaque;
+    }
+
     void Quad(in DrawCommand c)
     {
-        var tex = c.texture != null ? Upload(c.texture) : white;
+        var tex = c.texture != null ? Upload(c.texture)?.tex ?? white : white;
         // Textures are uploaded as the engine keeps them, bottom row first, so t = v.
         float u0 = c.uv.xMin, u1 = c.uv.xMax, tTop = c.uv.yMax, tBottom = c.uv.yMin;
         if (c.texture == null) { u0 = 0; u1 = 1; tTop = 0; tBottom = 1; }
@@ -152,16 +248,19 @@ sealed class RaylibRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>The GPU copy of an engine texture, uploaded on first use and again whenever its version changes.</summary>
-    unsafe RlTexture Upload(Texture2D t)
+    /// <summary>
+    /// The GPU copy of an engine texture, uploaded on first use and again whenever its version changes, with its
+    /// opacity read at the same time; null for a texture without pixels.
+    /// </summary>
+    unsafe GpuTexture? Upload(Texture2D t)
     {
-        if (textures.TryGetValue(t.Id, out var g) && g.version == t.Version && g.tex.Width == t.width && g.tex.Height == t.height)
+        if (UpToDate(t, out var g))
         {
             g.lastUsed = frame;
-            return g.tex;
+            return g;
         }
         int w = t.width, h = t.height, row = w * 4;
-        if (w <= 0 || h <= 0 || t.Pixels.Length < row * h) return white;
+        if (w <= 0 || h <= 0 || t.Pixels.Length < row * h) return null;
         // Uploaded as kept, bottom row first (no copy): the quads read it with t = v.
         fixed (byte* p = t.Pixels)
         {
@@ -181,8 +280,14 @@ sealed class RaylibRenderer : IDisposable
         }
         g.version = t.Version;
         g.lastUsed = frame;
-        return g.tex;
+        g.opaque = TextureOpacity.AllOpaque(t);
+        g.regions.Clear();
+        return g;
     }
+
+    /// <summary>The texture's GPU copy when it holds the texture's present pixels.</summary>
+    bool UpToDate(Texture2D t, [NotNullWhen(true)] out GpuTexture? g) =>
+        textures.TryGetValue(t.Id, out g) && g.version == t.Version && g.tex.Width == t.width && g.tex.Height == t.height;
 
     void Evict()
     {

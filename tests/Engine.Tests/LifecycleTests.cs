@@ -255,13 +255,20 @@ public class LifecycleTests
         Assert.Equal("KeepB", SceneManager.GetActiveScene().name);
     }
 
+    /// <summary>A host in the empty scene "<paramref name="first"/>", with "<paramref name="second"/>" registered beside it.</summary>
+    static HeadlessHost InFirstOfTwo(string first, string second)
+    {
+        var host = NewHost();
+        SceneManager.Register(first, () => { });
+        SceneManager.Register(second, () => { });
+        host.LoadScene(first);
+        return host;
+    }
+
     [Fact]
     public void Async_load_stops_at_point_nine_until_activation_is_allowed()
     {
-        var host = NewHost();
-        SceneManager.Register("AsyncA", () => { });
-        SceneManager.Register("AsyncB", () => { });
-        host.LoadScene("AsyncA");
+        var host = InFirstOfTwo("AsyncA", "AsyncB");
         var op = SceneManager.LoadSceneAsync("AsyncB")!;
         op.allowSceneActivation = false;
         var seen = new List<float>();
@@ -273,6 +280,31 @@ public class LifecycleTests
         host.Steps(2);
         Assert.True(op.isDone);
         Assert.Equal("AsyncB", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void Async_load_waits_for_its_preparation_before_the_scene_is_built()
+    {
+        var host = InFirstOfTwo("PrepA", "PrepB");
+        var ready = new TaskCompletionSource();
+        var asked = new List<string>();
+        // The preparation is registered for the whole run: it holds only this test's scene, so loads of other tests go on.
+        var before = SceneManager.Preparation;
+        SceneManager.Preparation = name => name.StartsWith("Prep", StringComparison.Ordinal) ? Asked(name) : before?.Invoke(name);
+        Task Asked(string name) { lock (asked) asked.Add(name); return ready.Task; }
+        try
+        {
+            var op = SceneManager.LoadSceneAsync("PrepB")!;
+            host.Steps(10);
+            Assert.Equal(new[] { "PrepB" }, asked);
+            Assert.True(op.progress < 0.9f && !op.isDone, $"progress {op.progress}");
+            Assert.Equal("PrepA", SceneManager.GetActiveScene().name);
+            ready.SetResult();
+            host.Steps(2);
+            Assert.True(op.isDone);
+            Assert.Equal("PrepB", SceneManager.GetActiveScene().name);
+        }
+        finally { SceneManager.Preparation = before; }
     }
 
     [Fact]

@@ -48,6 +48,84 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void A_sprite_read_ahead_is_taken_by_its_load_without_drawing()
+    {
+        WithFolder(_ =>
+        {
+            int draws = 0;
+            var ahead = ArtCache.Prefetch(new (string, int, int, Func<byte[]>)[] { ("star", Size, Size, () => Star(ref draws)) }, readers: 2);
+            ahead.Wait();
+            var taken = ArtCache.Get("star", Size, Size, () => throw new InvalidOperationException("drawn again"));
+            Assert.Equal(1, draws);
+            Assert.Equal(ArtRaster.Draw(Size, Size, c => UiArt.Star(c, Size, Size)).Length, taken.Length);
+            // Taken once: the next load reads the kept picture.
+            ArtCache.Flush();
+            Assert.Equal(taken, ArtCache.Get("star", Size, Size, () => Star(ref draws)));
+            Assert.Equal(1, draws);
+        });
+    }
+
+    [Fact]
+    public void Art_drawn_ahead_is_kept_in_the_folder_once_and_read_by_its_load()
+    {
+        WithFolder(dir =>
+        {
+            int draws = 0;
+            ArtCache.DrawAhead("star", Size, Size, () => Star(ref draws));
+            Assert.True(File.Exists(PathOf(dir)));
+            ArtCache.DrawAhead("star", Size, Size, () => Star(ref draws));
+            var read = ArtCache.Get("star", Size, Size, () => Star(ref draws));
+            Assert.Equal(1, draws);
+            Assert.Equal(ArtCache.Get("star", Size, Size, () => Star(ref draws)), read);
+        });
+    }
+
+    [Fact]
+    public void A_drawing_that_fails_ahead_leaves_the_load_to_draw_it()
+    {
+        WithFolder(dir =>
+        {
+            int draws = 0;
+            ArtCache.DrawAhead("star", Size, Size, () => throw new ArgumentException("broken drawing"));
+            Assert.False(File.Exists(PathOf(dir)));
+            ArtCache.Get("star", Size, Size, () => Star(ref draws));
+            Assert.Equal(1, draws);
+        });
+    }
+
+    [Fact]
+    public void A_scene_notes_its_sprites_once_each_in_order_and_a_later_run_reads_the_note()
+    {
+        var later = Directory.CreateTempSubdirectory("hangar-art-").FullName;
+        try
+        {
+            WithFolder(dir =>
+            {
+                Assert.Empty(ArtCache.Noted("Map"));
+                ArtCache.Note("Map", "map");
+                ArtCache.Note("Map", "jet");
+                ArtCache.Note("Map", "map");
+                ArtCache.Note("Start", "sky_day");
+                ArtCache.Note("", "coin");
+                Assert.Equal(new[] { "map", "jet" }, ArtCache.Noted("Map"));
+                ArtCache.Flush();
+                foreach (var f in Directory.GetFiles(dir, "scene.*.txt")) File.Copy(f, Path.Combine(later, Path.GetFileName(f)));
+            });
+            Assert.Equal(2, Directory.GetFiles(later, "scene.*.txt").Length);
+            ArtCache.Folder = later;
+            Assert.Equal(new[] { "map", "jet" }, ArtCache.Noted("Map"));
+            Assert.Equal(new[] { "sky_day" }, ArtCache.Noted("Start"));
+            ArtCache.Folder = null;
+            Assert.Empty(ArtCache.Noted("Map"));
+        }
+        finally
+        {
+            ArtCache.Folder = null;
+            Directory.Delete(later, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Without_a_folder_every_load_draws_and_nothing_is_written()
     {
         ArtCache.Folder = null;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.InteropServices;
@@ -14,6 +15,8 @@ namespace Hangar.Scenes;
 /// instructions, the strings and members they use, the engine code they call and the drawing library's version),
 /// so changing any drawing draws everything anew; files of other versions are removed. Without a folder nothing
 /// is kept. A missing, unreadable or wrongly sized file is drawn again and rewritten.
+/// Beside the pictures each scene has a note of the sprites made while it was active, in the order they were made,
+/// so a later run can read them on other threads before the scene asks for them (<see cref="Prefetch"/>).
 /// </summary>
 public static class ArtCache
 {
@@ -33,6 +36,14 @@ public static class ArtCache
     static readonly object gate = new();
     static readonly List<Task> writes = new();
     static string? pruned;
+    /// <summary>Per scene, the sprites noted for it (read from the folder on first use, then added to), and the folder they belong to.</summary>
+    static readonly Dictionary<string, List<string>> notes = new();
+    static readonly HashSet<string> changedNotes = new();
+    static string? notesFolder;
+    /// <summary>Pixels read or drawn ahead of their sprite, by name and size: made once, by a reader or by the load that asks first.</summary>
+    static readonly ConcurrentDictionary<(string name, int w, int h), Lazy<byte[]>> prefetched = new();
+    /// <summary>Pictures being drawn ahead and kept, by name and size, until they are in the folder (top row first).</summary>
+    static readonly ConcurrentDictionary<(string name, int w, int h), Task<byte[]>> drawingAhead = new();
 
     /// <summary>The version of the drawing code the file names carry.</summary>
     public static string CodeVersion => version.Value;
@@ -71,6 +82,46 @@ public static class ArtCache
     /// </summary>
     internal static byte[] Get(string name, int w, int h, Func<byte[]> draw)
     {
+        if (prefetched.TryRemove((name, w, h), out var ahead)) return ahead.Value;
+        // Being drawn ahead right now: wait for that drawing rather than draw it twice.
+        if (drawingAhead.TryGetValue((name, w, h), out var drawing))
+        {
+            try { return Flipped(drawing.GetAwaiter().GetResult(), w, h); }
+            catch (InvalidOperationException) { }
+        }
+        return Fetch(name, w, h, draw);
+    }
+
+    /// <summary>
+    /// Draws the sprite's picture and keeps it in the folder, unless it is there already; the pixels are not held.
+    /// A first start does this on a worker for art no scene has asked for yet, so a later scene reads it rather
+    /// than draws it on its frame.
+    /// </summary>
+    internal static void DrawAhead(string name, int w, int h, Func<byte[]> draw)
+    {
+        var folder = Folder;
+        if (folder == null) return;
+        var path = Path.Combine(folder, FileName(name, w, h));
+        if (File.Exists(path)) return;
+        var key = (name, w, h);
+        var done = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!drawingAhead.TryAdd(key, done.Task)) return;
+        try
+        {
+            var topDown = draw();
+            Write(folder, path, topDown, w, h);
+            done.SetResult(topDown);
+        }
+        catch (Exception e)
+        {
+            // On a background thread an escaped exception would end the program; a load draws the sprite itself.
+            done.SetException(new InvalidOperationException("drawing ahead failed", e));
+        }
+        finally { drawingAhead.TryRemove(key, out _); }
+    }
+
+    static byte[] Fetch(string name, int w, int h, Func<byte[]> draw)
+    {
         var folder = Folder;
         if (folder == null) return Flipped(draw(), w, h);
         var path = Path.Combine(folder, FileName(name, w, h));
@@ -81,6 +132,110 @@ public static class ArtCache
         return Flipped(topDown, w, h);
     }
 
+    /// <summary>
+    /// Reads (or draws) the sprites' pixels in order on <paramref name="readers"/> other threads, so few that the
+    /// thread opening the window keeps its core; <see cref="Get"/> takes them when the sprite is made, waiting for
+    /// one being read and reading itself one not reached yet. The task ends when all are read.
+    /// </summary>
+    internal static Task Prefetch(IReadOnlyList<(string name, int w, int h, Func<byte[]> draw)> sprites, int readers)
+    {
+        var ahead = new Lazy<byte[]>[sprites.Count];
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var (name, w, h, draw) = sprites[i];
+            ahead[i] = prefetched.GetOrAdd((name, w, h), _ => new Lazy<byte[]>(() => Fetch(name, w, h, draw)));
+        }
+        int next = -1;
+        void Read()
+        {
+            for (int i; (i = Interlocked.Increment(ref next)) < ahead.Length;)
+            {
+                // A failure is met again by the load that takes the sprite, as it would be without reading ahead.
+                try { _ = ahead[i].Value; }
+                catch (Exception) { }
+            }
+        }
+        var tasks = new Task[Math.Max(1, Math.Min(readers, ahead.Length))];
+        for (int t = 0; t < tasks.Length; t++) tasks[t] = Task.Run(Read);
+        return Task.WhenAll(tasks);
+    }
+
+    /// <summary>Forgets pixels read ahead that no sprite took (a note names a sprite its scene no longer makes).</summary>
+    internal static void DropPrefetched() => prefetched.Clear();
+
+    /// <summary>The sprites noted for the scene, in the order they were first made; none without a folder.</summary>
+    internal static string[] Noted(string scene)
+    {
+        if (Folder == null) return Array.Empty<string>();
+        lock (gate) return Note(scene).ToArray();
+    }
+
+    /// <summary>Notes that the sprite was made while the scene was active; the note is written when the process ends (or on <see cref="Flush"/>).</summary>
+    internal static void Note(string scene, string sprite)
+    {
+        if (Folder == null || scene.Length == 0) return;
+        lock (gate)
+        {
+            var note = Note(scene);
+            if (note.Contains(sprite)) return;
+            note.Add(sprite);
+            changedNotes.Add(scene);
+            HookExit();
+        }
+    }
+
+    /// <summary>The scene's note, read from the folder on first use (under the lock).</summary>
+    static List<string> Note(string scene)
+    {
+        if (notesFolder != Folder)
+        {
+            notes.Clear();
+            changedNotes.Clear();
+            notesFolder = Folder;
+        }
+        if (notes.TryGetValue(scene, out var note)) return note;
+        note = new List<string>();
+        try
+        {
+            var path = NotePath(notesFolder!, scene);
+            if (File.Exists(path))
+                foreach (var line in File.ReadAllLines(path))
+                    if (line.Length > 0 && !note.Contains(line)) note.Add(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        notes[scene] = note;
+        return note;
+    }
+
+    static string NotePath(string folder, string scene) => Path.Combine(folder, $"scene.{Label(scene)}.txt");
+
+    /// <summary>Writes the notes that changed, each beside its place first and then moved there.</summary>
+    static void WriteNotes()
+    {
+        lock (gate)
+        {
+            if (notesFolder == null) return;
+            foreach (var scene in changedNotes)
+            {
+                var path = NotePath(notesFolder, scene);
+                var tmp = $"{path}.{Environment.ProcessId}.tmp";
+                try
+                {
+                    Directory.CreateDirectory(notesFolder);
+                    File.WriteAllLines(tmp, notes[scene]);
+                    File.Move(tmp, path, overwrite: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                finally
+                {
+                    try { if (File.Exists(tmp)) File.Delete(tmp); }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                }
+            }
+            changedNotes.Clear();
+        }
+    }
+
     static byte[] Flipped(byte[] topDown, int w, int h)
     {
         int stride = w * 4;
@@ -89,19 +244,22 @@ public static class ArtCache
         return pixels;
     }
 
-    /// <summary>Waits for pictures still being written (also done when the process exits).</summary>
+    /// <summary>Waits for pictures still being written and writes the scenes' notes (also done when the process exits).</summary>
     public static void Flush()
     {
         Task[] pending;
         lock (gate) pending = writes.ToArray();
         try { Task.WaitAll(pending, TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
+        WriteNotes();
     }
 
-    internal static string FileName(string name, int w, int h)
+    internal static string FileName(string name, int w, int h) => $"{Label(name)}.{w}x{h}.{CodeVersion}.png";
+
+    /// <summary>A name as it can stand in a file name: itself when plain, else a hash of it.</summary>
+    static string Label(string name)
     {
         bool plain = name.Length > 0 && name.All(c => c is >= 'a' and <= 'z' or >= 'A' and <= 'Z' or >= '0' and <= '9' or '_' or '-');
-        var label = plain ? name : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..16];
-        return $"{label}.{w}x{h}.{CodeVersion}.png";
+        return plain ? name : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..16];
     }
 
     static byte[]? Read(string path, int w, int h)
@@ -136,35 +294,44 @@ public static class ArtCache
     /// <summary>Writes the picture in the background, beside its place first and then moved there.</summary>
     static void Keep(string folder, string path, byte[] topDown, int w, int h)
     {
-        var task = Task.Run(() =>
-        {
-            try
-            {
-                Directory.CreateDirectory(folder);
-                Prune(folder);
-                var tmp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
-                try
-                {
-                    using (var data = Encode(topDown, w, h))
-                    using (var file = File.Create(tmp))
-                        data.SaveTo(file);
-                    File.Move(tmp, path, overwrite: true);
-                }
-                finally { if (File.Exists(tmp)) File.Delete(tmp); }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        });
+        var task = Task.Run(() => Write(folder, path, topDown, w, h));
         lock (gate)
         {
             writes.RemoveAll(t => t.IsCompleted);
             writes.Add(task);
-            if (exitHooked) return;
-            exitHooked = true;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+            HookExit();
         }
     }
 
     static bool exitHooked;
+
+    /// <summary>Writes a picture beside its place, then moves it there; a failure leaves no file.</summary>
+    static void Write(string folder, string path, byte[] topDown, int w, int h)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Prune(folder);
+            var tmp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+            try
+            {
+                using (var data = Encode(topDown, w, h))
+                using (var file = File.Create(tmp))
+                    data.SaveTo(file);
+                File.Move(tmp, path, overwrite: true);
+            }
+            finally { if (File.Exists(tmp)) File.Delete(tmp); }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Flushes when the process exits (under the lock).</summary>
+    static void HookExit()
+    {
+        if (exitHooked) return;
+        exitHooked = true;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+    }
 
     static SKData Encode(byte[] pixels, int w, int h)
     {

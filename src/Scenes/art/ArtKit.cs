@@ -1,4 +1,5 @@
 using Hangar.Engine;
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Hangar.Scenes;
@@ -106,7 +107,10 @@ public static class ArtKit
     /// <summary>The texture size a sprite is drawn at.</summary>
     public static (int width, int height) SizeOf(string name) => byName.TryGetValue(name, out var e) ? (e.Width, e.Height) : (0, 0);
 
-    /// <summary>Registers every sprite as a lazily drawn data asset under "Art/". Safe to call again.</summary>
+    /// <summary>
+    /// Registers every sprite as a lazily drawn data asset under "Art/", and has a background scene load read its
+    /// scene's sprites first (<see cref="Prefetch"/>). Safe to call again.
+    /// </summary>
     public static void RegisterAll()
     {
         foreach (var e in entries)
@@ -114,7 +118,32 @@ public static class ArtKit
             var entry = e;
             Resources.Register(Art.PathPrefix + entry.Name, () => (object)Make(entry));
         }
+        SceneManager.Preparation = Prefetch;
     }
+
+    /// <summary>Sprites made in this run (they are kept as data assets, so never made again).</summary>
+    static readonly ConcurrentDictionary<string, bool> made = new();
+
+    /// <summary>
+    /// Starts reading (or drawing) on two other threads, in the order they were first made, the sprites noted for
+    /// the scene in earlier runs and not made in this one, so its build finds them ready; the task ends when all
+    /// are. A scene without a note (a first start) waits for the art being drawn ahead instead, so its build reads
+    /// its pictures rather than draws them. Null when there is nothing to wait for.
+    /// </summary>
+    public static Task? Prefetch(string scene)
+    {
+        ArtCache.DropPrefetched();
+        var noted = ArtCache.Noted(scene);
+        if (noted.Length == 0) return drawingAhead is { IsCompleted: false } d ? d : null;
+        var sprites = new List<(string, int, int, Func<byte[]>)>();
+        foreach (var name in noted)
+            if (byName.TryGetValue(name, out var e) && !made.ContainsKey(name))
+                sprites.Add((e.Name, e.Width, e.Height, () => Drawn(e)));
+        return sprites.Count == 0 ? null : ArtCache.Prefetch(sprites, readers: 2);
+    }
+
+    /// <summary>The drawing ahead under way (<see cref="DrawAllAhead"/>), if any.</summary>
+    static Task? drawingAhead;
 
     /// <summary>Draws a sprite now, bypassing the asset cache and the picture folder.</summary>
     public static Sprite Draw(string name) => byName.TryGetValue(name, out var e)
@@ -124,9 +153,47 @@ public static class ArtKit
     /// <summary>The sprite from its kept picture when there is one, else drawn (and kept).</summary>
     static Sprite Make(Entry e)
     {
-        var pixels = ArtCache.Get(e.Name, e.Width, e.Height, () => ArtRaster.Draw(e.Width, e.Height, c => e.Draw(c, e.Width, e.Height)));
-        return Sprite(e, new Texture2D(e.Width, e.Height, pixels) { name = e.Name });
+        var pixels = ArtCache.Get(e.Name, e.Width, e.Height, () => Drawn(e));
+        made[e.Name] = true;
+        ArtCache.Note(SceneManager.GetActiveScene().name, e.Name);
+        var texture = new Texture2D(e.Width, e.Height, pixels) { name = e.Name };
+        Made?.Invoke(texture);
+        return Sprite(e, texture);
     }
+
+    /// <summary>
+    /// Told of every sprite's texture as it is made, on the thread making it (a window uploads the first scene's
+    /// while it opens). Set for the run.
+    /// </summary>
+    public static Action<Texture2D>? Made;
+
+    /// <summary>
+    /// Draws, on <paramref name="threads"/> background threads of low priority, every sprite whose picture is not
+    /// in the folder yet, in registration order, and keeps it there: on a first start the scenes after the first
+    /// then read their art instead of drawing it on their frame (a background load waits for it, see
+    /// <see cref="Prefetch"/>). Does nothing without a folder.
+    /// </summary>
+    public static void DrawAllAhead(int threads)
+    {
+        if (ArtCache.Folder == null) return;
+        int next = -1, running = Math.Max(1, threads);
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Work()
+        {
+            for (int i; (i = Interlocked.Increment(ref next)) < entries.Count;)
+            {
+                var e = entries[i];
+                if (!made.ContainsKey(e.Name)) ArtCache.DrawAhead(e.Name, e.Width, e.Height, () => Drawn(e));
+            }
+            if (Interlocked.Decrement(ref running) == 0) done.SetResult();
+        }
+        drawingAhead = done.Task;
+        for (int t = Math.Max(1, threads); t > 0; t--)
+            new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "art drawn ahead" }.Start();
+    }
+
+    /// <summary>The sprite's picture drawn afresh, top row first.</summary>
+    static byte[] Drawn(Entry e) => ArtRaster.Draw(e.Width, e.Height, c => e.Draw(c, e.Width, e.Height));
 
     static Sprite Sprite(Entry e, Texture2D tex) =>
         new(tex, new Rect(0, 0, e.Width, e.Height), e.Pivot) { name = e.Name, border = e.Border };

@@ -25,6 +25,11 @@ public static class SceneManager
     }
     /// <summary>Progress added per frame to a background load.</summary>
     public const float AsyncProgressPerFrame = 0.3f;
+    /// <summary>
+    /// Work a background load of the named scene starts on other threads and waits for before the scene is built
+    /// (reading its pictures, so the build's frame does not); null or a null task: none. Registered for the run.
+    /// </summary>
+    public static Func<string, Task?>? Preparation;
 
     /// <summary>Adds or replaces a scene of the build list (safe while worlds on other threads load scenes).</summary>
     public static void Register(string name, Action build)
@@ -72,6 +77,8 @@ public static class SceneManager
     {
         if (s == null) { Debug.LogError($"Scene '{label}' couldn't be loaded because it has not been added to the build settings"); return null; }
         var op = new AsyncOperation { target = s.Value };
+        var prepare = Preparation;
+        if (prepare != null) Runtime.Guard(() => op.preparation = prepare(s.Value.name), $"preparing scene {s.Value.name}");
         L.asyncOp = op;
         return op;
     }
@@ -81,7 +88,8 @@ public static class SceneManager
         var l = L;
         var op = l.asyncOp;
         if (op == null) return;
-        if (op.progress < 0.9f) op.progress = MathF.Min(0.9f, op.progress + AsyncProgressPerFrame);
+        // Short of 0.9 until the preparation is over: the loader's view stays up meanwhile.
+        if (op.progress < 0.9f) op.progress = MathF.Min(op.preparation is { IsCompleted: false } ? 0.89f : 0.9f, op.progress + AsyncProgressPerFrame);
         else if (op.allowSceneActivation) l.pending = op.target;
     }
 

@@ -4,6 +4,8 @@ namespace Hangar.Engine;
 public sealed class AsyncOperation : CustomYieldInstruction
 {
     internal Scene target;
+    /// <summary>What the load waits for before it may reach 0.9 (see <see cref="SceneManager.Preparation"/>).</summary>
+    internal Task? preparation;
     public float progress { get; internal set; }
     public bool isDone { get; internal set; }
     public bool allowSceneActivation = true;
