@@ -39,7 +39,7 @@ public static class CatalogueDressUpScene
         var templates = Ui.Rect("Templates", root);
         templates.gameObject.SetActive(false);
 
-        var pilot = Pilot(root);
+        var pilot = Pilot(root, out var rug);
         var bar = CategoryBar(root, templates);
         var items = ItemGrid(root, templates);
 
@@ -50,6 +50,8 @@ public static class CatalogueDressUpScene
         next.onClick.AddPersistent(bar.transform.parent!.Required<ViewItemDisplay>(), nameof(ViewItemDisplay.Hide));
         next.onClick.AddPersistent(title, nameof(ViewItemDisplay.Hide));
         next.onClick.AddPersistent(kit.victoryView, nameof(VictoryView.Victory));
+        // The dressed pilot, on its rug, moves out from under the ribbon and stars into the middle of the view.
+        next.onClick.AddPersistent(GameCanvasKit.Showcase(kit, rug, pilot.transform), nameof(WorkShowcase.Show));
 
         var game = new GameObject("DressUpGame").AddComponent<DressUpGameController>();
         game.dressClass1Manager = bar;
@@ -69,9 +71,11 @@ public static class CatalogueDressUpScene
     static T Data<T>(string path) where T : class, new() => Resources.Load<T>(path) ?? new T();
 
     /// <summary>The pilot with one slot per category, back to front; every garment hidden until chosen.</summary>
-    static DressModelManager Pilot(Transform root)
+    static DressModelManager Pilot(Transform root, out Transform rug)
     {
-        Ui.Image("Rug", root, Ui.Art("dress_rug"), PilotPos + new Vector2(0, -340), new Vector2(560, 150)).raycastTarget = false;
+        var rugImage = Ui.Image("Rug", root, Ui.Art("dress_rug"), PilotPos + new Vector2(0, -340), new Vector2(560, 150));
+        rugImage.raycastTarget = false;
+        rug = rugImage.transform;
         var pilot = Ui.Rect("Pilot", root, PilotPos, PilotWardrobe.PilotSize);
         pilot.localScale = new Vector3(PilotScale, PilotScale, 1);
         Ui.Image("Body", pilot, Ui.Art("pilot_body"), size: PilotWardrobe.PilotSize).raycastTarget = false;

@@ -144,7 +144,7 @@ public static class GameCanvasKit
     /// The part of the canvas (from the centre) the level-clear view leaves free: between the ribbon and its stars
     /// above and the buttons below, where a scene shows what the child made.
     /// </summary>
-    public static readonly Rect ShowcaseArea = new(-560, -150, 1120, 430);
+    public static readonly Rect ShowcaseArea = new(-560, -150, 1120, 380);
 
     /// <summary>
     /// Makes the mover that brings <paramref name="work"/> (full panels sharing one parent, holding what the child made)
