@@ -97,13 +97,8 @@ public class CatalogueDressUpSceneTests
         host.Tap(HeadlessHost.ScreenOf(next));
         host.RunGameSeconds(1.5f);
 
-        var main = Found.Object("Canvas/Layout/MainView").transform;
-        var pilot = Pilot.transform;
-        var scenery = new[] { "Backdrop", "BGSpaceBtn", "Rug" };
-        var left = main.GetComponentsInChildren<Graphic>().Where(LevelClearCheck.Visible)
-            .Where(g => !g.transform.IsChildOf(pilot) && !scenery.Contains(g.name)).Select(g => g.name).ToList();
-        Assert.Empty(left);
-        var shown = pilot.GetComponentsInChildren<Graphic>().Where(LevelClearCheck.Visible).Select(g => (RectTransform)g.transform).ToList();
+        Assert.Empty(LevelClearCheck.LeftOver(Pilot.transform, "Backdrop", "BGSpaceBtn", "Rug"));
+        var shown = LevelClearCheck.Shown(Pilot.transform);
         Assert.Contains(shown, g => g.name == "cap_baseball");
         LevelClearCheck.AssertShownWhole(shown.Append((RectTransform)Found.Object("Canvas/Layout/MainView/Rug").transform));
     }

@@ -36,6 +36,15 @@ static class LevelClearCheck
         return true;
     }
 
+    /// <summary>The shown parts of the child's work under <paramref name="work"/>.</summary>
+    public static List<RectTransform> Shown(Transform work) =>
+        work.GetComponentsInChildren<Graphic>().Where(Visible).Select(g => (RectTransform)g.transform).ToList();
+
+    /// <summary>The names of what still shows on the scene's main panel besides the work and its <paramref name="scenery"/>.</summary>
+    public static List<string> LeftOver(Transform work, params string[] scenery) =>
+        Found.Object("Canvas/Layout/MainView").GetComponentsInChildren<Graphic>().Where(Visible)
+            .Where(g => !g.transform.IsChildOf(work) && !scenery.Contains(g.name)).Select(g => g.name).ToList();
+
     /// <summary>Every piece of <paramref name="work"/> lies on the screen and under none of the level-clear view's marks.</summary>
     public static void AssertShownWhole(IEnumerable<RectTransform> work)
     {
