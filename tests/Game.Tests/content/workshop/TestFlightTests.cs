@@ -139,6 +139,10 @@ public class TestFlightTests
         Assert.Equal("Map", Found.There(VictoryView.Instance).nextSceneName);
         host.RunGameSeconds(3, dt);
         Assert.Equal(1, Flight.Started("成功通关"));
+        // The aircraft that flew on is brought back into the picture, whole, and the replay button is gone.
+        Assert.False(game.replayBtn.gameObject.activeInHierarchy);
+        LevelClearCheck.AssertShownWhole(game.feiJiDisplayPack.GetComponentsInChildren<Image>()
+            .Where(i => i.sprite != null && LevelClearCheck.Visible(i)).Select(i => i.rectTransform).ToList());
 
         Flight.Tap(host, VictoryView.Instance.nextBtn);
         Assert.True(host.RunUntil(() => Flight.ActiveScene == "Map", 10));
