@@ -133,10 +133,6 @@ public static class GameCanvasKit
 
     // ---------------- level-clear view ----------------
 
-    /// <summary>
-    /// A dimmed panel with the ribbon, three stars, the next button and the camera button; the celebration effects
-    /// beside it, off. The whole view steps aside while photo mode is open.
-    /// </summary>
     /// <summary>The ribbon along the top of the level-clear view, in canvas units from the centre.</summary>
     public static readonly Vector2 RibbonPos = new(0, 410), RibbonSize = new(720, 225);
 
@@ -147,7 +143,7 @@ public static class GameCanvasKit
     public static readonly Rect ShowcaseArea = new(-560, -150, 1120, 380);
 
     /// <summary>
-    /// Makes the mover that brings <paramref name="work"/> (full panels sharing one parent, holding what the child made)
+    /// Makes the mover that brings <paramref name="work"/> (objects sharing one parent, holding what the child made)
     /// into the level-clear view's free area; the scene calls its <see cref="WorkShowcase.Show"/> as the level ends.
     /// </summary>
     public static WorkShowcase Showcase(GameCanvas kit, params Transform[] work)
@@ -159,6 +155,11 @@ public static class GameCanvasKit
         return showcase;
     }
 
+    /// <summary>
+    /// A dimmed panel with the ribbon along the top between its stars, the next button and the camera button below,
+    /// and the middle free for what the child made; the celebration effects beside it, off. The whole view steps aside
+    /// while photo mode is open.
+    /// </summary>
     static VictoryView Victory(Transform root, string nextSceneName, int celebrations)
     {
         var pack = Ui.Fill("VictoryView", root);
