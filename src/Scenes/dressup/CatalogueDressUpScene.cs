@@ -34,20 +34,24 @@ public static class CatalogueDressUpScene
         var background = Ui.Button("BGSpaceBtn", root, null);
         background.Required<Image>().color = new Color(1, 1, 1, 0);
         ((RectTransform)background.transform).Stretch();
-        DressUpKit.Title(root, "给飞行员换装", "Dress the pilot", new Vector2(-640, 455));
+        var title = DressUpKit.Title(root, "给飞行员换装", "Dress the pilot", new Vector2(-640, 455));
 
         var templates = Ui.Rect("Templates", root);
         templates.gameObject.SetActive(false);
 
-        var pilot = Pilot(root);
+        var pilot = Pilot(root, out var rug);
         var bar = CategoryBar(root, templates);
         var items = ItemGrid(root, templates);
 
         var next = DressUpKit.PopButton(root, "NextStep", "next", new Vector2(850, -290));
         next.onClick.AddPersistent(items, nameof(DressClass2Manager.Hide));
-        // The button goes with its press: nothing of it is left under the level-clear view.
+        // The controls go with its press: only the dressed pilot is left under the level-clear view.
         next.onClick.AddPersistent(next.Required<ViewItemDisplay>(), nameof(ViewItemDisplay.Hide));
+        next.onClick.AddPersistent(bar.transform.parent!.Required<ViewItemDisplay>(), nameof(ViewItemDisplay.Hide));
+        next.onClick.AddPersistent(title, nameof(ViewItemDisplay.Hide));
         next.onClick.AddPersistent(kit.victoryView, nameof(VictoryView.Victory));
+        // The dressed pilot, on its rug, moves out from under the ribbon and stars into the middle of the view.
+        next.onClick.AddPersistent(GameCanvasKit.Showcase(kit, rug, pilot.transform), nameof(WorkShowcase.Show));
 
         var game = new GameObject("DressUpGame").AddComponent<DressUpGameController>();
         game.dressClass1Manager = bar;
@@ -67,9 +71,11 @@ public static class CatalogueDressUpScene
     static T Data<T>(string path) where T : class, new() => Resources.Load<T>(path) ?? new T();
 
     /// <summary>The pilot with one slot per category, back to front; every garment hidden until chosen.</summary>
-    static DressModelManager Pilot(Transform root)
+    static DressModelManager Pilot(Transform root, out Transform rug)
     {
-        Ui.Image("Rug", root, Ui.Art("dress_rug"), PilotPos + new Vector2(0, -340), new Vector2(560, 150)).raycastTarget = false;
+        var rugImage = Ui.Image("Rug", root, Ui.Art("dress_rug"), PilotPos + new Vector2(0, -340), new Vector2(560, 150));
+        rugImage.raycastTarget = false;
+        rug = rugImage.transform;
         var pilot = Ui.Rect("Pilot", root, PilotPos, PilotWardrobe.PilotSize);
         pilot.localScale = new Vector3(PilotScale, PilotScale, 1);
         Ui.Image("Body", pilot, Ui.Art("pilot_body"), size: PilotWardrobe.PilotSize).raycastTarget = false;
@@ -100,9 +106,10 @@ public static class CatalogueDressUpScene
     /// <summary>The category bar: a column of round category buttons on a blue board.</summary>
     static DressClass1Manager CategoryBar(Transform root, Transform templates)
     {
-        var pos = new Vector2(-100, -20);
-        DressUpKit.Board(root, "BarBoard", "panel_blue", pos, new Vector2(210, 746));
-        var scroll = DressUpKit.GridFrame(root, "CategoryBar", pos, new Vector2(190, 718));
+        var panel = Ui.Rect("CategoryPanel", root, new Vector2(-100, -20), new Vector2(210, 746));
+        DressUpKit.Shown(panel);
+        DressUpKit.Board(panel, "BarBoard", "panel_blue", Vector2.zero, new Vector2(210, 746));
+        var scroll = DressUpKit.GridFrame(panel, "CategoryBar", Vector2.zero, new Vector2(190, 718));
 
         var cell = Ui.Image("Class1Cell", templates, null, size: new Vector2(CategoryCell, CategoryCell), color: new Color(1, 1, 1, 0));
         cell.raycastTarget = true;

@@ -32,14 +32,26 @@ public static class DressUpKit
         return board;
     }
 
-    /// <summary>A title plate with localised words.</summary>
-    public static void Title(Transform parent, string chinese, string english, Vector2 pos)
+    /// <summary>A title plate with localised words, shown from the start; its display puts it away as the level ends.</summary>
+    public static ViewItemDisplay Title(Transform parent, string chinese, string english, Vector2 pos)
     {
         var plate = Board(parent, "TitlePlate", "panel_cream", pos, new Vector2(540, 116));
+        var display = Shown(plate);
         var text = Ui.Text("Title", plate.transform, chinese, 54, new Vector2(0, 4), new Vector2(500, 90), Color.Hex("#2b4c9b"));
         var words = text.gameObject.AddComponent<MyLocalizationTextItem>();
         words.chineseValue = chinese;
         words.englishValue = english;
+        return display;
+    }
+
+    /// <summary>A display for a control shown from the start, which the scene puts away as the level ends.</summary>
+    public static ViewItemDisplay Shown(Component control)
+    {
+        control.gameObject.AddComponent<CanvasGroup>();
+        var display = control.gameObject.AddComponent<ViewItemDisplay>();
+        display.displayAnimType = DisplayAnimType.Scale;
+        display.HideAtStart = false;
+        return display;
     }
 
     /// <summary>A big round button that pops in when shown (hidden at start) and pulses.</summary>

@@ -27,7 +27,7 @@ public static class SceneObjectsDressUpScene
         Ui.FillImage("Backdrop", root, Ui.Art("hangar")).raycastTarget = false;
         var background = Ui.FillImage("Background", root, null, new Color(1, 1, 1, 0));
         background.raycastTarget = true;
-        DressUpKit.Title(root, "装饰飞机", "Decorate the jet", new Vector2(60, 455));
+        var title = DressUpKit.Title(root, "装饰飞机", "Decorate the jet", new Vector2(60, 455));
 
         var panel = Ui.Fill("DressUpPanel", root);
         var dressUp = panel.gameObject.AddComponent<DressUpSystemCreate2>();
@@ -36,7 +36,7 @@ public static class SceneObjectsDressUpScene
         var jet = Jet(panel, dressUp, wardrobe);
         dressUp.Class1View = CategoryColumn(panel, dressUp, wardrobe);
         dressUp.class2View = LookList(panel, dressUp, wardrobe);
-        dressUp.dragImageChangeTypes = new[] { SprayCan(panel) };
+        dressUp.dragImageChangeTypes = new[] { SprayCan(panel, out var sprayPack) };
 
         var show = Ui.Button("Class1ShowBtn", panel, Ui.Art("dress_menu"), new Vector2(-840, 430), new Vector2(130, 130));
         show.gameObject.AddComponent<MyButtonClickAnim>();
@@ -48,6 +48,10 @@ public static class SceneObjectsDressUpScene
         var finish = DressUpKit.PopButton(panel, "FinishBtn", "next", new Vector2(850, -290));
         dressUp.finishBtn = finish.gameObject;
         dressUp.finMsg = new MyMessage { TargetGO = kit.victoryView.gameObject, MessageName = nameof(VictoryView.Victory) };
+        // The title and the spray can go with the finish, and the decorated jet moves out from under the ribbon.
+        finish.onClick.AddPersistent(title, nameof(ViewItemDisplay.Hide));
+        finish.onClick.AddPersistent(sprayPack, nameof(ViewItemDisplay.Hide));
+        finish.onClick.AddPersistent(GameCanvasKit.Showcase(kit, jet), nameof(WorkShowcase.Show));
         dressUp.classAllHideBtn = background.gameObject;
         dressUp.autoLoad = true;
         foreach (var (one, other) in PlaneWardrobe.Exclusive)
@@ -240,10 +244,14 @@ public static class SceneObjectsDressUpScene
     }
 
     /// <summary>The spray can on its tray: dragged over the jet it sprays the chosen paint on; it goes home when let go.</summary>
-    static GameObject SprayCan(Transform panel)
+    /// <summary>The spray can on its tray, in a pack lying exactly over the panel (so the can's places are the panel's) that fades away as the level ends.</summary>
+    static GameObject SprayCan(Transform panel, out ViewItemDisplay pack)
     {
-        DressUpKit.Board(panel, "CanTray", "panel_blue", new Vector2(830, 150), new Vector2(230, 300));
-        var can = Ui.Image("SprayCan_Paint", panel, Ui.Art("spray_can"), new Vector2(830, 150), new Vector2(170, 221));
+        var holder = Ui.Fill("SprayCanPack", panel);
+        pack = DressUpKit.Shown(holder);
+        pack.displayAnimType = DisplayAnimType.Fade;
+        DressUpKit.Board(holder, "CanTray", "panel_blue", new Vector2(830, 150), new Vector2(230, 300));
+        var can = Ui.Image("SprayCan_Paint", holder, Ui.Art("spray_can"), new Vector2(830, 150), new Vector2(170, 221));
         can.raycastTarget = true;
         var nozzle = Ui.Rect("Nozzle", can.transform, new Vector2(-36, 56), Vector2.zero);
         var drag = can.gameObject.AddComponent<UIDragFSM>();

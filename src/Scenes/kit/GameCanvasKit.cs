@@ -135,9 +135,32 @@ public static class GameCanvasKit
 
     // ---------------- level-clear view ----------------
 
+    /// <summary>The ribbon along the top of the level-clear view, in canvas units from the centre.</summary>
+    public static readonly Vector2 RibbonPos = new(0, 410), RibbonSize = new(720, 225);
+
     /// <summary>
-    /// A dimmed panel with the ribbon, three stars, the next button and the camera button; the celebration effects
-    /// beside it, off. The whole view steps aside while photo mode is open.
+    /// The part of the canvas (from the centre) the level-clear view leaves free: between the ribbon and its stars
+    /// above and the buttons below, where a scene shows what the child made.
+    /// </summary>
+    public static readonly Rect ShowcaseArea = new(-560, -150, 1120, 380);
+
+    /// <summary>
+    /// Makes the mover that brings <paramref name="work"/> (objects sharing one parent, holding what the child made)
+    /// into the level-clear view's free area; the scene calls its <see cref="WorkShowcase.Show"/> as the level ends.
+    /// </summary>
+    public static WorkShowcase Showcase(GameCanvas kit, params Transform[] work)
+    {
+        var area = Ui.Rect("ShowcaseArea", kit.victoryView.transform, ShowcaseArea.center, ShowcaseArea.size);
+        var showcase = area.gameObject.AddComponent<WorkShowcase>();
+        showcase.area = area;
+        showcase.work.AddRange(work);
+        return showcase;
+    }
+
+    /// <summary>
+    /// A dimmed panel with the ribbon along the top between its stars, the next button and the camera button below,
+    /// and the middle free for what the child made; the celebration effects beside it, off. The whole view steps aside
+    /// while photo mode is open.
     /// </summary>
     static VictoryView Victory(Transform root, string nextSceneName, int celebrations)
     {
@@ -155,17 +178,18 @@ public static class GameCanvasKit
         main.gameObject.AddComponent<CanvasGroup>();
         Ui.FillImage("Dim", main, null, Dim);
 
-        var ribbon = Ui.Image("Ribbon", main, Ui.Art("level_clear"), new Vector2(0, 230), new Vector2(1000, 312));
+        var ribbon = Ui.Image("Ribbon", main, Ui.Art("level_clear"), RibbonPos, RibbonSize);
         ribbon.raycastTarget = false;
-        var words = Ui.Text("Words", ribbon.transform, "太棒了！", 88, new Vector2(0, 10), new Vector2(780, 130));
+        var words = Ui.Text("Words", ribbon.transform, "太棒了！", 64, new Vector2(0, 8), new Vector2(560, 100));
         var loc = words.gameObject.AddComponent<MyLocalizationTextItem>();
         loc.chineseValue = "太棒了！";
         loc.englishValue = "Well done!";
 
-        var stars = Ui.Rect("Stars", main, new Vector2(0, 10), new Vector2(600, 200));
-        Star(stars, "Star1", new Vector2(-190, -20), 150, 14);
-        Star(stars, "Star2", new Vector2(0, 20), 190, 0);
-        Star(stars, "Star3", new Vector2(190, -20), 150, -14);
+        // The stars flank the ribbon, so the middle of the screen stays free for what the child made.
+        var stars = Ui.Rect("Stars", main, new Vector2(0, RibbonPos.y), new Vector2(1200, 200));
+        Star(stars, "Star1", new Vector2(-470, -10), 130, 14);
+        Star(stars, "Star2", new Vector2(0, -130), 90, 0);
+        Star(stars, "Star3", new Vector2(470, -10), 130, -14);
 
         var next = Ui.Button("NextBtn", main, Ui.Art("next"), new Vector2(0, -260), new Vector2(200, 200));
         next.gameObject.AddComponent<UIScaleAnim>().scaleMax = new Vector3(1.12f, 1.12f, 1);

@@ -48,8 +48,8 @@ public static class PowerBoxScene
         Prop("ToolShelf", main, "lv_shelf", new Vector2(-720, 130), new Vector2(380, 70));
         Prop("PartShelf", main, "lv_shelf", new Vector2(720, 40), new Vector2(380, 70));
 
-        // The box hangs on the wall to the end and stays under the level-clear view: the game's own view, which its
-        // end hides, holds nothing drawn.
+        // The box hangs on the wall to the end and stays under the level-clear view, brought into its free middle: the
+        // game's own view, which its end hides, holds nothing drawn.
         var box = Ui.Rect("PowerBox", main, BoxPos, new Vector2(800, 680));
         var gameView = Ui.Rect("PowerBoxGame", main, BoxPos, Vector2.zero);
         Display(gameView.gameObject, DisplayAnimType.Scale);
@@ -82,6 +82,7 @@ public static class PowerBoxScene
         Broom(main);
 
         game.finEvent.AddPersistent(kit.victoryView, nameof(VictoryView.Victory));
+        game.finEvent.AddPersistent(GameCanvasKit.Showcase(kit, box), nameof(WorkShowcase.Show));
         StartWith(game);
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");
     }

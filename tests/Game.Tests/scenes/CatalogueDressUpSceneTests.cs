@@ -83,6 +83,26 @@ public class CatalogueDressUpSceneTests
         Assert.Equal("LevelMap", victory.nextSceneName);
     }
 
+    [Fact]
+    public void The_level_clear_view_shows_the_dressed_pilot_whole_with_the_category_bar_and_title_put_away()
+    {
+        var host = Load();
+        var items = Found.Any<DressClass2Manager>();
+        var next = Found.Object<ViewItemDisplay>("NextStep");
+        Assert.True(host.RunUntil(() => items.isShow && next.isShowing, 6));
+        host.RunRealSeconds(1);
+        host.Tap(HeadlessHost.ScreenOf(items.gridAdapter.GetItemViewsHolder(1)!.root));
+        Assert.Equal(new[] { "cap_baseball" }, Worn());
+
+        host.Tap(HeadlessHost.ScreenOf(next));
+        host.RunGameSeconds(1.5f);
+
+        Assert.Empty(LevelClearCheck.LeftOver(Pilot.transform, "Backdrop", "BGSpaceBtn", "Rug"));
+        var shown = LevelClearCheck.Shown(Pilot.transform);
+        Assert.Contains(shown, g => g.name == "cap_baseball");
+        LevelClearCheck.AssertShownWhole(shown.Append((RectTransform)Found.Object("Canvas/Layout/MainView/Rug").transform));
+    }
+
     [Theory]
     [InlineData(ADPluginCallbacks.RewardFinish, true)]
     [InlineData(ADPluginCallbacks.RewardClose, false)]

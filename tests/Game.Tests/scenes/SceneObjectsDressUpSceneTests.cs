@@ -94,6 +94,31 @@ public class SceneObjectsDressUpSceneTests
     }
 
     [Fact]
+    public void The_level_clear_view_shows_the_decorated_jet_whole_with_the_title_and_spray_can_put_away()
+    {
+        var host = Load();
+        var finish = Found.Object<ViewItemDisplay>("FinishBtn");
+        Assert.True(host.RunUntil(() => DressUp.Class1View.isShowing, 2));
+        host.RunGameSeconds(1);
+        foreach (var (type, item) in new[] { ("Stripe", "Yellow"), ("Sticker", "Star"), ("Propeller", "Red") })
+        {
+            host.Tap(HeadlessHost.ScreenOf(Category(type)));
+            host.RunGameSeconds(0.8f);
+            host.Tap(HeadlessHost.ScreenOf(LookButton(type, item)));
+            host.RunGameSeconds(0.6f);
+        }
+        Assert.True(finish.isShowing);
+        host.Tap(HeadlessHost.ScreenOf(finish));
+        host.RunGameSeconds(1.5f);
+
+        var jet = Found.Object("Jet").transform;
+        Assert.Empty(LevelClearCheck.LeftOver(jet, "Backdrop", "Background"));
+        var shown = LevelClearCheck.Shown(jet);
+        Assert.Contains(shown, g => g.name == "Star");
+        LevelClearCheck.AssertShownWhole(shown);
+    }
+
+    [Fact]
     public void A_child_decorates_the_jet_finishes_and_finds_it_decorated_at_the_next_start()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hangar-level4-" + Guid.NewGuid().ToString("N"));

@@ -376,8 +376,8 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     }
 
     /// <summary>
-    /// Ends the flight once: the camera stops, no more packs, the buttons go; 5 s later the flight stops and the
-    /// level-clear view opens.
+    /// Ends the flight once: the camera stops, no more packs, the buttons go; 5 s later the flight stops, the camera
+    /// glides back to the aircraft, the replay button goes, and the level-clear view opens over the aircraft.
     /// </summary>
     public void Finish()
     {
@@ -388,6 +388,9 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         MyDeferon.Run(this, 5f, () =>
         {
             StopFlight();
+            // The aircraft flew on out of the picture; the level-clear view shows it whole, with nothing left over it.
+            if (cameraFollow != null) cameraFollow.GlideToTarget(0.8f);
+            if (replayBtn != null) replayBtn.gameObject.SetActive(false);
             finEvent?.Invoke();
             var view = VictoryView.Instance;
             if (view != null) view.Victory();

@@ -48,6 +48,15 @@ public class SWSimpleCameraFollow : MonoBehaviour
         if (targetNew != null) transform.position = new Vector3(targetNew.position.x, targetNew.position.y, startPos.z);
     }
 
+    /// <summary>Glides once, over <paramref name="duration"/> seconds, to where following puts it, and stays there.</summary>
+    public void GlideToTarget(float duration)
+    {
+        if (target == null) return;
+        KillTweens();
+        float y = animMove ? target.position.y : startPos.y;
+        tweener = transform.TweenMove(new Vector3(target.position.x, y, startPos.z), duration);
+    }
+
     void KillTweens()
     {
         stepping.Kill(false);

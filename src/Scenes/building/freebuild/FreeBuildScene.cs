@@ -55,6 +55,9 @@ public static class FreeBuildScene
         next.gameObject.AddComponent<UIScaleAnim>().scaleMax = new Vector3(1.12f, 1.12f, 1);
         ctrl.nextBtn = next.gameObject;
         ctrl.finishMessage = new MyMessage { TargetGO = kit.victoryView.gameObject, MessageName = nameof(VictoryView.Victory) };
+        // What was built moves out from under the ribbon and the buttons of the level-clear view.
+        var showcase = GameCanvasKit.Showcase(kit, game, ctrl.factoryArea);
+        next.onClick.AddPersistent(showcase, nameof(WorkShowcase.Show));
 
         StartWith(ctrl);
         new GameObject("BGMusic").AddComponent<PlayBGMusic>().BGMusic = SoundKit.RequiredMusic("bgm_game");

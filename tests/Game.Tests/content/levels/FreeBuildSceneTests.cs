@@ -70,6 +70,26 @@ public class FreeBuildSceneTests
     }
 
     [Fact]
+    public void What_was_built_across_the_top_of_the_mat_moves_out_from_under_the_ribbon_and_is_shown_whole_at_the_level_clear_view()
+    {
+        var b = Open();
+        var keys = new[] { "Body1", "Wing1", "Tail1", "Propeller1", "Cockpit1", "Wheel1" };
+        for (int i = 0; i < keys.Length; i++)
+        {
+            Place(b, keys[i], new Vector2(-330 + i * 180, 210));
+            PutDown(b);
+        }
+        Assert.Equal(keys.Length, b.Placed.Count);
+        b.host.RunGameSeconds(0.8f);
+        b.p.Tap(b.ctrl.nextBtn.transform);
+        b.p.Until(() => Found.There(VictoryView.Instance).mainView.Get<ViewItemDisplay>().isShowing, "the level-clear view");
+        b.host.RunGameSeconds(1.5f);
+
+        var mat = (RectTransform)Found.There(b.ctrl.puzzleStartArea).transform;
+        LevelClearCheck.AssertShownWhole(b.Placed.Select(x => (RectTransform)x.transform).Append(mat));
+    }
+
+    [Fact]
     public void A_piece_let_go_over_empty_space_goes_and_one_let_go_on_the_mat_stays_held_until_a_touch_on_the_background_puts_it_down_firm()
     {
         var b = Open();

@@ -73,6 +73,8 @@ public class PowerBoxSceneTests
         Assert.True(VictoryView.Instance!.mainView.Get<ViewItemDisplay>().isShowing);
         Assert.Equal(1f, Shown(Found.Object("PowerBox").transform));
         Assert.Equal(1f, Shown(g.gaiZi2View.transform));
+        var box = Found.Object("PowerBox").transform;
+        LevelClearCheck.AssertShownWhole(LevelClearCheck.Shown(box));
         Assert.Equal(LevelMapScene.Name, p.NextScene());
         Assert.Empty(BuildPlayer.Complaints());
     }

@@ -144,6 +144,23 @@ public class TestFlightTests
         Assert.True(host.RunUntil(() => Flight.ActiveScene == "Map", 10));
     }
 
+    [Theory]
+    [InlineData("ZhanDouJi")]
+    [InlineData("KeJi")]
+    [InlineData("ZhiShengJi")]
+    public void The_aircraft_that_flew_on_is_brought_back_whole_under_the_level_clear_view_and_the_replay_button_goes(string aircraft)
+    {
+        const float dt = 1 / 30f;
+        var host = Flight.Load("ShiFei", aircraft);
+        var game = Game;
+        ToFlight(host, dt);
+        Assert.True(host.RunUntil(Flight.VictoryShown, 100, dt));
+        host.RunGameSeconds(1.5f, dt);
+        Assert.False(game.replayBtn.gameObject.activeInHierarchy);
+        LevelClearCheck.AssertShownWhole(game.feiJiDisplayPack.GetComponentsInChildren<Image>()
+            .Where(i => i.sprite != null && LevelClearCheck.Visible(i)).Select(i => i.rectTransform).ToList());
+    }
+
     [Fact]
     public void The_replay_button_reloads_the_flight()
     {
