@@ -37,7 +37,7 @@ internal static class FlightArt
             Ink.Fill(c, stripes.Snapshot(), Ink.A(Pal.Yellow, 0.9f));
         }
         Ink.Line(c, bed, Ink.LineOf(Pal.Orange), 7);
-        foreach (float x in new[] { 150f, 250f, w - 340, w - 240 }) Wheel(c, x, 140, 40);
+        foreach (float x in new[] { 150f, 250f, w - 340, w - 240 }) WorkshopArt.Wheel(c, x, 140, 40);
     }
 
     /// <summary>A hover pallet for the KeJi: a teal deck floating on two glowing pads, tow bar on the right.</summary>
@@ -57,17 +57,6 @@ internal static class FlightArt
         Ink.Shape(c, deck, Pal.Teal, 7, 5, 0.5f);
         foreach (float x in new[] { 80f, w / 2 - 40, w - 170 })
             using (var light = Ink.Circle(x, 80, 9)) { Ink.Glow(c, x, 80, 22, Pal.White, 0.7f); Ink.Flat(c, light, Ink.Hex(0xE8FEFF), 3); }
-    }
-
-    static void Wheel(SKCanvas c, float cx, float cy, float r)
-    {
-        using var tyre = Ink.Circle(cx, cy, r);
-        Ink.Radial(c, tyre, cx - r * 0.3f, cy - r * 0.3f, r * 1.5f, Ink.Light(Pal.Rubber, 0.25f), Ink.Dark(Pal.Rubber, 0.2f));
-        Ink.Line(c, tyre, Ink.Hex(0x1C1A2A), 6);
-        using var rim = Ink.Circle(cx, cy, r * 0.5f);
-        Ink.Radial(c, rim, cx - r * 0.15f, cy - r * 0.2f, r * 0.7f, Ink.Light(Pal.Metal, 0.5f), Pal.Steel);
-        Ink.Line(c, rim, Ink.LineOf(Pal.Metal), 4);
-        Ink.Rivet(c, cx, cy, r * 0.15f);
     }
 
     /// <summary>A soft dark oval to stand under an aircraft.</summary>

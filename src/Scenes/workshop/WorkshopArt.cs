@@ -294,7 +294,8 @@ internal static class WorkshopArt
             Wheel(c, x, 262, 42);
     }
 
-    static void Wheel(SKCanvas c, float cx, float cy, float r)
+    /// <summary>A tyre on a metal rim, for the tow trucks and tractors.</summary>
+    internal static void Wheel(SKCanvas c, float cx, float cy, float r)
     {
         using var tyre = Ink.Circle(cx, cy, r);
         Ink.Radial(c, tyre, cx - r * 0.3f, cy - r * 0.3f, r * 1.5f, Ink.Light(Pal.Rubber, 0.25f), Ink.Dark(Pal.Rubber, 0.2f));
