@@ -183,7 +183,10 @@ public static class ZhiShengJiScene
         return view;
     }
 
-    /// <summary>A part the paint bucket recolours: its own picture, and one tinted child per paint, all off until painted.</summary>
+    /// <summary>
+    /// A part the paint bucket recolours: its own picture, and one child per paint, all off until painted. A child is
+    /// the part's white coat tinted with the paint itself, so it comes out as bright as the brush's paint.
+    /// </summary>
     static Transform Paintable(string name, Transform heli, (string art, Vector2 at, Vector2 size) a)
     {
         var part = Ui.Image(name, heli, Ui.Art(a.art), a.at, a.size);
@@ -193,7 +196,7 @@ public static class ZhiShengJiScene
         item.colorTrans = new Transform[Paints.Length];
         for (int i = 0; i < Paints.Length; i++)
         {
-            var coat = Prop("Colour" + (i + 1), part.transform, a.art, Vector2.zero, a.size, Color.Lerp(Paints[i], Color.white, 0.25f));
+            var coat = Prop("Colour" + (i + 1), part.transform, a.art + "_coat", Vector2.zero, a.size, Paints[i]);
             coat.gameObject.SetActive(false);
             item.colorTrans[i] = coat.transform;
         }

@@ -198,32 +198,35 @@ internal static class AircraftArt
         HeliGlassDraw(c);
     }
     static void HeliGlassDraw(SKCanvas c) { using var p = HeliGlassPath(); Ink.Glass(c, p, 6); }
-    static void HeliRotorDraw(SKCanvas c)
+    static void HeliRotorDraw(SKCanvas c) => HeliRotorDraw(c, Pal.Rubber, HeliTrim);
+    static void HeliRotorDraw(SKCanvas c, SKColor col, SKColor tips)
     {
         using var p = HeliRotorPath();
-        Ink.Shape(c, p, Pal.Rubber, 5, 0, 0.35f);
+        Ink.Shape(c, p, col, 5, 0, 0.35f);
         foreach (float x in new[] { 40f, 500f })
-            using (var tip = Ink.RoundRect(x, 72, 22, 24, 9)) Ink.Fill(c, tip, HeliTrim);
+            using (var tip = Ink.RoundRect(x, 72, 22, 24, 9)) Ink.Fill(c, tip, tips);
         Ink.Rivet(c, 330, 84, 8);
     }
     static void HeliMastDraw(SKCanvas c) { using var p = HeliMastPath(); Ink.Shape(c, p, Pal.Steel, 5, 0, 0.3f); }
-    static void HeliEngineDraw(SKCanvas c)
+    static void HeliEngineDraw(SKCanvas c) => HeliEngineDraw(c, Pal.Metal, Pal.Steel);
+    static void HeliEngineDraw(SKCanvas c, SKColor col, SKColor pipeCol)
     {
         using var p = HeliEnginePath();
-        Ink.Shape(c, p, Pal.Metal, 6, 0, 0.45f);
+        Ink.Shape(c, p, col, 6, 0, 0.45f);
         using (var vent = new SKPathBuilder())
         {
             for (float x = 270; x < 370; x += 18) { vent.MoveTo(x, 112); vent.LineTo(x, 128); }
-            Ink.Stroke(c, vent.Snapshot(), Ink.Dark(Pal.Metal, 0.45f), 5);
+            Ink.Stroke(c, vent.Snapshot(), Ink.Dark(col, 0.45f), 5);
         }
         using var pipe = Ink.RoundRect(232, 108, 26, 24, 8);
-        Ink.Flat(c, pipe, Pal.Steel, 4);
+        Ink.Flat(c, pipe, pipeCol, 4);
     }
     static void HeliSkidsDraw(SKCanvas c) { using var p = HeliSkidsPath(); Ink.Shape(c, p, Pal.Steel, 5, 0, 0.35f); }
-    static void HeliTailRotorDraw(SKCanvas c, float cx, float cy, float r)
+    static void HeliTailRotorDraw(SKCanvas c, float cx, float cy, float r) => HeliTailRotorDraw(c, cx, cy, r, Pal.Rubber);
+    static void HeliTailRotorDraw(SKCanvas c, float cx, float cy, float r, SKColor col)
     {
         using var p = HeliTailRotorPath(cx, cy, r);
-        Ink.Shape(c, p, Pal.Rubber, 5, 0, 0.3f);
+        Ink.Shape(c, p, col, 5, 0, 0.3f);
         Ink.Rivet(c, cx, cy, r * 0.22f);
     }
 
@@ -263,9 +266,52 @@ internal static class AircraftArt
         using var p = HeliTailRotorPath(w / 2, h / 2, w / 2 - 14);
         Part(c, w, h, p, () => HeliTailRotorDraw(c, w / 2, h / 2, w / 2 - 14));
     }
+
     public static void HeliSkids(SKCanvas c, float w, float h) { using var p = HeliSkidsPath(); Part(c, w, h, p, () => HeliSkidsDraw(c)); }
     public static void HeliEngine(SKCanvas c, float w, float h) { using var p = Ink.Union(HeliEnginePath(), Ink.RoundRect(232, 108, 26, 24, 8)); Part(c, w, h, p, () => HeliEngineDraw(c)); }
     public static void HeliCockpit(SKCanvas c, float w, float h) { using var p = HeliGlassPath(); Part(c, w, h, p, () => HeliGlassDraw(c)); }
+
+    // The coats the paint bucket tints: the part laid out as in its own picture, in white, so a tint gives the paint itself.
+    static readonly SKColor Coat = SKColors.White, CoatTrim = Ink.Hex(0xE4E4EC);
+    public static void HeliRotorCoat(SKCanvas c, float w, float h) { using var p = HeliRotorPath(); Part(c, w, h, p, () => HeliRotorDraw(c, Coat, CoatTrim)); }
+    public static void HeliTailRotorCoat(SKCanvas c, float w, float h)
+    {
+        using var p = HeliTailRotorPath(w / 2, h / 2, w / 2 - 14);
+        Part(c, w, h, p, () => HeliTailRotorDraw(c, w / 2, h / 2, w / 2 - 14, Coat));
+    }
+    public static void HeliEngineCoat(SKCanvas c, float w, float h)
+    {
+        using var p = Ink.Union(HeliEnginePath(), Ink.RoundRect(232, 108, 26, 24, 8));
+        Part(c, w, h, p, () => HeliEngineDraw(c, Coat, CoatTrim));
+    }
+
+    /// <summary>
+    /// The main rotor as it reads at a small size, on the sorting belt and a bin's label: one chunky blade with red
+    /// tips, as on the helicopter, over a big hub on its mast.
+    /// </summary>
+    public static void HeliRotorIcon(SKCanvas c, float w, float h)
+    {
+        const float cx = 120, cy = 44, len = 228, thick = 36;
+        using var blade = Ink.RoundRect(cx - len / 2, cy - thick / 2, len, thick, thick / 2);
+        using var mast = Ink.RoundRect(cx - 15, cy + 10, 30, 54, 10);
+        using var foot = Ink.RoundRect(cx - 40, cy + 58, 80, 24, 12);
+        using var hub = Ink.Oval(cx, cy, 36, 28);
+        using var all = Ink.Union(blade, mast, foot, hub);
+        Part(c, w, h, all, () =>
+        {
+            Ink.Shape(c, mast, Pal.Steel, 5, 0, 0.3f);
+            Ink.Shape(c, foot, Pal.Metal, 5, 0, 0.3f);
+            Ink.Shape(c, blade, Pal.Rubber, 6, 0, 0.35f);
+            c.Save();
+            c.ClipPath(blade, SKClipOperation.Intersect, true);
+            foreach (float x in new[] { cx - len / 2, cx + len / 2 - 38 })
+                using (var tip = Ink.RoundRect(x, cy - thick / 2, 38, thick, 0)) Ink.Fill(c, tip, HeliTrim);
+            c.Restore();
+            Ink.Line(c, blade, Ink.LineOf(Pal.Rubber), 6);
+            Ink.Shape(c, hub, Pal.Steel, 5, 0, 0.4f);
+            Ink.Rivet(c, cx, cy, 12);
+        });
+    }
 
     // ---- hover-craft ----
 

@@ -17,6 +17,10 @@ static class AircraftSprites
         add("heli_body_lines", 480, 280, AircraftArt.HeliBodyLines);
         add("heli_rotor", 520, 100, AircraftArt.HeliRotor);
         add("heli_tail_rotor", 140, 140, AircraftArt.HeliTailRotor);
+        add("heli_rotor_icon", 250, 130, AircraftArt.HeliRotorIcon);
+        add("heli_rotor_coat", 520, 100, AircraftArt.HeliRotorCoat);
+        add("heli_tail_rotor_coat", 140, 140, AircraftArt.HeliTailRotorCoat);
+        add("heli_engine_coat", 200, 140, AircraftArt.HeliEngineCoat);
         add("heli_skids", 360, 100, AircraftArt.HeliSkids);
         add("heli_engine", 200, 140, AircraftArt.HeliEngine);
         add("heli_cockpit", 200, 200, AircraftArt.HeliCockpit);

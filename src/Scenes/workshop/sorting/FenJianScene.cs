@@ -160,7 +160,7 @@ public static class FenJianScene
         for (int i = 0; i < n; i++)
         {
             float x = (i - (n - 1) / 2f) * each;
-            var icon = Ui.Image("Label_" + bin.Takes[i], root, Ui.Art(bin.Takes[i]), new Vector2(x, -20), new Vector2(each - 8, each - 8));
+            var icon = Ui.Image("Label_" + bin.Takes[i], root, Ui.Art(FenJianTemplates.ArtOf(bin.Takes[i])), new Vector2(x, -20), new Vector2(each - 8, each - 8));
             icon.preserveAspect = true;
             icon.raycastTarget = false;
         }

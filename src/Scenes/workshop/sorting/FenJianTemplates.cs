@@ -25,6 +25,9 @@ public static class FenJianTemplates
 
     public static string PartPath(string name) => PartPrefix + name;
 
+    /// <summary>The picture a part shows on the belt and on a bin's label: the main rotor's own is a long thin bar, too thin to read there.</summary>
+    public static string ArtOf(string name) => name == "heli_rotor" ? "heli_rotor_icon" : name;
+
     public static void Register()
     {
         Resources.RegisterTemplate(TilePath, BuildTile);
@@ -46,7 +49,7 @@ public static class FenJianTemplates
     /// <summary>The drawn size of a part: its art fitted into <see cref="PartBox"/>, aspect kept.</summary>
     public static Vector2 PartSize(string name)
     {
-        var (w, h) = ArtKit.SizeOf(name);
+        var (w, h) = ArtKit.SizeOf(ArtOf(name));
         if (w == 0 || h == 0) return PartBox;
         float s = MathF.Min(PartBox.x / w, PartBox.y / h);
         return new Vector2(w * s, h * s);
@@ -56,7 +59,7 @@ public static class FenJianTemplates
     {
         return Ui.Batched(() =>
         {
-            var img = Ui.Image(name, null, Ui.Art(name), size: PartSize(name));
+            var img = Ui.Image(name, null, Ui.Art(ArtOf(name)), size: PartSize(name));
             img.preserveAspect = true;
             Ui.TouchArea(img.rectTransform);
             var go = img.gameObject;

@@ -108,7 +108,7 @@ public class ThinPartGrabTests
         var bin = EngineObject.FindObjectsOfType<FenJianTongAnim>().Single(b => b.name == "ZhiShengJi_LeftBin");
         Transform? rotor = null;
         Assert.True(p.host.RunUntil(() => (rotor = BeltPart(p, "heli_rotor")) != null, 60), "no rotor came by");
-        // The picture is about 190 x 37: the press lands 40 above its middle, off the picture.
+        // The press lands 40 above its middle, near the top of its picture (about 190 x 99).
         FenJianSceneTests.DragOnto(p.host, rotor!, bin.transform, grab: new Vector2(0, 40));
         Assert.Equal(1, bin.rightCount);
     }
