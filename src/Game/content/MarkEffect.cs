@@ -62,9 +62,13 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
         {
             CreateItem(new Vector3(0, 100, 0) * unit, endTran);
         }
-        MyDeferon.Run(this, 0.8f, () => MyPlaySound.Play(FlySound));
-        MyDeferon.Run(this, 2f, MyPlaySound.SmallSuccess);
+        (flySound ??= new RepeatedCall(this, PlayFlySound)).Run(0.8f);
+        (successSound ??= new RepeatedCall(this, MyPlaySound.SmallSuccess)).Run(2f);
     }
+
+    RepeatedCall? flySound, successSound;
+
+    static void PlayFlySound() => MyPlaySound.Play(FlySound);
 
     /// <summary>One mark from the start point, spread by <paramref name="offsetPos"/> (world units), flying to <paramref name="endTran"/>.</summary>
     public GameObject? CreateItem(Vector3 offsetPos, Transform? endTran)
