@@ -96,7 +96,8 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
         }
         var t = mark.transform;
         Tweens.KillTarget(t);
-        var spin = mark.GetComponentInChildren<UIRotate>();
+        var flight = mark.GetComponent<MarkFlight>();
+        var spin = flight != null ? flight.Spinner : mark.GetComponentInChildren<UIRotate>();
         if (spin != null)
         {
             spin.Stop();

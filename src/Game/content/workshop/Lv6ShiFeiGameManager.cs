@@ -375,13 +375,18 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         Finish();
     }
 
-    /// <summary>The scores' texts, made once each.</summary>
-    static readonly string?[] scoreTexts = new string?[TargetScore + 1];
+    /// <summary>The texts of the scores 0 to <see cref="TargetScore"/>, made once.</summary>
+    static readonly string[] scoreTexts = MakeScoreTexts();
+
+    static string[] MakeScoreTexts()
+    {
+        var texts = new string[TargetScore + 1];
+        for (int i = 0; i < texts.Length; i++) texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts;
+    }
 
     static string ScoreText(int n) =>
-        (uint)n < (uint)scoreTexts.Length
-            ? scoreTexts[n] ??= n.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (uint)n < (uint)scoreTexts.Length ? scoreTexts[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     Tween? scoreSpring;
 
