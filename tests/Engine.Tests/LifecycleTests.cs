@@ -196,6 +196,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_finished_or_killed_call_restarts_once_and_not_while_pending()
+    {
+        var host = NewHost();
+        int runs = 0;
+        ScheduledCall? call = null;
+        call = Scheduler.Run(0.2f, () => { runs++; if (runs == 1) Assert.True(Scheduler.Restart(call!, 0.2f)); });
+        Assert.False(Scheduler.Restart(call, 0.1f));
+        host.RunGameSeconds(1);
+        Assert.Equal(2, runs);   // restarted by its own run: once more, not twice
+        call.Kill();
+        Assert.True(Scheduler.Restart(call, 0.1f));
+        host.RunGameSeconds(1);
+        Assert.Equal(3, runs);
+    }
+
+    [Fact]
     public void A_scheduled_call_with_an_owner_is_dropped_when_the_owner_is_destroyed_first()
     {
         var host = NewHost();

@@ -62,9 +62,13 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
         {
             CreateItem(new Vector3(0, 100, 0) * unit, endTran);
         }
-        MyDeferon.Run(this, 0.8f, () => MyPlaySound.Play(FlySound));
-        MyDeferon.Run(this, 2f, MyPlaySound.SmallSuccess);
+        (flySound ??= new RepeatedCall(this, PlayFlySound)).Run(0.8f);
+        (successSound ??= new RepeatedCall(this, MyPlaySound.SmallSuccess)).Run(2f);
     }
+
+    RepeatedCall? flySound, successSound;
+
+    static void PlayFlySound() => MyPlaySound.Play(FlySound);
 
     /// <summary>One mark from the start point, spread by <paramref name="offsetPos"/> (world units), flying to <paramref name="endTran"/>.</summary>
     public GameObject? CreateItem(Vector3 offsetPos, Transform? endTran)
@@ -92,7 +96,8 @@ public abstract class MarkEffect<T> : Singleton<T> where T : MonoBehaviour
         }
         var t = mark.transform;
         Tweens.KillTarget(t);
-        var spin = mark.GetComponentInChildren<UIRotate>();
+        var flight = mark.GetComponent<MarkFlight>();
+        var spin = flight != null ? flight.Spinner : mark.GetComponentInChildren<UIRotate>();
         if (spin != null)
         {
             spin.Stop();

@@ -12,6 +12,18 @@ internal sealed class MarkFlight : MonoBehaviour
     const float WobbleAt = 0.3f, FlyAt = 0.8f, FlightTime = 1.5f, FadeTime = 0.5f, Lifetime = 3.3f;
 
     Tween? grow, spread, wobble, fly, fade;
+    UIRotate? spinner;
+    bool spinnerSought;
+
+    /// <summary>The spin below the mark, sought once: a search of the children makes garbage each time.</summary>
+    public UIRotate? Spinner
+    {
+        get
+        {
+            if (!spinnerSought) (spinner, spinnerSought) = (GetComponentInChildren<UIRotate>(), true);
+            return spinner;
+        }
+    }
     Action? arrived;
     Transform? target, fallback;
     Action<GameObject>? done;
@@ -54,7 +66,7 @@ internal sealed class MarkFlight : MonoBehaviour
     void Fly()
     {
         step = 2;
-        var spin = GetComponentInChildren<UIRotate>();
+        var spin = Spinner;
         if (spin != null) spin.PlayAnim();
         var to = target != null ? target : fallback;
         var t = transform;

@@ -47,7 +47,30 @@ public static class Scheduler
             createdFrame = Time.frameCount_, seq = w.seq++,
         };
         w.calls.Add(c);
+        c.listedIn = w.calls;
         return c;
+    }
+
+    /// <summary>
+    /// Schedules a call that has run or was killed once more, with its action, owner and tag, <paramref name="delay"/>
+    /// seconds from now: a repeating delayed call is kept instead of made anew. False while it is still pending.
+    /// </summary>
+    public static bool Restart(ScheduledCall call, float delay)
+    {
+        if (call.IsPending) return false;
+        var w = world.Value;
+        call.killed = call.done = false;
+        call.due = (call.unscaled ? Time.unscaledTime_ : Time.time_) + Math.Max(0, delay);
+        call.createdFrame = Time.frameCount_;
+        call.seq = w.seq++;
+        // Still listed when restarted by its own run, before the step takes finished calls off.
+        if (call.listedIn != w.calls)
+        {
+            call.listedIn?.Remove(call);
+            w.calls.Add(call);
+            call.listedIn = w.calls;
+        }
+        return true;
     }
 
     public static void Kill(params string[] tags)
@@ -84,6 +107,15 @@ public static class Scheduler
             }
             finally { due.Clear(); }
         }
-        calls.RemoveAll(c => c.killed || c.done);
+        calls.RemoveAll(Finished);
+    }
+
+    static readonly Predicate<ScheduledCall> Finished = TakeOff;
+
+    static bool TakeOff(ScheduledCall c)
+    {
+        if (!c.killed && !c.done) return false;
+        c.listedIn = null;
+        return true;
     }
 }

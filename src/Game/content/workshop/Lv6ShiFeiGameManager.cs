@@ -367,12 +367,36 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         var bar = Bar;
         if (score == 0) bar.ShowWithZero();
         score++;
-        if (scoreTxt != null) scoreTxt.text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (LimitExec.Instance.IsUsable("ScoreTranSpring", 0.5f, this)) MyTamsel.Spring(scoreTran, 0.2f);
+        if (scoreTxt != null) scoreTxt.text = ScoreText(score);
+        if (LimitExec.Instance.IsUsable("ScoreTranSpring", 0.5f, this)) SpringScore();
         bar.UpdateValue(score / (float)TargetScore, 0.2f);
         if (score < TargetScore) return;
         bar.Hide(false);
         Finish();
+    }
+
+    /// <summary>The texts of the scores 0 to <see cref="TargetScore"/>, made once.</summary>
+    static readonly string[] scoreTexts = MakeScoreTexts();
+
+    static string[] MakeScoreTexts()
+    {
+        var texts = new string[TargetScore + 1];
+        for (int i = 0; i < texts.Length; i++) texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts;
+    }
+
+    static string ScoreText(int n) =>
+        (uint)n < (uint)scoreTexts.Length ? scoreTexts[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    Tween? scoreSpring;
+
+    /// <summary>The score's pulse, one tween played again each time.</summary>
+    void SpringScore()
+    {
+        if (scoreTran == null) return;
+        // A pulse still running ends first, so the next one starts from the score's own size.
+        Tweens.KillTarget(scoreTran, true);
+        if (!scoreSpring.Restart()) scoreSpring = MyTamsel.Spring(scoreTran, 0.2f);
     }
 
     /// <summary>

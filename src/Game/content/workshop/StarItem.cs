@@ -27,6 +27,10 @@ public class StarItem : MonoBehaviour
         var from = transform.position;
         gameObject.SetActive(false);
         StarMoveEffect.Instance.CreateWithStartPos(from);
-        MyDeferon.Run(this, 2f, () => Lv6ShiFeiGameManager.Instance.AddScore());
+        (count ??= new RepeatedCall(this, CountOne)).Run(2f);
     }
+
+    RepeatedCall? count;
+
+    static void CountOne() => Lv6ShiFeiGameManager.Instance.AddScore();
 }

@@ -51,7 +51,7 @@ public static class MyDeferon
     /// <summary>The scheduler needs no host object; kept for callers that initialise it.</summary>
     public static void Init(bool dontDestroyOnLoad = false) { }
 
-    static Action Guarded(Action action) => () =>
+    internal static Action Guarded(Action action) => () =>
     {
         try { action(); }
         catch (Exception e) { Debug.LogError("MyDeferon:" + e); }

@@ -80,8 +80,11 @@ public class ProgressBar : MonoBehaviour
     {
         if (slider == null) return;
         Tweens.KillTarget(slider);
-        slider.TweenValue(value, duration).SetEase(Ease.Linear);
+        if (!valueTween.Restart(value, duration)) valueTween = slider.TweenValue(value, duration).SetEase(Ease.Linear);
     }
+
+    /// <summary>The slider's tween, played again towards each new value.</summary>
+    Tween? valueTween;
 
     public void Hide() => Hide(true);
 
