@@ -75,8 +75,10 @@ public class TextFitSceneTests
             // The start screen's tile block slides in once the apps are listed (the consent and the house advert hold the others still).
             if (channel == ADType.Google && EngineObject.FindObjectOfType<MoreGameBtnAnim>() is { } tiles)
                 Assert.True(Net.RunUntilReplied(host, () => tiles.moveItem2.GetComponent<CanvasGroup>() is { alpha: > 0 }), "the tile block did not come in");
-            // Panels that slide or pop in have arrived.
+            // Panels that slide or pop in have arrived, the tile block too (a late reply slides it in again).
             host.RunRealSeconds(2);
+            if (EngineObject.FindObjectOfType<MoreGameBtnAnim>() is { } tileBlock)
+                Assert.True(host.RunUntil(() => !Tweens.IsTweening(tileBlock.moveItem1) && !Tweens.IsTweening(tileBlock.moveItem2), 5), "the tile block did not settle");
             var longest = FakePublisherServices.SampleApps
                 .Select(a => language == MyAppLanguageType.Chinese ? a.ChineseName : a.Name).MaxBy(n => Fonts.Width(n, 0, n.Length, 1))!;
             foreach (var tile in EngineObject.FindObjectsOfType<RecommendedGameDisplayItem>(true))
