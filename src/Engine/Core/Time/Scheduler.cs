@@ -18,37 +18,33 @@ public static class Scheduler
 
     public static ScheduledCall Run(float delay, Action action, string? tag = null) => Add(delay, action, tag, false, false);
     /// <summary>Runs after <paramref name="delay"/> seconds of game time unless <paramref name="owner"/> is destroyed first.</summary>
-    public static ScheduledCall Run(EngineObject owner, float delay, Action action, string? tag = null)
-    {
-        var c = Add(delay, action, tag, false, false);
-        c.owner = owner;
-        return c;
-    }
+    public static ScheduledCall Run(EngineObject owner, float delay, Action action, string? tag = null) =>
+        Add(delay, action, tag, false, false, owner);
     /// <summary>Runs after <paramref name="delay"/> seconds of real time, whatever the time scale.</summary>
     public static ScheduledCall RunRealtime(float delay, Action action, string? tag = null) => Add(delay, action, tag, true, false);
     /// <summary>Runs after <paramref name="delay"/> seconds of real time unless <paramref name="owner"/> is destroyed first.</summary>
-    public static ScheduledCall RunRealtime(EngineObject owner, float delay, Action action, string? tag = null)
-    {
-        var c = Add(delay, action, tag, true, false);
-        c.owner = owner;
-        return c;
-    }
+    public static ScheduledCall RunRealtime(EngineObject owner, float delay, Action action, string? tag = null) =>
+        Add(delay, action, tag, true, false, owner);
     public static ScheduledCall NextFrame(Action action) => Add(0, action, null, false, false);
     /// <summary>Engine-owned calls (delayed destroys) that survive <see cref="KillAll"/>.</summary>
     internal static ScheduledCall RunInternal(float delay, Action action) => Add(delay, action, null, false, true);
 
-    static ScheduledCall Add(float delay, Action action, string? tag, bool unscaled, bool isInternal)
+    static ScheduledCall Add(float delay, Action action, string? tag, bool unscaled, bool isInternal, EngineObject? owner = null)
     {
         var w = world.Value;
-        var c = new ScheduledCall
-        {
-            action = action, tag = tag, unscaled = unscaled, isInternal = isInternal,
-            due = (unscaled ? Time.unscaledTime_ : Time.time_) + Math.Max(0, delay),
-            createdFrame = Time.frameCount_, seq = w.seq++,
-        };
+        var c = new ScheduledCall { action = action, tag = tag, unscaled = unscaled, isInternal = isInternal, owner = owner };
+        Due(c, delay, w);
         w.calls.Add(c);
         c.listedIn = w.calls;
         return c;
+    }
+
+    /// <summary>Sets when <paramref name="c"/> runs, <paramref name="delay"/> seconds from now on its clock, and its place among calls due at once.</summary>
+    static void Due(ScheduledCall c, float delay, Calls w)
+    {
+        c.due = (c.unscaled ? Time.unscaledTime_ : Time.time_) + Math.Max(0, delay);
+        c.createdFrame = Time.frameCount_;
+        c.seq = w.seq++;
     }
 
     /// <summary>
@@ -60,9 +56,7 @@ public static class Scheduler
         if (call.IsPending) return false;
         var w = world.Value;
         call.killed = call.done = false;
-        call.due = (call.unscaled ? Time.unscaledTime_ : Time.time_) + Math.Max(0, delay);
-        call.createdFrame = Time.frameCount_;
-        call.seq = w.seq++;
+        Due(call, delay, w);
         // Still listed when restarted by its own run, before the step takes finished calls off.
         if (call.listedIn != w.calls)
         {
