@@ -138,8 +138,9 @@ public class PromotionSceneTests
         }
         Assert.True(w.Until(() => txt.text.Length > 0), "no policy text came");
         Assert.Contains(channel == ADType.Honor ? "隐私政策" : "Privacy policy", txt.text);
-        // The long text wraps inside its box, which grows with it.
-        w.Host.RunGameSeconds(0.3f);
+        // The long text wraps inside its box, which grows with it (laid out on real time: the domestic
+        // consent holds the game still).
+        w.Host.RunRealSeconds(0.3f);
         Assert.True(txt.Laid.Lines > 1);
         Assert.True(txt.Laid.Width <= txt.rectTransform.rect.width + 0.5f);
         Assert.True(txt.Laid.Height <= txt.rectTransform.rect.height + 0.5f);
