@@ -172,10 +172,10 @@ public static class UIAnimatorSample
 
     /// <summary>
     /// Plays <paramref name="animation"/> on one element from its rest pose, every channel delayed by
-    /// <paramref name="delayTime"/> more. Returns the tween that ends last (the earlier channel on a tie),
-    /// or none when no channel made one.
+    /// <paramref name="delayTime"/> more, on real time when <paramref name="ignoreTimeScale"/> is set. Returns the
+    /// tween that ends last (the earlier channel on a tie), or none when no channel made one.
     /// </summary>
-    public static Tween? PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation)
+    public static Tween? PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation, bool ignoreTimeScale = false)
     {
         if (itemInfo == null || itemInfo.go == null || animation == null) return null;
         var rect = itemInfo.go.GetOrAddComponent<RectTransform>();
@@ -191,7 +191,7 @@ public static class UIAnimatorSample
         foreach (var t in made)
         {
             if (t == null) continue;
-            t.SetDelay(t.Delay() + delayTime).Play();
+            t.SetDelay(t.Delay() + delayTime).SetUpdate(ignoreTimeScale).Play();
             float end = t.Delay() + t.Duration();
             if (last == null || end > lastEnd) { last = t; lastEnd = end; }
         }

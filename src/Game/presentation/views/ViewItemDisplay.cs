@@ -39,6 +39,8 @@ public class ViewItemDisplay : MonoBehaviour
     public bool ChangeGOActive;
     /// <summary>Raise the element's sorting order while it shows.</summary>
     public bool isAnimOnTop;
+    /// <summary>Animate on real time: a view that opens over a game held still must not stop half-way.</summary>
+    public bool ignoreTimeScale;
 
     [NonSerialized] public List<Tween> tweeners = new();
     [NonSerialized] List<Action> actions = new();
@@ -184,7 +186,7 @@ public class ViewItemDisplay : MonoBehaviour
         for (int i = 0; i < infos.Count; i++)
         {
             GetCanvasGroup(infos[i].go).alpha = 1;
-            last = PlayAnimation(infos[i], viewItem.inAnim, delayTime * (i + 1) + delayOffset, false);
+            last = PlayAnimation(infos[i], viewItem.inAnim, delayTime * (i + 1) + delayOffset, false, ignoreTimeScale);
             if (last != null) tweeners.Add(last);
         }
         last?.OnComplete(End);
@@ -198,7 +200,7 @@ public class ViewItemDisplay : MonoBehaviour
         Tween? last = null;
         for (int i = infos.Count - 1; i >= 0; i--)
         {
-            last = PlayAnimation(infos[i], viewItem.outAnim, delayTime + delayOffset, false);
+            last = PlayAnimation(infos[i], viewItem.outAnim, delayTime + delayOffset, false, ignoreTimeScale);
             if (last != null) tweeners.Add(last);
         }
         last?.OnComplete(HideEnd);
@@ -324,6 +326,6 @@ public class ViewItemDisplay : MonoBehaviour
     public static CanvasGroup GetCanvasGroup(Transform t) => ItemInfo.GetCanvasGroup(t);
 
     /// <summary>Plays a record on one element; see <see cref="UIAnimatorSample.PlayAnimation"/>.</summary>
-    public static Tween? PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation) =>
-        UIAnimatorSample.PlayAnimation(itemInfo, animation, delayTime, instantAnimation);
+    public static Tween? PlayAnimation(ItemInfo itemInfo, ViewAnim animation, float delayTime, bool instantAnimation, bool ignoreTimeScale = false) =>
+        UIAnimatorSample.PlayAnimation(itemInfo, animation, delayTime, instantAnimation, ignoreTimeScale);
 }

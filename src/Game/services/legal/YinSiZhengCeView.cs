@@ -16,7 +16,14 @@ public class YinSiZhengCeView : MonoBehaviour
 
     ViewItemDisplay display;
 
-    ViewItemDisplay Display => display != null ? display : display = gameObject.GetOrAddComponent<ViewItemDisplay>();
+    ViewItemDisplay Display => display != null ? display : display = RealTimeDisplay();
+
+    ViewItemDisplay RealTimeDisplay()
+    {
+        var d = gameObject.GetOrAddComponent<ViewItemDisplay>();
+        d.ignoreTimeScale = true;
+        return d;
+    }
 
     protected override void Start()
     {
@@ -25,15 +32,12 @@ public class YinSiZhengCeView : MonoBehaviour
     }
 
     /// <summary>
-    /// A view holds the game nearly still (a tutorial waiting for the child, the consent): the policy opened over it
-    /// must still come and go, so its waits run on real time and it shows and hides at once.
+    /// A view may hold the game nearly still (a tutorial waiting for the child, the consent): the policy opened over
+    /// it must still come and go, so its waits and its fades run on real time.
     /// </summary>
-    static bool GameHeld => Time.timeScale <= 0.1f;
-
     void Close() => Scheduler.RunRealtime(this, 0.25f, () =>
     {
-        if (GameHeld) Display.HideImmediately();
-        else Display.Hide();
+        Display.Hide();
         // No owner: the banner comes back after this panel is gone.
         Scheduler.RunRealtime(0.5f, () => Canvas_Start_Honor_overseas.Instance?.ShowBanner());
     });
@@ -41,8 +45,7 @@ public class YinSiZhengCeView : MonoBehaviour
     public void Show()
     {
         Canvas_Start_Honor_overseas.StaticProtocol();
-        if (GameHeld) Display.ShowImmediately();
-        else Display.Show();
+        Display.Show();
         GetData();
         MyADManager.StaticHideBanner();
     }

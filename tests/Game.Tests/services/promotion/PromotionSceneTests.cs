@@ -146,16 +146,21 @@ public class PromotionSceneTests
         Assert.True(txt.Laid.Height <= txt.rectTransform.rect.height + 0.5f);
     }
 
-    [Fact]
-    public void The_policy_opens_and_closes_from_the_menu_while_the_sorting_tutorial_holds_the_game_still()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_policy_opens_and_closes_from_the_menu_while_the_sorting_tutorial_holds_the_game_still(bool heldBeforeOpening)
     {
         using var w = new World(ADType.Google);
         w.Host.LoadScene("FenJian");
-        Assert.True(w.Host.RunUntil(() => Time.timeScale <= 0.1f, 20), "the tutorial did not hold the game");
+        if (heldBeforeOpening) Assert.True(w.Host.RunUntil(() => Time.timeScale <= 0.1f, 20), "the tutorial did not hold the game");
+        else w.Host.Steps(3);
         Found.Any<ButtonPackage>().Child("PrivacyBtn").Get<Button>().onClick.Invoke();
         var view = Found.Any<YinSiZhengCeView>();
         var group = view.Get<CanvasGroup>();
-        Assert.True(w.Host.RunUntil(() => group.alpha > 0.99f && group.blocksRaycasts, 1));
+        // A hold that comes while the view fades in must not stop it half-way.
+        if (!heldBeforeOpening) { w.Host.Steps(2); Time.timeScale = 0.001f; }
+        Assert.True(w.Host.RunUntil(() => group.alpha > 0.99f && group.blocksRaycasts, 1), $"the policy view did not show (alpha {group.alpha})");
         Assert.True(w.Until(() => view.txt.text.Length > 0));
         w.Host.RunRealSeconds(0.3f);
         Assert.True(view.txt.Laid.Height <= view.txt.rectTransform.rect.height + 0.5f);
