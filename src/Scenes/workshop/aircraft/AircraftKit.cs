@@ -6,8 +6,9 @@ namespace Hangar.Scenes;
 /// <summary>
 /// The three aircraft as the child built them, for the scenes after the build scenes: the picture, the
 /// decorations the child picked (each group's looks are children named "Group1", "Group2", ..., restored by a
-/// <see cref="DisplaySL"/> from the key its build scene saves under) and, for the helicopter, the paint on its body
-/// (a layer over the body, a <see cref="Texture2DSL"/> reading the picture its build scene saves).
+/// <see cref="DisplaySL"/> from the key its build scene saves under) and, for the helicopter, the paint: the bucket's
+/// coats on its rotors and engine (restored with the looks) and the brush's on its body (a layer over the body, a
+/// <see cref="Texture2DSL"/> reading the picture its build scene saves).
 /// </summary>
 public static class AircraftKit
 {
