@@ -24,10 +24,7 @@ public static class ZhiShengJiScene
     static readonly Vector2 StandPos = new(800, -370);
     static readonly Vector2 ListPos = new(760, -20);
 
-    static readonly Color[] Paints =
-    {
-        Color.Hex("#ff5757"), Color.Hex("#ff9a30"), Color.Hex("#ffd43b"), Color.Hex("#5ed45f"), Color.Hex("#45aeff"), Color.Hex("#a57cff"),
-    };
+    static readonly Color[] Paints = AircraftKit.HelicopterPaints;
     static readonly Color[] Tints = { new(1f, 0.7f, 0.85f, 1f), new(0.65f, 1f, 0.7f, 1f), new(0.6f, 0.85f, 1f, 1f) };
 
     // Art offsets (unscaled) and sprite sizes of the parts around the body's centre.
@@ -126,7 +123,7 @@ public static class ZhiShengJiScene
         var decor = new Decorations(display, ListPos);
 
         var skids = decor.Target(heli, "QiLuoJiaShi", SkidsArt, Tints);
-        var engine = Paintable("Engine", heli, EngineArt);
+        var engine = Paintable("Engine", heli, EngineArt, display);
         var body = Prop("Body", heli, BodyArt.art, BodyArt.at, BodyArt.size);
         var canvas = PaintCanvas(heli, body);
         Prop(AircraftKit.BodyLinesName, heli, "heli_body_lines", BodyArt.at, BodyArt.size);
@@ -140,8 +137,8 @@ public static class ZhiShengJiScene
         {
             new Color(0.75f, 0.95f, 1f, 1f), new Color(1f, 0.75f, 0.9f, 1f), new Color(0.7f, 1f, 0.75f, 1f),
         });
-        Paintable("TailRotor", heli, TailArt);
-        Paintable("Rotor", heli, RotorArt);
+        Paintable("TailRotor", heli, TailArt, display);
+        Paintable("Rotor", heli, RotorArt, display);
 
         m.youQiTongGame = Bucket(pack, engine);
         m.huaBiGame = Brush(pack, canvas, Ui.Rect("BrushFrom", heli, BrushStroke.from, Vector2.zero), Ui.Rect("BrushTo", heli, BrushStroke.to, Vector2.zero));
@@ -184,22 +181,19 @@ public static class ZhiShengJiScene
     }
 
     /// <summary>
-    /// A part the paint bucket recolours: its own picture, and one child per paint, all off until painted. A child is
-    /// the part's white coat tinted with the paint itself, so it comes out as bright as the brush's paint.
+    /// A part the paint bucket recolours: its own picture, and its coats (<see cref="AircraftKit.Coats"/>), saved with the
+    /// looks so the later scenes show the paint. A tap counts on its picture, not on the clear corners of its box.
     /// </summary>
-    static Transform Paintable(string name, Transform heli, (string art, Vector2 at, Vector2 size) a)
+    static Transform Paintable(string name, Transform heli, (string art, Vector2 at, Vector2 size) a, DisplaySL display)
     {
         var part = Ui.Image(name, heli, Ui.Art(a.art), a.at, a.size);
         part.raycastTarget = false;
+        part.alphaHitTestMinimumThreshold = 0.5f;
         part.gameObject.AddComponent<BoxCollider2D>().size = a.size;
         var item = part.gameObject.AddComponent<YouQiItem>();
-        item.colorTrans = new Transform[Paints.Length];
-        for (int i = 0; i < Paints.Length; i++)
-        {
-            var coat = Prop("Colour" + (i + 1), part.transform, a.art + "_coat", Vector2.zero, a.size, Paints[i]);
-            coat.gameObject.SetActive(false);
-            item.colorTrans[i] = coat.transform;
-        }
+        item.colorTrans = AircraftKit.Coats(part.transform, a.art, a.size);
+        display.displayParents.Add(part.transform);
+        display.displayItems.AddRange(item.colorTrans);
         return part.transform;
     }
 

@@ -292,8 +292,9 @@ public static class PromotionSetup
         var start1 = Ui.Rect("StartPos1", startRoot, new Vector2(1150, 30), Vector2.zero);
 
         // The label comes in under the column, clear of the music button above it, and ends inside the screen's edge.
+        // It belongs to the block, so it speaks the language of the tiles it names.
         var labelSize = new Vector2(270, 84);
-        var label = Ui.Image("Label", startRoot, Ui.Art("button_orange"), new Vector2(1150, -305), labelSize);
+        var label = Ui.Image("Label", home, Ui.Art("button_orange"), new Vector2(1150, -305) - home.anchoredPosition, labelSize);
         label.type = Image.Type.Sliced;
         label.raycastTarget = false;
         Localised(Ui.Text("Text", label.transform, "More Games", 28, new Vector2(0, 4), Ui.PillLabel(labelSize)), "More Games", "更多游戏");

@@ -49,7 +49,10 @@ public static class PromotionTiles
         float s = tileWidth / 240f;
         var mark = Ui.Image("MarkNew", parent, Ui.Art("promo_new"), new Vector2(88 * s, 88 * s), new Vector2(96 * s, 96 * s));
         mark.raycastTarget = false;
-        Ui.Text("Word", mark.transform, "NEW", Math.Max(12, (int)(26 * s)), Vector2.zero, new Vector2(64 * s, 36 * s));
+        var word = Ui.Text("Word", mark.transform, "NEW", Math.Max(12, (int)(26 * s)), Vector2.zero, new Vector2(64 * s, 36 * s));
+        var words = word.gameObject.AddComponent<MyLocalizationTextItem>();
+        words.englishValue = "NEW";
+        words.chineseValue = "新";
         mark.gameObject.SetActive(false);
         return mark.gameObject;
     }

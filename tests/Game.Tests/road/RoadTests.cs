@@ -166,6 +166,8 @@ public class RoadTests
 
         // Every decoration the child put on the outside comes along, in a group of the same name.
         saved = SavedLooks(gameName);
+        // The build's play fills the helicopter's rotor and engine with the bucket.
+        if (gameName == "ZhiShengJi") Assert.Subset(saved.ToHashSet(), new HashSet<string> { "Engine&Colour2", "Rotor&Colour5" });
         Assert.Equal(AircraftKit.Groups(gameName).Count > 0, saved.Length > 0);
         Assert.Subset(AircraftKit.Groups(gameName).Select(g => g.Name).ToHashSet(), decorated.ToHashSet());
 
@@ -246,9 +248,19 @@ public class RoadTests
     static string[] SavedLooks(string gameName) =>
         AircraftKit.LooksKey(gameName) is { } key ? PlayerPrefs.GetString(key).Split('|', StringSplitOptions.RemoveEmptyEntries) : Array.Empty<string>();
 
-    /// <summary>Every decoration group of the aircraft shows the look saved for it, and only that one.</summary>
+    /// <summary>
+    /// Every decoration group of the aircraft shows the look saved for it, and only that one; every part the bucket
+    /// painted shows its saved coat, and the others none.
+    /// </summary>
     static void AssertLooks(Transform aircraft, string gameName, string[] saved, string where)
     {
+        foreach (var part in AircraftRows.Of(gameName).PaintedParts)
+        {
+            var painted = aircraft.Find(part);
+            Assert.True(painted != null, $"{where}: no part {part}");
+            var coats = painted.Cast<Transform>().Where(c => c.gameObject.activeSelf).Select(c => part + "&" + c.name);
+            Assert.Equal(saved.Where(e => e.StartsWith(part + "&")), coats);
+        }
         foreach (var g in AircraftKit.Groups(gameName))
         {
             var group = aircraft.Find(g.Name);

@@ -10,7 +10,7 @@ public class MyLocalizationGOItem : MyLocalizationItemBase
 
     public override void UpdateValue()
     {
-        var lang = MyAppLanguage.Instance.Get();
+        var lang = Language;
         if (lang != MyAppLanguageType.Chinese && lang != MyAppLanguageType.English) return;
         bool chinese = lang == MyAppLanguageType.Chinese;
         GameObjectTools.SetActive(englishGO, !chinese);

@@ -12,7 +12,7 @@ public class MyLocalizationImageItem : MyLocalizationItemBase
     {
         var image = GetComponent<Image>();
         if (image == null) return;
-        switch (MyAppLanguage.Instance.Get())
+        switch (Language)
         {
             case MyAppLanguageType.Chinese: image.sprite = chineseImg; break;
             case MyAppLanguageType.English: image.sprite = englishImg; break;

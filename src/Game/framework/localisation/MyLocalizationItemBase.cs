@@ -3,7 +3,7 @@ using Hangar.Engine;
 namespace Hangar.Game;
 
 /// <summary>
-/// Base of the localised items: applies the stored language when it starts and on every
+/// Base of the localised items: applies the language of their view when it starts and on every
 /// "UpdateValue" language event received while enabled. An item keeps listening while its object is
 /// inactive, so hidden items (a loading view kept across scenes) follow a switch; disabling the item stops it.
 /// </summary>
@@ -39,7 +39,10 @@ public abstract class MyLocalizationItemBase : MonoBehaviour
 
     protected override void Start() => UpdateValue();
 
-    public virtual void UpdateValue() => UpdateValue(MyAppLanguage.Instance.Get());
+    /// <summary>The language this item speaks: its view's (<see cref="ViewLanguage"/>).</summary>
+    protected MyAppLanguageType Language => ViewLanguage.Of(this);
+
+    public virtual void UpdateValue() => UpdateValue(Language);
 
     public virtual void UpdateValue(MyAppLanguageType myAppLanguageType) { }
 }

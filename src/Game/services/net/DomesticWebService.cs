@@ -17,6 +17,8 @@ public static class DomesticWebService
     public const int ExitListType = 1, TopListType = 2, SubListType = 5;
     /// <summary>The "source_id" of the Oppo and the Vivo builds.</summary>
     public const int OppoSourceId = 3, VivoSourceId = 4;
+    /// <summary>The language of every text the service sends (policy, app names): it has Chinese only.</summary>
+    public const MyAppLanguageType ContentLanguage = MyAppLanguageType.Chinese;
 
     static string BaseUrl => PublisherServiceSettings.Current.DomesticBaseUrl;
 

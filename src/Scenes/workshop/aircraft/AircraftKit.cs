@@ -6,8 +6,9 @@ namespace Hangar.Scenes;
 /// <summary>
 /// The three aircraft as the child built them, for the scenes after the build scenes: the picture, the
 /// decorations the child picked (each group's looks are children named "Group1", "Group2", ..., restored by a
-/// <see cref="DisplaySL"/> from the key its build scene saves under) and, for the helicopter, the paint on its body
-/// (a layer over the body, a <see cref="Texture2DSL"/> reading the picture its build scene saves).
+/// <see cref="DisplaySL"/> from the key its build scene saves under) and, for the helicopter, the paint: the bucket's
+/// coats on its rotors and engine (restored with the looks) and the brush's on its body (a layer over the body, a
+/// <see cref="Texture2DSL"/> reading the picture its build scene saves).
 /// </summary>
 public static class AircraftKit
 {
@@ -77,6 +78,32 @@ public static class AircraftKit
         new("JiWei", new Vector2(-206, 6), Stickers(44)),
     };
 
+    /// <summary>The helicopter's bucket paints, in the order of its build scene's paint pots.</summary>
+    public static readonly Color[] HelicopterPaints =
+    {
+        Color.Hex("#ff5757"), Color.Hex("#ff9a30"), Color.Hex("#ffd43b"), Color.Hex("#5ed45f"), Color.Hex("#45aeff"), Color.Hex("#a57cff"),
+    };
+
+    /// <summary>The helicopter's parts the bucket paints.</summary>
+    public static readonly string[] HelicopterPaintedParts = { "Engine", "TailRotor", "Rotor" };
+
+    /// <summary>
+    /// The coats of a part the bucket paints, one per paint, all off until painted: "Colour1", "Colour2", ..., each the
+    /// part's white coat (<paramref name="art"/> + "_coat") tinted with the paint itself, so it is as bright as the brush's.
+    /// </summary>
+    internal static Transform[] Coats(Transform part, string art, Vector2 size)
+    {
+        var coats = new Transform[HelicopterPaints.Length];
+        for (int i = 0; i < coats.Length; i++)
+        {
+            var coat = Ui.Image("Colour" + (i + 1), part, Ui.Art(art + "_coat"), Vector2.zero, size, HelicopterPaints[i]);
+            coat.raycastTarget = false;
+            coat.gameObject.SetActive(false);
+            coats[i] = coat.transform;
+        }
+        return coats;
+    }
+
     /// <summary>The decoration groups of an aircraft (none for the fighter, whose build scene saves no looks).</summary>
     public static IReadOnlyList<Group> Groups(string game) => AircraftRows.Of(game).Groups;
 
@@ -116,12 +143,23 @@ public static class AircraftKit
             }
             parents.Add(group);
         }
+        // The bucket's paint on the parts, saved with the looks.
+        foreach (var part in row.PaintedParts)
+            if (root.Find(part) is { } painted) parents.Add(painted);
         var looks = root.gameObject.AddComponent<DisplaySL>();
         looks.keyName = row.LooksKey;
         looks.displayParents = parents;
         looks.Init();
         looks.AutoLoad = true;
         return root;
+    }
+
+    /// <summary>A part with the coats the bucket may have painted it with.</summary>
+    static Image PaintedPart(Transform parent, string name, string sprite, Vector2 pos, Vector2 size)
+    {
+        var part = Part(parent, name, sprite, pos, size);
+        Coats(part.transform, sprite, size);
+        return part;
     }
 
     static Image Part(Transform parent, string name, string sprite, Vector2 pos, Vector2 size)
@@ -146,7 +184,7 @@ public static class AircraftKit
     {
         Part(root, "Skids", "heli_skids", new Vector2(72, -135), new Vector2(360, 100));
         Part(root, "Mast", "", new Vector2(50, 72), new Vector2(28, 48)).color = Color.Hex("#8c9db5");
-        Part(root, "Engine", "heli_engine", new Vector2(26, 57), new Vector2(200, 140));
+        PaintedPart(root, "Engine", "heli_engine", new Vector2(26, 57), new Vector2(200, 140));
         var bodyAt = new Vector2(-20, -34);
         var bodySize = new Vector2(ZhiShengJiPictureWidth, ZhiShengJiPictureHeight);
         var body = Part(root, "Body", "heli_body", bodyAt, bodySize);
@@ -155,8 +193,8 @@ public static class AircraftKit
         paint.raycastTarget = false;
         // The body's lines, face and window stay over the paint.
         Part(root, BodyLinesName, "heli_body_lines", bodyAt, bodySize);
-        var tail = Part(root, "TailRotor", "heli_tail_rotor", new Vector2(-212, 28), new Vector2(100, 100));
-        var rotor = Part(root, "Rotor", "heli_rotor", new Vector2(0, 93), new Vector2(520, 100));
+        var tail = PaintedPart(root, "TailRotor", "heli_tail_rotor", new Vector2(-212, 28), new Vector2(100, 100));
+        var rotor = PaintedPart(root, "Rotor", "heli_rotor", new Vector2(0, 93), new Vector2(520, 100));
 
         var picture = paint.gameObject.AddComponent<Texture2DSL>();
         picture.picName = ZhiShengJiPictureName;

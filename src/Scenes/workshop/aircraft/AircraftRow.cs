@@ -26,6 +26,8 @@ public sealed record AircraftRow
     public string? LooksKey { get; init; }
     /// <summary>The decoration groups the saved looks are restored into.</summary>
     public IReadOnlyList<AircraftKit.Group> Groups { get; init; } = Array.Empty<AircraftKit.Group>();
+    /// <summary>The parts of <see cref="BodyInParts"/> the bucket paints, whose saved coats are restored with the looks.</summary>
+    public IReadOnlyList<string> PaintedParts { get; init; } = Array.Empty<string>();
     /// <summary>The frame height of the finished aircraft, in UI units, at <see cref="AircraftKit.FrameWidth"/> wide.</summary>
     public required float FrameHeight { get; init; }
     /// <summary>Lays the body of the finished aircraft out in parts (the flag: its rotors turn); null: the whole picture.</summary>

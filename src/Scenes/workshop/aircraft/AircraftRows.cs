@@ -52,6 +52,7 @@ public static class AircraftRows
             BuildScene = ZhiShengJiScene.Build,
             LooksKey = AircraftKit.ZhiShengJiLooksKey,
             Groups = AircraftKit.ZhiShengJiGroups,
+            PaintedParts = AircraftKit.HelicopterPaintedParts,
             FrameHeight = 380,
             BodyInParts = AircraftKit.BuildHelicopter,
             TakeOffLift = 30,

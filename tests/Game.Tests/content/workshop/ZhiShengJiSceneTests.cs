@@ -28,6 +28,21 @@ public class ZhiShengJiSceneTests
         Assert.True((glow.position - pot.transform.position).magnitude < 0.01f, "the mark is not at the pot");
     }
 
+    /// <summary>A screen point on the picture of <paramref name="part"/> that lies in the box of <paramref name="other"/> but off its picture.</summary>
+    static Vector2 PictureOnlyOf(YouQiItem part, YouQiItem other)
+    {
+        static bool Drawn(YouQiItem p, Vector2 at) => p.Get<Image>().IsRaycastLocationValid(at, p.Get<Image>().canvas?.eventCamera);
+        var rect = ((RectTransform)part.transform).rect;
+        for (float y = rect.yMax; y > rect.yMin; y -= 4)
+            for (float x = rect.xMin; x < rect.xMax; x += 4)
+            {
+                var world = part.transform.TransformPoint(new Vector3(x, y, 0));
+                var at = HeadlessHost.WorldToScreen(world);
+                if (Drawn(part, at) && !Drawn(other, at) && other.Get<BoxCollider2D>().OverlapPoint(world)) return at;
+            }
+        throw new InvalidOperationException($"no point of {part.name}'s picture lies in {other.name}'s box off its picture");
+    }
+
     /// <summary>Builds, paints and decorates the helicopter, up to its level-clear view with its looks and picture saved.</summary>
     internal static void PlayThrough(BuildPlayer p)
     {
@@ -77,6 +92,14 @@ public class ZhiShengJiSceneTests
         p.host.Release();
         Assert.True(rotor.colorTrans[4].gameObject.activeSelf);
         Assert.False(rotor.colorTrans[0].gameObject.activeSelf);
+        // The engine stands under the rotor's box: a tap on the engine's picture there fills the engine alone.
+        var engine = Found.Object<YouQiItem>("Engine");
+        var onEngine = PictureOnlyOf(engine, rotor);
+        p.Tap(bucket.ColorSelectBtns[1].transform);
+        p.host.Tap(onEngine);
+        Assert.True(engine.colorTrans[1].gameObject.activeSelf, "the engine was not filled");
+        Assert.True(rotor.colorTrans[4].gameObject.activeSelf, "the rotor took the engine's paint");
+        Assert.All(Found.Object<YouQiItem>("TailRotor").colorTrans, c => Assert.False(c.gameObject.activeSelf));
         p.Tap(m.nextBtn);
 
         // The brush: pick a colour and paint a stroke across the body.
@@ -105,7 +128,7 @@ public class ZhiShengJiSceneTests
         Assert.Equal(3.3f, p.TimeOf("finished") - p.TimeOf("last look"), 1);
 
         var saved = PlayerPrefs.GetString(ZhiShengJiScene.DisplayKey).Split('|', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(new[] { "QiLuoJiaShi&QiLuoJiaShi1", "Men&Men2", "XiaoZhuangShi&XiaoZhuangShi3", "JiWei&JiWei2", "Chuang&Chuang1" }, saved);
+        Assert.Equal(new[] { "QiLuoJiaShi&QiLuoJiaShi1", "Engine&Colour2", "Men&Men2", "XiaoZhuangShi&XiaoZhuangShi3", "JiWei&JiWei2", "Chuang&Chuang1", "Rotor&Colour5" }, saved);
         var png = new Texture2D(2, 2);
         Assert.True(png.LoadImage(File.ReadAllBytes(picture)));
         Assert.Equal((canvas.width, canvas.height), (png.width, png.height));

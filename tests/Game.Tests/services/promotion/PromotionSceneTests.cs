@@ -15,11 +15,12 @@ public class PromotionSceneTests
         public readonly DesktopADPlugin Plugin;
         public readonly FakePublisherServices Fake;
 
-        public World(ADType channel)
+        public World(ADType channel, MyAppLanguageType? language = null)
         {
             Debug.ToConsole = false;
             Host = new HeadlessHost();
             SceneSetup.RegisterAll();
+            if (language is { } chosen) PlayerPrefs.SetInt(MyAppLanguage.key, (int)chosen);
             // As on a device, the installed apps include the game itself, so no tile promotes it.
             Plugin = DesktopADPlugin.Install(new DesktopADPluginSettings { InstalledApps = { FakePublisherServices.OwnPackage } });
             Fake = new FakePublisherServices(PromotionArt.SampleFile);
@@ -88,6 +89,71 @@ public class PromotionSceneTests
         Assert.Contains(w.Plugin.Calls, c => c.Method == ADPluginCalls.showAuthority);
         var names = FakePublisherServices.SampleApps.Select(a => a.ChineseName).ToHashSet();
         Assert.All(BlockTiles(), t => Assert.Contains(t.txt.text, names));
+    }
+
+    static bool HasChinese(string s) => s.Any(c => c is >= '\u4e00' and <= '\u9fff');
+
+    /// <summary>Opens the view of a domestic build's start screen and gives its root once what it shows has come.</summary>
+    static Transform OpenView(World w, string view)
+    {
+        switch (view)
+        {
+            case "policy text":
+                Found.Object("PrivacyBtn").Get<Button>().onClick.Invoke();
+                var policy = Found.There(YinSiZhengCe_GuoNeiView.Instance);
+                Assert.True(w.Until(() => policy.txt.text.Length > 0), "no policy text came");
+                return policy.displayView.transform;
+            case "more-games panel":
+                Found.Object("MoreBtn").Get<Button>().onClick.Invoke();
+                var panel = Found.Any<RecommendedGameListCtrl>();
+                Assert.True(w.Until(() => panel.topViewItems.All(Shown)));
+                return panel.transform;
+            case "exit dialog":
+                w.Host.PressKey(KeyCode.Escape);
+                var exit = Found.There(ExitWithRecommendedGame.Instance);
+                Assert.True(w.Until(() => exit.displayItems.All(Shown)));
+                return exit.scaleView.transform;
+            case "game-over panel":
+                var over = Found.There(GameOverWithRecommendedGame.Instance);
+                over.Show();
+                Assert.True(w.Until(() => over.displayItems.All(Shown)));
+                return over.scaleView.transform;
+            case "tile block":
+                return Found.Any<MoreGameBtnAnim_guoNei>().transform;
+            default:
+                return Found.Object("Canvas/DetailView").transform;
+        }
+    }
+
+    /// <summary>
+    /// A domestic build played in English: the views the domestic service fills (its texts are Chinese only) speak
+    /// Chinese throughout, titles and buttons too; the start screen's own buttons, whose words are the game's, stay English.
+    /// </summary>
+    [Theory]
+    [InlineData("policy text", true)]
+    [InlineData("more-games panel", true)]
+    [InlineData("exit dialog", true)]
+    [InlineData("game-over panel", true)]
+    [InlineData("tile block", true)]
+    [InlineData("start screen", false)]
+    public void Each_view_of_a_domestic_build_speaks_the_language_of_what_it_shows(string view, bool chinese)
+    {
+        using var w = new World(ADType.Honor, MyAppLanguageType.English);
+        w.Host.Tap(HeadlessHost.ScreenOf(Found.Any<PrivacyPolicyView>().comitBtn));
+        Assert.True(w.Until(() => BlockTiles().All(Shown)));
+        // A language switch asks the rule again.
+        MyLanguageEvent.UpdateValue();
+        var root = OpenView(w, view);
+        w.Host.Steps(2);
+
+        // Its labels in the language of what it shows; what the service sent (names, policy) in Chinese.
+        var texts = root.GetComponentsInChildren<Text>().Where(t => t.text.Trim().Length > 0).ToList();
+        Assert.Contains(texts, t => t.GetComponent<MyLocalizationTextItem>() != null);
+        var wrong = texts.Where(t => t.GetComponent<MyLocalizationTextItem>() is { } words
+                ? t.text != (chinese ? words.chineseValue : words.englishValue)
+                : chinese && !HasChinese(t.text))
+            .Select(t => $"{t.name} \"{t.text}\"").ToList();
+        Assert.True(wrong.Count == 0, view + ": " + string.Join("; ", wrong));
     }
 
     [Fact]
