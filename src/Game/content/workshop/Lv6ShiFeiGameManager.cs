@@ -98,7 +98,8 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
 
     protected override void Update()
     {
-        if (madeAhead.Count > 0) PutAsideMadeAhead();
+        // A frame after they were made: their trigger contacts have been looked for once too.
+        if (madeAhead.Count > 0 && Time.frameCount > madeAheadFrame) PutAsideMadeAhead();
         if (!stuntsOn) return;
         if (Input.GetKeyDown(KeyCode.Alpha1)) MovePath1Play();
         else if (Input.GetKeyDown(KeyCode.Alpha2)) MovePath2Play();
@@ -273,12 +274,14 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
     /// <summary>
     /// Makes, while the scene opens, as many packs of each kind as can be laid at once, their stars ready to be met.
     /// They start once, switched on far below every view, and are kept aside on the next frame
-    /// (<see cref="PutAsideMadeAhead"/>), so the flight lays packs and counts stars without making anything.
+    /// (<see cref="PutAsideMadeAhead"/>), so the flight lays packs and counts stars without making anything, in
+    /// the packs or in the engine's lists of what they hold.
     /// </summary>
     void MakeSparePacks()
     {
         if (xingXingArray == null || xingXingParentPack == null) return;
         int most = MostPacksLaid();
+        madeAheadFrame = Time.frameCount;
         var holder = aheadHolder = new GameObject("StarPacksMadeAhead", true).transform;
         holder.SetParent(xingXingParentPack.root, false);
         holder.localPosition = new Vector3(0, -100000, 0);
@@ -298,6 +301,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
 
     readonly List<StarPack> madeAhead = new();
     Transform? aheadHolder;
+    int madeAheadFrame;
 
     void PutAsideMadeAhead()
     {
