@@ -172,7 +172,8 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
             var t = cmds[i].texture;
             if (cmds[i].kind != DrawKind.Quad || t == null) continue;
             if (UpToDate(t, out var g)) g.lastUsed = frame;
-            else if (texels > 0)
+            // Pixels still being read wait for a later frame: this one does not wait for them.
+            else if (texels > 0 && t.PixelsReady)
             {
                 texels -= (long)t.width * t.height;
                 Upload(t);

@@ -9,6 +9,22 @@ public class ImageTests
     static readonly Color Red = new(1, 0, 0, 1), Blue = new(0, 0, 1, 1);
 
     [Fact]
+    public void A_texture_with_pixels_to_come_is_sized_at_once_and_its_first_reader_takes_them()
+    {
+        var made = new byte[2 * 1 * 4];
+        made[7] = 200;
+        var t = new Texture2D(2, 1, new Lazy<byte[]>(() => made));
+        Assert.Equal((2, 1), (t.width, t.height));
+        Assert.False(t.PixelsReady);
+        Assert.Equal(200 / 255f, t.GetPixel(1, 0).a, 4);
+        Assert.True(t.PixelsReady);
+        Assert.Same(made, t.Pixels);
+
+        var wrong = new Texture2D(2, 2, new Lazy<byte[]>(() => new byte[4]));
+        Assert.Throws<InvalidOperationException>(() => wrong.Pixels);
+    }
+
+    [Fact]
     public void PNG_round_trip_keeps_size_pixels_and_orientation()
     {
         var tex = new Texture2D(3, 2);

@@ -48,6 +48,31 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void A_sprite_kept_in_the_folder_is_handed_out_at_once_and_read_on_another_thread()
+    {
+        WithFolder(dir =>
+        {
+            int draws = 0;
+            // Nothing kept yet: the caller draws it.
+            Assert.Null(ArtCache.Coming("star", Size, Size, () => Star(ref draws)));
+            var drawn = ArtCache.Get("star", Size, Size, () => Star(ref draws));
+            ArtCache.Flush();
+
+            var coming = ArtCache.Coming("star", Size, Size, () => throw new InvalidOperationException("drawn again"));
+            Assert.NotNull(coming);
+            var texture = new Hangar.Engine.Texture2D(Size, Size, coming);
+            Assert.Equal(drawn, texture.Pixels);
+            Assert.Equal(1, draws);
+
+            // A kept picture that cannot be read is drawn again; a drawing that fails there shows as a missing sprite.
+            File.WriteAllBytes(PathOf(dir), new byte[] { 1, 2, 3 });
+            var failed = ArtCache.Coming("star", Size, Size, () => throw new InvalidOperationException("a broken drawing"))!.Value;
+            Assert.Equal(new byte[] { 255, 0, 255, 255 }, failed[..4]);
+            Assert.Equal(failed[..4], failed[^4..]);
+        });
+    }
+
+    [Fact]
     public void A_sprite_read_ahead_is_taken_by_its_load_without_drawing()
     {
         WithFolder(_ =>

@@ -9,8 +9,15 @@ public class Texture2D
     public int width { get; private set; }
     public int height { get; private set; }
     public string name = "";
-    /// <summary>RGBA bytes, bottom row first.</summary>
-    public byte[] Pixels { get; private set; }
+    /// <summary>RGBA bytes, bottom row first; a texture made with pixels to come waits for them here.</summary>
+    public byte[] Pixels
+    {
+        get => pixels ?? Arrived();
+        private set { pixels = value; coming = null; }
+    }
+    byte[]? pixels;
+    /// <summary>The pixels being made on another thread, until the first reader takes them.</summary>
+    Lazy<byte[]>? coming;
     /// <summary>Bumped by every <see cref="Apply"/>; a backend re-uploads when it changes.</summary>
     public int Version { get; private set; }
     public bool readable = true;
@@ -25,6 +32,26 @@ public class Texture2D
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("pixel buffer size");
         this.width = width; this.height = height; Pixels = rgba;
+    }
+
+    /// <summary>
+    /// A texture whose pixels are still being made on another thread (read from a file, say): it is sized, handed round
+    /// and put in a scene at once, and the first to read its pixels (the upload before it is drawn) waits for them.
+    /// </summary>
+    public Texture2D(int width, int height, Lazy<byte[]> pixels)
+    {
+        this.width = width; this.height = height;
+        coming = pixels;
+    }
+
+    /// <summary>False while pixels to come are still being made: reading them now would wait.</summary>
+    public bool PixelsReady => pixels != null || coming is not { IsValueCreated: false };
+
+    byte[] Arrived()
+    {
+        var made = coming!.Value;
+        if (made.Length != width * height * 4) throw new InvalidOperationException("pixel buffer size");
+        return pixels = made;
     }
 
     public Color GetPixel(int x, int y)

@@ -15,7 +15,9 @@ public static class TextFit
     /// <summary>Lays <paramref name="text"/> out in a box of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public static Laid Lay(string text, float width, float height, int fontSize, bool wrap, bool bestFit, int minSize, ITextMeasure m)
     {
-        var breaks = new List<int>();
+        // One list of breaks per thread, used again: a text that changes as a score counts lays itself out without garbage.
+        var breaks = breakScratch ??= new List<int>();
+        breaks.Clear();
         if (!bestFit || fontSize <= 1) return Build(text, breaks, At(text, width, fontSize, wrap, m, breaks, out _), fontSize, m);
         int least = Math.Clamp(minSize, 1, fontSize);
         for (int size = fontSize; size >= least; size--)
@@ -28,6 +30,8 @@ public static class TextFit
         breaks.Clear();
         return Build(text, breaks, At(text, width, least, wrap, m, breaks, out _), least, m);
     }
+
+    [ThreadStatic] static List<int>? breakScratch;
 
     static Laid Build(string text, List<int> lines, float widest, int size, ITextMeasure m)
     {

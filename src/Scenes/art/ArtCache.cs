@@ -93,6 +93,71 @@ public static class ArtCache
     }
 
     /// <summary>
+    /// The pixels of a sprite whose picture is on its way or kept in the folder, made on another thread so the caller
+    /// does not wait: taken from the reading ahead or the drawing ahead, else read by one of two readers. Null when
+    /// there is no picture yet, to be drawn on the caller's thread (<see cref="Get"/>).
+    /// </summary>
+    internal static Lazy<byte[]>? Coming(string name, int w, int h, Func<byte[]> draw)
+    {
+        if (prefetched.TryRemove((name, w, h), out var ahead)) return ahead;
+        var folder = Folder;
+        if (folder == null) return null;
+        if (drawingAhead.TryGetValue((name, w, h), out var drawing))
+            return Soon(w, h, () =>
+            {
+                try { return Flipped(drawing.GetAwaiter().GetResult(), w, h); }
+                catch (InvalidOperationException) { return Fetch(folder, name, w, h, draw); }
+            });
+        if (!File.Exists(Path.Combine(folder, FileName(name, w, h)))) return null;
+        return Soon(w, h, () => Fetch(folder, name, w, h, draw));
+    }
+
+    const int Readers = 2;
+    static readonly ConcurrentQueue<Lazy<byte[]>> reading = new();
+    static int readers;
+
+    /// <summary>
+    /// Pixels made by <paramref name="make"/> on one of <see cref="Readers"/> other threads, soon, or by their first
+    /// reader if it comes first. A drawing that fails gives the magenta of a missing sprite: its reader may be the
+    /// window's upload, which has no scene build around it to catch the failure.
+    /// </summary>
+    static Lazy<byte[]> Soon(int w, int h, Func<byte[]> make)
+    {
+        var pixels = new Lazy<byte[]>(() =>
+        {
+            try { return make(); }
+            catch (Exception) { return Missing(w, h); }
+        });
+        reading.Enqueue(pixels);
+        if (Interlocked.Increment(ref readers) <= Readers) Task.Run(ReadQueued);
+        else Interlocked.Decrement(ref readers);
+        return pixels;
+    }
+
+    static void ReadQueued()
+    {
+        while (true)
+        {
+            while (reading.TryDequeue(out var pixels)) _ = pixels.Value;
+            Interlocked.Decrement(ref readers);
+            if (reading.IsEmpty) return;
+            // Queued while this reader was stopping: it carries on, unless as many others are reading already.
+            if (Interlocked.Increment(ref readers) > Readers)
+            {
+                Interlocked.Decrement(ref readers);
+                return;
+            }
+        }
+    }
+
+    static byte[] Missing(int w, int h)
+    {
+        var pixels = new byte[w * h * 4];
+        for (int i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 2], pixels[i + 3]) = (255, 255, 255);
+        return pixels;
+    }
+
+    /// <summary>
     /// Draws the sprite's picture and keeps it in the folder, unless it is there already; the pixels are not held.
     /// A first start does this on a worker for art no scene has asked for yet, so a later scene reads it rather
     /// than draws it on its frame.
@@ -120,9 +185,10 @@ public static class ArtCache
         finally { drawingAhead.TryRemove(key, out _); }
     }
 
-    static byte[] Fetch(string name, int w, int h, Func<byte[]> draw)
+    static byte[] Fetch(string name, int w, int h, Func<byte[]> draw) => Fetch(Folder, name, w, h, draw);
+
+    static byte[] Fetch(string? folder, string name, int w, int h, Func<byte[]> draw)
     {
-        var folder = Folder;
         if (folder == null) return Flipped(draw(), w, h);
         var path = Path.Combine(folder, FileName(name, w, h));
         var read = Read(path, w, h);

@@ -150,13 +150,18 @@ public static class ArtKit
         ? Sprite(e, ArtRaster.Render(e.Name, e.Width, e.Height, c => e.Draw(c, e.Width, e.Height)))
         : throw new ArgumentException($"no sprite named \"{name}\"");
 
-    /// <summary>The sprite from its kept picture when there is one, else drawn (and kept).</summary>
+    /// <summary>
+    /// The sprite from its kept picture when there is one, read on another thread while the scene goes on being built
+    /// (a first start's scenes find their pictures in the folder, not read ahead); else drawn now (and kept).
+    /// </summary>
     static Sprite Make(Entry e)
     {
-        var pixels = ArtCache.Get(e.Name, e.Width, e.Height, () => Drawn(e));
+        var coming = ArtCache.Coming(e.Name, e.Width, e.Height, () => Drawn(e));
+        var texture = coming != null
+            ? new Texture2D(e.Width, e.Height, coming) { name = e.Name }
+            : new Texture2D(e.Width, e.Height, ArtCache.Get(e.Name, e.Width, e.Height, () => Drawn(e))) { name = e.Name };
         made[e.Name] = true;
         ArtCache.Note(SceneManager.GetActiveScene().name, e.Name);
-        var texture = new Texture2D(e.Width, e.Height, pixels) { name = e.Name };
         Made?.Invoke(texture);
         return Sprite(e, texture);
     }

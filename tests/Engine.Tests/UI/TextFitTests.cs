@@ -56,10 +56,14 @@ public class TextFitTests
     }
 
     [Fact]
-    public void A_text_that_fits_as_it_is_is_drawn_as_the_same_string()
+    public void A_text_that_fits_as_it_is_is_drawn_as_the_same_string_and_laying_it_out_makes_nothing()
     {
         const string s = "Hello 你好";
         Assert.Same(s, TextFit.Lay(s, 1000, 100, 20, true, true, 10, M).Text);
+        // A score counting up lays each new number out as it changes.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++) Assert.Same(s, TextFit.Lay(s, 1000, 100, 20, true, true, 10, M).Text);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -22,6 +22,26 @@ public class LimitExecTests
         }
     }
 
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(-1f)]
+    [InlineData(0f)]
+    public void A_record_made_ready_or_reopened_lets_the_next_call_through_as_a_first_call_does(float interval)
+    {
+        var host = Fw.NewHost();
+        var caller = new GameObject("caller").AddComponent<DataInt>();
+        var gate = LimitExec.Instance;
+        gate.Ready("click", caller);
+        Fw.StepTo(host, 3);
+        Assert.True(gate.IsUsable("click", interval, caller));
+        // Made ready again once used, it stays as it is.
+        gate.Ready("click", caller);
+        Assert.False(gate.IsUsable("click", interval, caller));
+        gate.Reopen("click", caller);
+        Assert.True(gate.IsUsable("click", interval, caller));
+        Assert.False(gate.IsUsable("click", interval, caller));
+    }
+
     [Fact]
     public void Callers_and_keys_are_gated_independently()
     {

@@ -126,8 +126,10 @@ public class LoopAnimTests
         Assert.Equal(11.6f, cloud.rightPos.x, 3);
         host.RunGameSeconds(2.5f, Dt);
         Assert.Equal(5.8f, e.position.x, 2);
-        host.RunGameSeconds(2.6f, Dt);       // arrived at 5 s and started again from the left
+        var pass = cloud.tweener;
+        host.RunGameSeconds(2.6f, Dt);       // arrived at 5 s and started again from the left, with the same tween
         Assert.True(e.position.x < -11f);
+        Assert.Same(pass, cloud.tweener);
         host.RunGameSeconds(4.9f, Dt);
         Assert.InRange(e.position.x, -0.3f, 0.3f);
     }

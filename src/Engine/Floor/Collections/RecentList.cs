@@ -8,23 +8,28 @@ namespace Hangar.Engine;
 /// </summary>
 public sealed class RecentList<T> : IReadOnlyList<T>
 {
-    readonly List<T> items = new();
+    static readonly List<T> None = new();
+    /// <summary>Made with room for the whole capacity when the first item comes, so a long session never grows it.</summary>
+    List<T>? items;
 
     public RecentList(int capacity) => Capacity = Math.Max(2, capacity);
 
     public int Capacity { get; }
-    public int Count => items.Count;
-    public T this[int index] => items[index];
+    public int Count => Items.Count;
+    public T this[int index] => Items[index];
+
+    List<T> Items => items ?? None;
 
     public void Add(T item)
     {
-        if (items.Count >= Capacity) items.RemoveRange(0, Capacity / 2);
-        items.Add(item);
+        var list = items ??= new List<T>(Capacity);
+        if (list.Count >= Capacity) list.RemoveRange(0, Capacity / 2);
+        list.Add(item);
     }
 
-    public void Clear() => items.Clear();
-    public T[] ToArray() => items.ToArray();
-    public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
-    IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
-    IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
+    public void Clear() => items?.Clear();
+    public T[] ToArray() => Items.ToArray();
+    public List<T>.Enumerator GetEnumerator() => Items.GetEnumerator();
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => Items.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => Items.GetEnumerator();
 }

@@ -89,6 +89,7 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         }
 
         foreach (var template in xingXingArray) GameObjectTools.SetActive(template, false);
+        MakeSparePacks();
         if (replayBtn != null) replayBtn.onClick.AddListener(Replay);
         foreach (var anim in Anims) if (anim != null) anim.Stop();
         if (feiJiDisplayPack != null && anim1Slot != null) feiJiDisplayPack.SetParent(anim1Slot, false);
@@ -97,6 +98,8 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
 
     protected override void Update()
     {
+        // A frame after they were made: their trigger contacts have been looked for once too.
+        if (madeAhead.Count > 0 && Time.frameCount > madeAheadFrame) PutAsideMadeAhead();
         if (!stuntsOn) return;
         if (Input.GetKeyDown(KeyCode.Alpha1)) MovePath1Play();
         else if (Input.GetKeyDown(KeyCode.Alpha2)) MovePath2Play();
@@ -244,9 +247,11 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         throw new InvalidOperationException("no star pack template at that index");
     }
 
-    StarPack? Make(Transform template)
+    StarPack? Make(Transform template) => Make(template, xingXingParentPack);
+
+    StarPack? Make(Transform template, Transform parent)
     {
-        var go = GameObjectTools.CreateEntity(template.gameObject, xingXingParentPack);
+        var go = GameObjectTools.CreateEntity(template.gameObject, parent);
         if (go == null) return null;
         return new StarPack { template = template, go = go, stars = go.GetComponentsInChildren<StarItem>(true), reach = Reach(template) };
     }
@@ -266,6 +271,57 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         return null;
     }
 
+    /// <summary>
+    /// Makes, while the scene opens, as many packs of each kind as can be laid at once, their stars ready to be met.
+    /// They start once, switched on far below every view, and are kept aside on the next frame
+    /// (<see cref="PutAsideMadeAhead"/>), so the flight lays packs and counts stars without making anything, in
+    /// the packs or in the engine's lists of what they hold.
+    /// </summary>
+    void MakeSparePacks()
+    {
+        if (xingXingArray == null || xingXingParentPack == null) return;
+        int most = MostPacksLaid();
+        madeAheadFrame = Time.frameCount;
+        var holder = aheadHolder = new GameObject("StarPacksMadeAhead", true).transform;
+        holder.SetParent(xingXingParentPack.root, false);
+        holder.localPosition = new Vector3(0, -100000, 0);
+        foreach (var template in xingXingArray)
+        {
+            if (template == null) continue;
+            for (int i = 0; i < most; i++)
+            {
+                var pack = Make(template, holder);
+                if (pack == null) break;
+                foreach (var star in pack.stars) star.Ready();
+                pack.go.SetActive(true);
+                madeAhead.Add(pack);
+            }
+        }
+    }
+
+    readonly List<StarPack> madeAhead = new();
+    Transform? aheadHolder;
+    int madeAheadFrame;
+
+    void PutAsideMadeAhead()
+    {
+        foreach (var pack in madeAhead)
+            if (pack.go != null) PutAside(pack);
+        madeAhead.Clear();
+        if (aheadHolder != null) Destroy(aheadHolder.gameObject);
+    }
+
+    /// <summary>
+    /// The most packs laid at once: a pack stays until its reach is left of the view, and the next is laid up to a
+    /// view's width beyond its right edge, so all of them start within two views' widths and a reach.
+    /// </summary>
+    int MostPacksLaid()
+    {
+        float reach = 0;
+        foreach (var template in xingXingArray) if (template != null) reach = MathF.Max(reach, Reach(template));
+        return (int)((2 * ViewWidth() + reach) / PackSpacing) + 1;
+    }
+
     /// <summary>Switches off the packs wholly left of the camera's view and keeps them aside.</summary>
     void TakeOffPassedPacks()
     {
@@ -273,21 +329,23 @@ public class Lv6ShiFeiGameManager : Singleton<Lv6ShiFeiGameManager>
         int passed = 0;
         while (passed < laid.Count && PackStart(laid[passed]) + laid[passed].reach < left) passed++;
         if (passed == 0) return;
+        for (int i = 0; i < passed; i++)
+            if (laid[i].go != null) PutAside(laid[i]);
+        laid.RemoveRange(0, passed);
+    }
+
+    /// <summary>Switches a pack off under the holder of the spare ones, for <see cref="Reuse"/>.</summary>
+    void PutAside(StarPack pack)
+    {
         if (spareHolder == null)
         {
             spareHolder = new GameObject("PassedStarPacks", true).transform;
             spareHolder.SetParent(xingXingParentPack.parent, false);
             spareHolder.gameObject.SetActive(false);
         }
-        for (int i = 0; i < passed; i++)
-        {
-            var pack = laid[i];
-            if (pack.go == null) continue;
-            pack.go.SetActive(false);
-            pack.go.transform.SetParent(spareHolder, false);
-            spare.Add(pack);
-        }
-        laid.RemoveRange(0, passed);
+        pack.go.SetActive(false);
+        pack.go.transform.SetParent(spareHolder, false);
+        spare.Add(pack);
     }
 
     static float PackStart(StarPack pack) =>

@@ -13,6 +13,13 @@ public class StarItem : MonoBehaviour
 
     public const string TouchGate = "BeTouch";
 
+    /// <summary>Makes what meeting the star keeps (its gate, its delayed count), so the meeting itself makes nothing.</summary>
+    public void Ready()
+    {
+        LimitExec.Instance.Ready(TouchGate, this);
+        (count ??= new RepeatedCall(this, CountOne)).Ready();
+    }
+
     /// <summary>Shown again in a reused pack, a new star: it can be met at once.</summary>
     public void Renew()
     {

@@ -22,11 +22,47 @@ public class StartAnim : MonoBehaviour
     protected override void Start()
     {
         Time.timeScale = 1;
+        StartHiddenAhead();
         LoopExec.Instance.Add(Play, playInterval, LoopKey);
+    }
+
+    /// <summary>The hidden aircraft switched on for this frame's starts, to be switched off before it is drawn.</summary>
+    readonly List<KeyframeAnimator> startedAhead = new();
+
+    /// <summary>
+    /// Switches the hidden aircraft on for the starts of this frame, so the first turn of each makes nothing (its bob's
+    /// tweens, its animator's place among the world's); they go off again before anything is drawn.
+    /// </summary>
+    void StartHiddenAhead()
+    {
+        if (anims == null) return;
+        foreach (var anim in anims)
+            if (anim != null && !anim.gameObject.activeSelf)
+            {
+                anim.gameObject.SetActive(true);
+                startedAhead.Add(anim);
+            }
+    }
+
+    void HideStartedAhead()
+    {
+        foreach (var anim in startedAhead)
+        {
+            if (anim == null) continue;
+            anim.Stop();
+            anim.gameObject.SetActive(false);
+        }
+        startedAhead.Clear();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (startedAhead.Count > 0) HideStartedAhead();
     }
 
     public void Play()
     {
+        if (startedAhead.Count > 0) HideStartedAhead();
         if (anims == null || anims.Length == 0) return;
         int index = (lastIndex + Random.Range(1, 3)) % anims.Length;
         var anim = anims[index];

@@ -18,7 +18,7 @@ public class LimitExec : Singleton<LimitExec>
         Component caller = component is null ? this : component;
         if (!data.TryGetValue(caller, out var map)) data[caller] = map = new Dictionary<string, LimitExecStruct>();
         double now = Time.timeAsDouble;
-        if (!map.TryGetValue(key, out var rec))
+        if (!map.TryGetValue(key, out var rec) || double.IsNegativeInfinity(rec.lastExecTime))
         {
             map[key] = new LimitExecStruct { key = key, lastExecTime = now };
             return true;
@@ -31,6 +31,18 @@ public class LimitExec : Singleton<LimitExec>
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Makes the record of <paramref name="component"/> under <paramref name="key"/> ahead of its first call, which
+    /// then passes as a first call does and makes nothing.
+    /// </summary>
+    public void Ready(string key, Component component)
+    {
+        key ??= "";
+        Component caller = component is null ? this : component;
+        if (!data.TryGetValue(caller, out var map)) data[caller] = map = new Dictionary<string, LimitExecStruct>();
+        if (!map.ContainsKey(key)) map[key] = new LimitExecStruct { key = key, lastExecTime = double.NegativeInfinity };
     }
 
     /// <summary>Lets the next call of <paramref name="component"/> under <paramref name="key"/> through, as if it were the first.</summary>

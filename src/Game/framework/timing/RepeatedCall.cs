@@ -19,6 +19,16 @@ public sealed class RepeatedCall
         guarded = MyDeferon.Guarded(action);
     }
 
+    /// <summary>Makes the call now, unscheduled, so the first <see cref="Run"/> makes nothing either.</summary>
+    public RepeatedCall Ready()
+    {
+        if (kept.Count > 0) return this;
+        var call = Scheduler.Run(owner, 0, guarded);
+        call.Kill();
+        kept.Add(call);
+        return this;
+    }
+
     public void Run(float delay)
     {
         foreach (var call in kept)

@@ -14,7 +14,9 @@ public class Cloud2DMoveAnim : MonoBehaviour
     public Vector3 leftPos, rightPos;
     public Tween tweener;
 
-    int leg;
+    /// <summary>True while a pass runs whose end wraps the element round to the other edge.</summary>
+    bool passing;
+    Action? wrapRound;
 
     protected override void Start()
     {
@@ -26,25 +28,30 @@ public class Cloud2DMoveAnim : MonoBehaviour
         if (AutoStart) Play();
     }
 
-    /// <summary>Moves to the far edge in a time in proportion to the way left, then starts again from the other edge.</summary>
+    /// <summary>
+    /// Moves to the far edge in a time in proportion to the way left, then starts again from the other edge. Every
+    /// pass plays the one tween again, so a drift that runs all game makes nothing per pass.
+    /// </summary>
     public void Play()
     {
         float endX = Left2Right ? rightPos.x : leftPos.x;
         float resetX = Left2Right ? leftPos.x : rightPos.x;
         // Finish the running pass without its wrap-round; this call starts the next one.
-        leg++;
+        passing = false;
         tweener.Complete();
-        int current = ++leg;
         float full = MathF.Abs(resetX - endX);
         float d = Random.Range(durationMin, durationMax);
         if (full > 0) d *= MathF.Abs(transform.position.x - endX) / full;
-        tweener = transform.TweenMoveX(endX, d).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            if (current != leg) return;
-            var p = transform.position;
-            p.x = resetX;
-            transform.position = p;
-            Play();
-        });
+        passing = true;
+        if (!tweener.Restart(endX, d)) tweener = transform.TweenMoveX(endX, d).SetEase(Ease.Linear).OnComplete(wrapRound ??= WrapRound);
+    }
+
+    void WrapRound()
+    {
+        if (!passing) return;
+        var p = transform.position;
+        p.x = Left2Right ? leftPos.x : rightPos.x;
+        transform.position = p;
+        Play();
     }
 }

@@ -347,6 +347,14 @@ public class TestFlightTests
         const float dt = 1 / 30f;
         var host = Flight.Load("ShiFei");
         var game = Game;
+        // The packs are made as the scene opens, as many of each kind as can be laid at once, and kept aside.
+        host.Step(dt);
+        host.Step(dt);
+        var spares = game.xingXingParentPack.parent!.Find("PassedStarPacks");
+        Assert.NotNull(spares);
+        var madeAhead = Enumerable.Range(0, spares.childCount).Select(i => spares.GetChild(i).gameObject).ToHashSet();
+        Assert.InRange(madeAhead.Count, 3 * 2, 3 * 6);
+        Assert.Equal(0, game.xingXingParentPack.childCount);
         ToFlight(host, dt);
         // Where each met star's pack stood when it was met: it stays out as long as its pack stands there.
         var metWhere = new Dictionary<StarItem, float>();
@@ -362,6 +370,7 @@ public class TestFlightTests
             for (int p = 0; p < packs.childCount; p++)
             {
                 var pack = (RectTransform)packs.GetChild(p);
+                Assert.Contains(pack.gameObject, madeAhead);
                 float x = pack.anchoredPosition.x;
                 if (p > 0) Assert.Equal(((RectTransform)packs.GetChild(p - 1)).anchoredPosition.x + 1300, x);
                 foreach (var star in pack.GetComponentsInChildren<StarItem>(true))
@@ -377,7 +386,6 @@ public class TestFlightTests
             }
         }
         // Four minutes lay some 55 packs; only those near the camera are there, and stars in reused packs are met again.
-        // A few more packs may be made while the spare ones are all of other kinds (a pack is some 30 components).
         Assert.True(game.startPackCount > 45, $"{game.startPackCount} packs laid");
         Assert.InRange(mostPacks, 2, 6);
         Assert.True(met > 150, $"{met} stars met");

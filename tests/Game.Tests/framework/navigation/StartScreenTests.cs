@@ -101,6 +101,9 @@ public class StartScreenTests
         host.Steps(3);
         var first = Assert.Single(anims, a => a.IsPlaying);
         Assert.Equal(Array.IndexOf(anims, first), startAnim.lastIndex);
+        // The others stay hidden, started ahead: their bob runs already, so their first turn makes nothing.
+        Assert.All(anims, a => Assert.Equal(a == first, a.gameObject.activeSelf));
+        Assert.All(anims, a => Assert.True(Tweens.IsTweening(a.GetComponentInChildren<UIMoveAnim>(true)!.transform)));
 
         // Sampled half-way between two plays.
         host.RunGameSeconds(2.5f);
