@@ -11,6 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartTrace.Mark("main");
         int frames = 0;
         string? screenshot = null, data = null, scene = "Start";
         MyADManager.ADType? channel = null;
@@ -73,6 +74,7 @@ public static class Program
 
         var options = new RuntimeOptions { DataFolder = data, ShareSheet = new DesktopShareSheet() };
         var host = new RaylibHost(options);
+        StartTrace.Mark("host made");
         // The build's channel and publisher are settings of the program's world.
         if (channel is { } c) Hangar.Scenes.AdSetup.Channel = c;
         if (publisher is { } p) Hangar.Scenes.AdSetup.Publisher = p;
@@ -85,9 +87,9 @@ public static class Program
         var name = SceneName(scene);
         if (name == null) return Error($"unknown scene '{scene}'; scenes: {string.Join(", ", Hangar.Scenes.BuildList.Names)}");
         using var fake = FakeServicesSwitch.Start();
-        // The sounds are made on other threads, and the game is set up and its first scene made on another while
-        // the window opens (which mostly waits on the display).
-        _ = Task.Run(Hangar.Scenes.SoundKit.Prepare);
+        // The sounds are made on other threads (the effects once the first frame is shown), and the game is set up
+        // and its first scene made on another while the window opens (which mostly waits on the display).
+        _ = Task.Run(() => Hangar.Scenes.SoundKit.Prepare(effectsAfter: host.FirstFrameShown));
         // The first scene's textures are uploaded as they are made, while the window opens.
         Hangar.Scenes.ArtKit.Made = host.Preload;
         return host.Run(frames, screenshot, () =>
@@ -99,9 +101,12 @@ public static class Program
             // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
             DesktopADPlugin.Install();
             Hangar.Scenes.SceneSetup.RegisterAll();
+            StartTrace.Mark("scenes registered");
             SceneManager.LoadScene(name);
-            // A first start draws the rest of the art in the background, so no later scene draws it on its frame.
-            Hangar.Scenes.ArtKit.DrawAllAhead(threads: 2);
+            StartTrace.Mark("first scene made");
+            // A first start draws the rest of the art in the background, so no later scene draws it on its frame;
+            // it begins once the first frame is shown, as that frame needs none of it.
+            host.FirstFrameShown.ContinueWith(_ => Hangar.Scenes.ArtKit.DrawAllAhead(threads: 2), TaskScheduler.Default);
         }) ? 0 : 1;
     }
 

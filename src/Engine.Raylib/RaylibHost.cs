@@ -74,7 +74,7 @@ public sealed class RaylibHost : Host
             }
             if (screenshotPath != null) ok = SaveScreenshot(screenshotPath);
         }
-        finally { Close(); }
+        finally { Close(); StartTrace.Mark("closed"); }
         return ok;
     }
 
@@ -109,7 +109,9 @@ public sealed class RaylibHost : Host
         try
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            StartTrace.Mark("window opening");
             Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+            StartTrace.Mark("window open");
             ready = Raylib.IsWindowReady();
             if (ready)
             {
@@ -118,7 +120,9 @@ public sealed class RaylibHost : Host
                 Raylib.SetTargetFPS(TargetFps);
                 renderer = new RaylibRenderer(text);
                 if (prepare != null) renderer.WarmUp(Box);
+                StartTrace.Mark("warmed up");
                 UploadPreloads(preparing);
+                StartTrace.Mark("uploads done");
             }
         }
         finally
@@ -135,6 +139,7 @@ public sealed class RaylibHost : Host
         }
         // The sound device replaces the world's silent one only now, when nothing else is playing through the engine.
         sound = RaylibAudio.Open();
+        StartTrace.Mark("sound open");
         // Texts wrap and shrink by the fonts that draw them.
         measure = text.Measure;
         ShareWithWorld();

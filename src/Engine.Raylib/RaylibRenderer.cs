@@ -3,15 +3,17 @@ using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
 using RlImage = Raylib_cs.Image;
-using NVector2 = System.Numerics.Vector2;
 
 namespace Hangar.Engine.RaylibBackend;
 
 /// <summary>
 /// Draws the engine's draw list into the current target: textured quads through rlgl, lines, text, clip rects.
 /// It draws no more than the picture needs (<see cref="DrawPlan"/>): what lies under an opaque backdrop or outside
-/// the screen is left out, and large opaque quads are drawn without blending; a texture's opacity is read once,
-/// when it is uploaded.
+/// the screen is left out, and large opaque quads are drawn without blending from the second frame on; a
+/// texture's opacity is read once, when it is uploaded.
+/// Everything is drawn in one drawing state (blended, from textures of one format, filter and wrap; plain quads,
+/// lines and the font's glyphs too), the unblended quads aside: a software driver compiles a program for each state
+/// it meets, tens of milliseconds each, and the first frame, drawn in that one state, waits for a single one.
 /// </summary>
 sealed class RaylibRenderer : IDisposable, ITextureOpacity
 {
@@ -34,8 +36,12 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
     readonly Dictionary<int, GpuTexture> textures = new();
     readonly RaylibText text;
     readonly DrawPlan plan = new();
+    /// <summary>A white texel in the one drawing state, for plain quads and lines.</summary>
     RlTexture white;
     int frame;
+    /// <summary>Whether a frame has been drawn into the window, so large opaque quads may go unblended.</summary>
+    bool shown;
+    bool warming;
     Letterbox box;
     Rect clip;
     bool clipOn;
@@ -49,6 +55,14 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         var img = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
         white = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
+        InOneState(white);
+    }
+
+    /// <summary>Samples a texture as every texture here is sampled (bilinear, clamped at the edges).</summary>
+    internal static void InOneState(RlTexture tex)
+    {
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
     }
 
     /// <summary>
@@ -81,7 +95,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         {
             var clear = ToRl(list.ClearColor);
             clear.A = 255;
-            Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), clear);
+            Plain(box.X, box.Y, box.X + box.Width, box.Y, box.X + box.Width, box.Y + box.Height, box.X, box.Y + box.Height, clear);
         }
         Rlgl.DisableBackfaceCulling();
         Rlgl.DrawRenderBatchActive();
@@ -98,7 +112,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
             if (mark == PlannedDraw.Skip) continue;
             var c = cmds[i];
             SetClip(c.clip);
-            if ((mark == PlannedDraw.Blend) != blending)
+            if ((mark == PlannedDraw.Blend || !shown) != blending)
             {
                 // rlgl switches blending straight away, so what is batched is drawn first.
                 Rlgl.DrawRenderBatchActive();
@@ -108,9 +122,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
             switch (c.kind)
             {
                 case DrawKind.Quad: Quad(c); break;
-                case DrawKind.Line:
-                    Raylib.DrawLineEx(new NVector2(c.p0.x, c.p0.y), new NVector2(c.p1.x, c.p1.y), MathF.Max(1f, c.lineWidth), ToRl(c.color));
-                    break;
+                case DrawKind.Line: Line(c); break;
                 case DrawKind.Text: text.Draw(c, ToRl(c.color)); break;
             }
         }
@@ -120,21 +132,22 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         Raylib.EndScissorMode();
         if (opaque) Raylib.EndBlendMode();
         if (frame % 60 == 0) Evict();
+        if (!warming) shown = true;
     }
 
     /// <summary>
-    /// Draws textured and plain quads, opaque and blended, and a letter into the back buffer without showing them,
-    /// so a software driver prepares its drawing states now (tens of milliseconds), while the first scene is still
-    /// being made.
+    /// Draws textured and plain quads and a letter into the back buffer without showing them, so a software driver
+    /// prepares the drawing state of the first frame now (tens of milliseconds when it is not in the driver's
+    /// cache), while the first scene is still being made.
     /// </summary>
     public void WarmUp(Letterbox box)
     {
+        warming = true;
         var list = new DrawList();
         var opaqueTexture = new Texture2D(2, 2);
         Array.Fill(opaqueTexture.Pixels, (byte)255);
         var clearTexture = new Texture2D(2, 2);
         var corner = new Rect(0, 0, 1, 1);
-        // The backdrop hides the screen, so it and the plain quad after it are drawn without blending.
         list.Add(Corner(opaqueTexture, Color.white, box.VirtualWidth, box.VirtualHeight, default));
         list.Add(Corner(null, Color.white, 1, 1, corner));
         list.Add(Corner(clearTexture, Color.white, 1, 1, corner));
@@ -150,6 +163,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         foreach (var t in new[] { opaqueTexture, clearTexture })
             if (textures.Remove(t.Id, out var g)) Raylib.UnloadTexture(g.tex);
+        warming = false;
     }
 
     /// <summary>A quad from the virtual screen's corner.</summary>
@@ -218,6 +232,32 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         return regionOpaque;
     }
 
+    /// <summary>A line as a quad of its width, from the white texel.</summary>
+    void Line(in DrawCommand c)
+    {
+        var d = c.p1 - c.p0;
+        float length = d.magnitude;
+        if (length <= 0) return;
+        var r = new Vector2(-d.y, d.x) * (MathF.Max(1f, c.lineWidth) / (2 * length));
+        Vector2 a = c.p0 - r, b = c.p0 + r, e = c.p1 + r, f = c.p1 - r;
+        Plain(a.x, a.y, f.x, f.y, e.x, e.y, b.x, b.y, ToRl(c.color));
+    }
+
+    /// <summary>A plain quad from the white texel, corners in drawing order (top-left, top-right, bottom-right, bottom-left).</summary>
+    void Plain(float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3, RlColor col)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(x3, y3);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(x2, y2);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(x1, y1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     void Quad(in DrawCommand c)
     {
         var tex = c.texture != null ? Upload(c.texture)?.tex ?? white : white;
@@ -271,8 +311,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
                 if (g != null) Raylib.UnloadTexture(g.tex);
                 var img = new RlImage { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 var tex = Raylib.LoadTextureFromImage(img);
-                Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-                Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+                InOneState(tex);
                 g ??= new GpuTexture();
                 g.tex = tex;
                 textures[t.Id] = g;

@@ -224,6 +224,8 @@ sealed class RaylibText : IDisposable
             if (k == 0) { Raylib.MemFree(all); return atlas; }
             Rectangle* recs = null;
             atlas.Image = Raylib.GenImageFontAtlas(all, &recs, k, tallest, Padding, 1);
+            // In the texture format the art has, so the glyphs draw in the renderer's one drawing state.
+            Raylib.ImageFormat(ref atlas.Image, PixelFormat.UncompressedR8G8B8A8);
             atlas.Count = k;
             atlas.Glyphs = all;
             atlas.Recs = recs;
@@ -235,7 +237,7 @@ sealed class RaylibText : IDisposable
         {
             var tex = Raylib.LoadTextureFromImage(Image);
             Raylib.UnloadImage(Image);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            RaylibRenderer.InOneState(tex);
             return tex;
         }
 
