@@ -105,6 +105,8 @@ public sealed class RaylibHost : Host
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The fonts are read and the first glyphs drawn on a worker too; only their upload waits for the window.
         var text = new RaylibText();
+        // The sound device, which has nothing to do with the window, opens on a worker meanwhile.
+        var opening = Task.Run(RaylibAudio.Open);
         bool ready;
         try
         {
@@ -131,15 +133,16 @@ public sealed class RaylibHost : Host
             preloads = null;
             preparing.GetAwaiter().GetResult();
         }
+        var device = opening.GetAwaiter().GetResult();
         if (!ready)
         {
+            if (device != null) RaylibAudio.Close(device);
             text.Dispose();
             Debug.LogError("The window could not be opened (is there a display?)");
             return false;
         }
         // The sound device replaces the world's silent one only now, when nothing else is playing through the engine.
-        sound = RaylibAudio.Open();
-        StartTrace.Mark("sound open");
+        sound = device;
         // Texts wrap and shrink by the fonts that draw them.
         measure = text.Measure;
         ShareWithWorld();
