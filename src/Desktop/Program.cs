@@ -90,10 +90,11 @@ public static class Program
         // The sounds are made on other threads (the effects once the first frame is shown), and the game is set up
         // and its first scene made on another while the window opens (which mostly waits on the display).
         _ = Task.Run(() => Hangar.Scenes.SoundKit.Prepare(effectsAfter: host.FirstFrameShown));
-        // The first scene's textures are uploaded as they are made, while the window opens.
-        Hangar.Scenes.ArtKit.Made = host.Preload;
         return host.Run(frames, screenshot, () =>
         {
+            // The first scene's textures are uploaded as they are made, while the window opens. Set here, the art's
+            // registration is read on this thread rather than before the window begins to open.
+            Hangar.Scenes.ArtKit.Made = host.Preload;
             // The generated art is drawn on the first start and read back from the user's cache folder after that;
             // what the first scene made last time is read on other threads at once, while the scene is being made.
             Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;

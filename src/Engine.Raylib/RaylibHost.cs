@@ -100,8 +100,11 @@ public sealed class RaylibHost : Host
             Debug.LogError("The window could not be opened: " + problem);
             return false;
         }
-        // A failure while preparing is logged like any other and the window goes on.
-        var preparing = prepare != null ? Task.Run(() => Within(() => Runtime.Guard(prepare, "preparing the first scene"))) : Task.CompletedTask;
+        // A failure while preparing is logged like any other and the window goes on. It has a thread of its own, so it
+        // does not wait for a pool thread while the pool is busy with the start's other work.
+        var preparing = prepare != null
+            ? Task.Factory.StartNew(() => Within(() => Runtime.Guard(prepare, "preparing the first scene")), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
+            : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The fonts are read and the first glyphs drawn on a worker too; only their upload waits for the window.
         var text = new RaylibText();
