@@ -103,7 +103,8 @@ public static class Program
             DesktopADPlugin.Install();
             Hangar.Scenes.SceneSetup.RegisterAll();
             StartTrace.Mark("scenes registered");
-            SceneManager.LoadScene(name);
+            // Its pictures are read, or drawn on a first start, on other threads while it is made.
+            Hangar.Scenes.ArtKit.MakeAlongside(() => SceneManager.LoadScene(name));
             StartTrace.Mark("first scene made");
             // A first start draws the rest of the art in the background, so no later scene draws it on its frame;
             // it begins once the first frame is shown, as that frame needs none of it.

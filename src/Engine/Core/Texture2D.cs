@@ -9,8 +9,19 @@ public class Texture2D
     public int width { get; private set; }
     public int height { get; private set; }
     public string name = "";
-    /// <summary>RGBA bytes, bottom row first.</summary>
-    public byte[] Pixels { get; private set; }
+    /// <summary>RGBA bytes, bottom row first; for a texture still being made (<see cref="Pending"/>), once they are made.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (making is { } m) Take(m);
+            return pixels;
+        }
+        private set => pixels = value;
+    }
+    byte[] pixels;
+    /// <summary>The pixels still being made on another thread, if any.</summary>
+    volatile Task<byte[]>? making;
     /// <summary>Bumped by every <see cref="Apply"/>; a backend re-uploads when it changes.</summary>
     public int Version { get; private set; }
     public bool readable = true;
@@ -18,13 +29,41 @@ public class Texture2D
     public Texture2D(int width, int height)
     {
         this.width = width; this.height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
     public Texture2D(int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("pixel buffer size");
-        this.width = width; this.height = height; Pixels = rgba;
+        this.width = width; this.height = height; pixels = rgba;
+    }
+
+    Texture2D(int width, int height, Task<byte[]> making)
+    {
+        this.width = width; this.height = height; pixels = Array.Empty<byte>();
+        this.making = making;
+    }
+
+    /// <summary>
+    /// A texture whose pixels <paramref name="making"/> is still making on another thread: its size is known at once,
+    /// and reading its pixels waits for them. Pixels of the wrong size, or a failure, leave it transparent.
+    /// </summary>
+    public static Texture2D Pending(int width, int height, Task<byte[]> making) => new(width, height, making);
+
+    /// <summary>Whether the pixels are still being made.</summary>
+    public bool IsPending => making is { IsCompleted: false };
+
+    void Take(Task<byte[]> m)
+    {
+        byte[]? made = null;
+        try { made = m.GetAwaiter().GetResult(); }
+        catch (Exception e) { Debug.LogError($"The pixels of texture {name} could not be made: {e.Message}"); }
+        lock (m)
+        {
+            if (making != m) return;
+            pixels = made != null && made.Length == width * height * 4 ? made : new byte[width * height * 4];
+            making = null;
+        }
     }
 
     public Color GetPixel(int x, int y)
@@ -55,6 +94,6 @@ public class Texture2D
             Pixels[i * 4] = B(cs[i].r); Pixels[i * 4 + 1] = B(cs[i].g); Pixels[i * 4 + 2] = B(cs[i].b); Pixels[i * 4 + 3] = B(cs[i].a);
         }
     }
-    public void LoadRaw(byte[] rgba, int w, int h) { width = w; height = h; Pixels = rgba; Version++; }
+    public void LoadRaw(byte[] rgba, int w, int h) { making = null; width = w; height = h; pixels = rgba; Version++; }
     public void Apply() => Version++;
 }
