@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
@@ -11,15 +12,20 @@ namespace Hangar.Engine.RaylibBackend;
 /// It draws no more than the picture needs (<see cref="DrawPlan"/>): what lies under an opaque backdrop or outside
 /// the screen is left out, and large opaque quads are drawn without blending from the second frame on; a
 /// texture's opacity is read once, when it is uploaded.
-/// Everything is drawn in one drawing state (blended, from textures of one format, filter and wrap; plain quads,
-/// lines and the font's glyphs too), the unblended quads aside: a software driver compiles a program for each state
-/// it meets, tens of milliseconds each, and the first frame, drawn in that one state, waits for a single one.
+/// Everything is drawn in one drawing state (blended, from textures of one format, filter and wrap, none of whose
+/// sides is a power of two; plain quads, lines and the font's glyphs too), the unblended quads aside: a software
+/// driver compiles a program for each state it meets, tens of milliseconds each, and the first frame, drawn in that
+/// one state, waits for a single one.
 /// </summary>
 sealed class RaylibRenderer : IDisposable, ITextureOpacity
 {
     sealed class GpuTexture
     {
         public RlTexture tex;
+        /// <summary>The engine texture's size; the GPU copy may have a texel more (<see cref="Sides"/>).</summary>
+        public int width, height;
+        /// <summary>What of the GPU copy's width and height the engine texture fills.</summary>
+        public float uScale = 1, vScale = 1;
         public int version;
         public int lastUsed;
         /// <summary>Every texel has alpha 255.</summary>
@@ -36,8 +42,10 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
     readonly Dictionary<int, GpuTexture> textures = new();
     readonly RaylibText text;
     readonly DrawPlan plan = new();
-    /// <summary>A white texel in the one drawing state, for plain quads and lines.</summary>
+    /// <summary>White texels in the one drawing state, for plain quads and lines.</summary>
     RlTexture white;
+    /// <summary>Where a texture is copied when its GPU copy needs a texel more on a side.</summary>
+    byte[] padded = Array.Empty<byte>();
     int frame;
     /// <summary>Whether a frame has been drawn into the window, so large opaque quads may go unblended.</summary>
     bool shown;
@@ -52,11 +60,18 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
     public RaylibRenderer(RaylibText? text = null)
     {
         this.text = text ?? new RaylibText();
-        var img = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
+        var img = Raylib.GenImageColor(3, 3, new RlColor(255, 255, 255, 255));
         white = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
         InOneState(white);
     }
+
+    /// <summary>
+    /// The size of a texture's GPU copy: a side that is a power of two gets one texel more (a software driver
+    /// compiles another program for such a side), a copy of the last, which is what clamping shows beyond it anyway.
+    /// </summary>
+    internal static (int width, int height) Sides(int width, int height) =>
+        (BitOperations.IsPow2(width) ? width + 1 : width, BitOperations.IsPow2(height) ? height + 1 : height);
 
     /// <summary>Samples a texture as every texture here is sampled (bilinear, clamped at the edges).</summary>
     internal static void InOneState(RlTexture tex)
@@ -260,9 +275,11 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
 
     void Quad(in DrawCommand c)
     {
-        var tex = c.texture != null ? Upload(c.texture)?.tex ?? white : white;
+        var g = c.texture != null ? Upload(c.texture) : null;
+        var tex = g?.tex ?? white;
+        float su = g?.uScale ?? 1, sv = g?.vScale ?? 1;
         // Textures are uploaded as the engine keeps them, bottom row first, so t = v.
-        float u0 = c.uv.xMin, u1 = c.uv.xMax, tTop = c.uv.yMax, tBottom = c.uv.yMin;
+        float u0 = c.uv.xMin * su, u1 = c.uv.xMax * su, tTop = c.uv.yMax * sv, tBottom = c.uv.yMin * sv;
         if (c.texture == null) { u0 = 0; u1 = 1; tTop = 0; tBottom = 1; }
         var col = ToRl(c.color);
         Rlgl.CheckRenderBatchLimit(4);
@@ -272,10 +289,10 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         if (c.cornerUV && c.texture != null)
         {
             // Each corner has its own coordinate (radial fill triangles).
-            Rlgl.TexCoord2f(c.uv0.x, c.uv0.y); Rlgl.Vertex2f(c.p0.x, c.p0.y);
-            Rlgl.TexCoord2f(c.uv3.x, c.uv3.y); Rlgl.Vertex2f(c.p3.x, c.p3.y);
-            Rlgl.TexCoord2f(c.uv2.x, c.uv2.y); Rlgl.Vertex2f(c.p2.x, c.p2.y);
-            Rlgl.TexCoord2f(c.uv1.x, c.uv1.y); Rlgl.Vertex2f(c.p1.x, c.p1.y);
+            Rlgl.TexCoord2f(c.uv0.x * su, c.uv0.y * sv); Rlgl.Vertex2f(c.p0.x, c.p0.y);
+            Rlgl.TexCoord2f(c.uv3.x * su, c.uv3.y * sv); Rlgl.Vertex2f(c.p3.x, c.p3.y);
+            Rlgl.TexCoord2f(c.uv2.x * su, c.uv2.y * sv); Rlgl.Vertex2f(c.p2.x, c.p2.y);
+            Rlgl.TexCoord2f(c.uv1.x * su, c.uv1.y * sv); Rlgl.Vertex2f(c.p1.x, c.p1.y);
         }
         else
         {
@@ -301,15 +318,17 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         }
         int w = t.width, h = t.height, row = w * 4;
         if (w <= 0 || h <= 0 || t.Pixels.Length < row * h) return null;
-        // Uploaded as kept, bottom row first (no copy): the quads read it with t = v.
-        fixed (byte* p = t.Pixels)
+        var (gw, gh) = Sides(w, h);
+        // Uploaded as kept, bottom row first (no copy unless a side needs a texel more): the quads read it with t = v.
+        var data = gw == w && gh == h ? t.Pixels : Pad(t.Pixels, w, h, gw, gh);
+        fixed (byte* p = data)
         {
-            if (g != null && g.tex.Width == w && g.tex.Height == h)
+            if (g != null && g.tex.Width == gw && g.tex.Height == gh)
                 Raylib.UpdateTexture(g.tex, p);
             else
             {
                 if (g != null) Raylib.UnloadTexture(g.tex);
-                var img = new RlImage { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var img = new RlImage { Data = p, Width = gw, Height = gh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 var tex = Raylib.LoadTextureFromImage(img);
                 InOneState(tex);
                 g ??= new GpuTexture();
@@ -317,6 +336,10 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
                 textures[t.Id] = g;
             }
         }
+        g.width = w;
+        g.height = h;
+        g.uScale = (float)w / gw;
+        g.vScale = (float)h / gh;
         g.version = t.Version;
         g.lastUsed = frame;
         g.opaque = TextureOpacity.AllOpaque(t);
@@ -326,7 +349,21 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
 
     /// <summary>The texture's GPU copy when it holds the texture's present pixels.</summary>
     bool UpToDate(Texture2D t, [NotNullWhen(true)] out GpuTexture? g) =>
-        textures.TryGetValue(t.Id, out g) && g.version == t.Version && g.tex.Width == t.width && g.tex.Height == t.height;
+        textures.TryGetValue(t.Id, out g) && g.version == t.Version && g.width == t.width && g.height == t.height;
+
+    /// <summary>The pixels with the last texel of each row, and then the last row, repeated to the GPU copy's size, in a reused buffer.</summary>
+    byte[] Pad(byte[] pixels, int w, int h, int gw, int gh)
+    {
+        int row = w * 4, grow = gw * 4;
+        if (padded.Length < grow * gh) padded = new byte[grow * gh];
+        for (int y = 0; y < h; y++)
+        {
+            Buffer.BlockCopy(pixels, y * row, padded, y * grow, row);
+            if (gw > w) Buffer.BlockCopy(pixels, y * row + row - 4, padded, y * grow + row, 4);
+        }
+        if (gh > h) Buffer.BlockCopy(padded, (h - 1) * grow, padded, h * grow, grow);
+        return padded;
+    }
 
     void Evict()
     {
