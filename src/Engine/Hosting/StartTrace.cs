@@ -23,8 +23,9 @@ public static class StartTrace
         On = true;
         firstTicks = Stopwatch.GetTimestamp();
         firstUnixMs = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+        // A launch time is one from the last minute; any other value counts from the first mark.
         launchUnixMs = double.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var at)
-            ? at : firstUnixMs;
+            && at <= firstUnixMs && at > firstUnixMs - 60_000 ? at : firstUnixMs;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Write();
     }
 
@@ -39,6 +40,7 @@ public static class StartTrace
     static void Write()
     {
         Mark("process exit");
+        Mark("resident " + Environment.WorkingSet / (1 << 20) + " MB");
         lock (marks)
         {
             double offset = firstUnixMs - launchUnixMs;
