@@ -9,10 +9,12 @@ namespace Hangar.Bench;
 /// and closes, each as a new process. The art cache and Mesa's shader cache are kept in folders of their own, so
 /// each start says what it pays for: a first start finds both empty, a start with the art gone finds the shaders
 /// compiled, a later start finds both; the bare window is timed with its shader cache empty and full.
+/// With the trace on, the program's later starts also say when each phase of theirs ended (HANGAR_TRACE_START);
+/// writing it out costs those starts a few milliseconds, so their figures are for reading, not for comparing.
 /// </summary>
 static class ColdStart
 {
-    public static int Run(int rounds)
+    public static int Run(int rounds, bool trace = false)
     {
         // The program as play.sh runs it when it has been made; else the plain build, compiled as it starts.
         string Program(string key) => typeof(ColdStart).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == key).Value!;
@@ -27,6 +29,7 @@ static class ColdStart
         var later = new List<double>();
         var bareFirst = new List<double>();
         var bareLater = new List<double>();
+        var phases = trace ? new Dictionary<string, List<double>>() : null;
         var gameArgs = new[] { program, "--frames", "1", "--data", data };
         var bareArgs = new[] { self, "--bare-window-frame" };
         try
@@ -40,12 +43,12 @@ static class ColdStart
                 {
                     first.Add(Time(gameArgs, Caches(art, shaders)));
                     bareFirst.Add(Time(bareArgs, Caches(art, bareShaders)));
-                    later.Add(Time(gameArgs, Caches(art, shaders)));
+                    later.Add(Time(gameArgs, Caches(art, shaders), phases));
                     bareLater.Add(Time(bareArgs, Caches(art, bareShaders)));
                     Directory.Delete(art, recursive: true);
                     Directory.CreateDirectory(art);
                     artDrawn.Add(Time(gameArgs, Caches(art, shaders)));
-                    later.Add(Time(gameArgs, Caches(art, shaders)));
+                    later.Add(Time(gameArgs, Caches(art, shaders), phases));
                     bareLater.Add(Time(bareArgs, Caches(art, bareShaders)));
                 }
                 finally
@@ -60,6 +63,12 @@ static class ColdStart
             Row("later starts (both cached)", later, b);
             Row("bare window, shaders compiled", bareFirst, b);
             Row("bare window, shaders cached", bareLater, b);
+            if (phases != null)
+            {
+                Console.WriteLine("later starts, ms from the launch to the end of each phase, median (lowest-highest):");
+                foreach (var (phase, ms) in phases.OrderBy(p => Median(p.Value)))
+                    Console.WriteLine($"  {phase,-38} {Median(ms),6:F0} ms ({ms.Min(),4:F0}-{ms.Max(),4:F0})");
+            }
         }
         finally { Directory.Delete(data, recursive: true); }
         return 0;
@@ -75,11 +84,13 @@ static class ColdStart
     static void Row(string label, List<double> ms, double bare) =>
         Console.WriteLine($"  {label,-38} {Median(ms),6:F0} ms ({ms.Min(),4:F0}-{ms.Max(),4:F0})  {Median(ms) / bare,5:F2} x");
 
-    static double Time(string[] args, Dictionary<string, string> env)
+    static double Time(string[] args, Dictionary<string, string> env, Dictionary<string, List<double>>? phases = null)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
         foreach (var (k, v) in env) psi.Environment[k] = v;
+        if (phases != null)
+            psi.Environment["HANGAR_TRACE_START"] = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds.ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
         var sw = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
         _ = p.StandardOutput.ReadToEndAsync();
@@ -90,6 +101,19 @@ static class ColdStart
         {
             var said = errors.Result.Split('\n').Where(l => l.Length > 0 && !l.StartsWith("ALSA", StringComparison.Ordinal)).TakeLast(3);
             Console.WriteLine($"!! {string.Join(' ', args)} exited with {p.ExitCode} after {ms:F0} ms: {string.Join(" | ", said)}");
+        }
+        if (phases != null)
+        {
+            foreach (var line in errors.Result.Split('\n'))
+            {
+                // "start   123.4 ms  [ 1] phase"
+                var m = System.Text.RegularExpressions.Regex.Match(line, @"^start\s+([0-9.]+) ms\s+\[\s*\d+\] (.+)$");
+                if (!m.Success || m.Groups[2].Value.StartsWith("resident", StringComparison.Ordinal)) continue;
+                var phase = m.Groups[2].Value;
+                if (!phases.TryGetValue(phase, out var list)) phases[phase] = list = new List<double>();
+                list.Add(double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+            }
+            (phases.TryGetValue("process ended", out var ended) ? ended : phases["process ended"] = new List<double>()).Add(ms);
         }
         return ms;
     }

@@ -42,7 +42,7 @@ static class LoadBench
         var host = new RaylibHost(new RuntimeOptions { DataFolder = data }) { TargetFps = 60 };
         // As the program does at its start: the music and the effects are synthesised on other threads, so the
         // first scene to play a loop does not make it on its frame.
-        _ = Task.Run(Hangar.Scenes.SoundKit.Prepare);
+        _ = Task.Run(() => Hangar.Scenes.SoundKit.Prepare());
         if (!host.Open()) { Directory.Delete(data, true); return 1; }
         try
         {

@@ -9,7 +9,8 @@ using Hangar.Engine;
 //                                                            second: the cores each keeps busy
 //   Bench --loads [--rounds N]                               loads through the loader in a window: time past the minimum,
 //                                                            on a first start (art drawn) and a second (art read back)
-//   Bench --cold-start [--rounds N]                          start to first frame of the program against a bare window
+//   Bench --cold-start [--rounds N] [--trace]                start to first frame of the program against a bare window;
+//                                                            --trace adds the phases of the program's later starts
 //   Bench --heap [SCENE...] [--rounds N] [--through-loader]  N scene loads in one headless world: heap after a full
 //                                                            collection, growth per load; through the game's loader
 //                                                            from the start screen, as a child's loads go
@@ -17,7 +18,7 @@ using Hangar.Engine;
 // Without scene names the road scenes are measured (every scene of the build list with --window).
 string mode = "headless";
 int frames = 0, warmup = 0, rounds = 0, minutes = 10;
-bool alloc = false, throughLoader = false;
+bool alloc = false, throughLoader = false, trace = false;
 var names = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
@@ -30,6 +31,7 @@ for (int i = 0; i < args.Length; i++)
             break;
         case "--alloc": alloc = true; break;
         case "--through-loader": throughLoader = true; break;
+        case "--trace": trace = true; break;
         case "--frames": if (!Number(ref i, out frames)) return Usage(); break;
         case "--warmup": if (!Number(ref i, out warmup)) return Usage(); break;
         case "--rounds": if (!Number(ref i, out rounds)) return Usage(); break;
@@ -55,7 +57,7 @@ switch (mode)
     case "window": return WindowBench.Run(names, frames > 0 ? frames : 30, rounds > 0 ? rounds : 10, warmup > 0 ? warmup : 20, alloc);
     case "loads": return LoadBench.Run(rounds > 0 ? rounds : 1);
     case "loads-run": return LoadBench.RunHere(rounds > 0 ? rounds : 1);
-    case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5);
+    case "cold-start": return ColdStart.Run(rounds > 0 ? rounds : 5, trace);
     case "heap": return HeapBench.Run(names, rounds > 0 ? rounds : 2000, throughLoader);
     case "growth": return GrowthBench.Run(frames > 0 ? frames : 600, minutes);
 }

@@ -11,6 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartTrace.Mark("main");
         int frames = 0;
         string? screenshot = null, data = null, scene = "Start";
         MyADManager.ADType? channel = null;
@@ -73,6 +74,7 @@ public static class Program
 
         var options = new RuntimeOptions { DataFolder = data, ShareSheet = new DesktopShareSheet() };
         var host = new RaylibHost(options);
+        StartTrace.Mark("host made");
         // The build's channel and publisher are settings of the program's world.
         if (channel is { } c) Hangar.Scenes.AdSetup.Channel = c;
         if (publisher is { } p) Hangar.Scenes.AdSetup.Publisher = p;
@@ -85,13 +87,14 @@ public static class Program
         var name = SceneName(scene);
         if (name == null) return Error($"unknown scene '{scene}'; scenes: {string.Join(", ", Hangar.Scenes.BuildList.Names)}");
         using var fake = FakeServicesSwitch.Start();
-        // The sounds are made on other threads, and the game is set up and its first scene made on another while
-        // the window opens (which mostly waits on the display).
-        _ = Task.Run(Hangar.Scenes.SoundKit.Prepare);
-        // The first scene's textures are uploaded as they are made, while the window opens.
-        Hangar.Scenes.ArtKit.Made = host.Preload;
+        // The sounds are made on other threads (the effects once the first frame is shown), and the game is set up
+        // and its first scene made on another while the window opens (which mostly waits on the display).
+        _ = Task.Run(() => Hangar.Scenes.SoundKit.Prepare(effectsAfter: host.FirstFrameShown));
         return host.Run(frames, screenshot, () =>
         {
+            // The first scene's textures are uploaded as they are made, while the window opens. Set here, the art's
+            // registration is read on this thread rather than before the window begins to open.
+            Hangar.Scenes.ArtKit.Made = host.Preload;
             // The generated art is drawn on the first start and read back from the user's cache folder after that;
             // what the first scene made last time is read on other threads at once, while the scene is being made.
             Hangar.Scenes.ArtCache.Folder = Hangar.Scenes.ArtCache.DefaultFolder;
@@ -99,9 +102,13 @@ public static class Program
             // The Android ad plug-in's stand-in: answers the ad manager and shows its ads as placeholders.
             DesktopADPlugin.Install();
             Hangar.Scenes.SceneSetup.RegisterAll();
-            SceneManager.LoadScene(name);
-            // A first start draws the rest of the art in the background, so no later scene draws it on its frame.
-            Hangar.Scenes.ArtKit.DrawAllAhead(threads: 2);
+            StartTrace.Mark("scenes registered");
+            // Its pictures are read, or drawn on a first start, on other threads while it is made.
+            Hangar.Scenes.ArtKit.MakeAlongside(() => SceneManager.LoadScene(name));
+            StartTrace.Mark("first scene made");
+            // A first start draws the rest of the art in the background, so no later scene draws it on its frame;
+            // it begins once the first frame is shown, as that frame needs none of it.
+            host.FirstFrameShown.ContinueWith(_ => Hangar.Scenes.ArtKit.DrawAllAhead(threads: 2), TaskScheduler.Default);
         }) ? 0 : 1;
     }
 

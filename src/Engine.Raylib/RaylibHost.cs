@@ -74,7 +74,7 @@ public sealed class RaylibHost : Host
             }
             if (screenshotPath != null) ok = SaveScreenshot(screenshotPath);
         }
-        finally { Close(); }
+        finally { Close(); StartTrace.Mark("closed"); }
         return ok;
     }
 
@@ -100,16 +100,23 @@ public sealed class RaylibHost : Host
             Debug.LogError("The window could not be opened: " + problem);
             return false;
         }
-        // A failure while preparing is logged like any other and the window goes on.
-        var preparing = prepare != null ? Task.Run(() => Within(() => Runtime.Guard(prepare, "preparing the first scene"))) : Task.CompletedTask;
+        // A failure while preparing is logged like any other and the window goes on. It has a thread of its own, so it
+        // does not wait for a pool thread while the pool is busy with the start's other work.
+        var preparing = prepare != null
+            ? Task.Factory.StartNew(() => Within(() => Runtime.Guard(prepare, "preparing the first scene")), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
+            : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The fonts are read and the first glyphs drawn on a worker too; only their upload waits for the window.
         var text = new RaylibText();
+        // The sound device, which has nothing to do with the window, opens on a worker meanwhile.
+        var opening = Task.Run(RaylibAudio.Open);
         bool ready;
         try
         {
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            StartTrace.Mark("window opening");
             Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+            StartTrace.Mark("window open");
             ready = Raylib.IsWindowReady();
             if (ready)
             {
@@ -118,7 +125,9 @@ public sealed class RaylibHost : Host
                 Raylib.SetTargetFPS(TargetFps);
                 renderer = new RaylibRenderer(text);
                 if (prepare != null) renderer.WarmUp(Box);
+                StartTrace.Mark("warmed up");
                 UploadPreloads(preparing);
+                StartTrace.Mark("uploads done");
             }
         }
         finally
@@ -127,14 +136,16 @@ public sealed class RaylibHost : Host
             preloads = null;
             preparing.GetAwaiter().GetResult();
         }
+        var device = opening.GetAwaiter().GetResult();
         if (!ready)
         {
+            if (device != null) RaylibAudio.Close(device);
             text.Dispose();
             Debug.LogError("The window could not be opened (is there a display?)");
             return false;
         }
         // The sound device replaces the world's silent one only now, when nothing else is playing through the engine.
-        sound = RaylibAudio.Open();
+        sound = device;
         // Texts wrap and shrink by the fonts that draw them.
         measure = text.Measure;
         ShareWithWorld();

@@ -1,23 +1,31 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
 using RlImage = Raylib_cs.Image;
-using NVector2 = System.Numerics.Vector2;
 
 namespace Hangar.Engine.RaylibBackend;
 
 /// <summary>
 /// Draws the engine's draw list into the current target: textured quads through rlgl, lines, text, clip rects.
 /// It draws no more than the picture needs (<see cref="DrawPlan"/>): what lies under an opaque backdrop or outside
-/// the screen is left out, and large opaque quads are drawn without blending; a texture's opacity is read once,
-/// when it is uploaded.
+/// the screen is left out, and large opaque quads are drawn without blending from the second frame on; a
+/// texture's opacity is read once, when it is uploaded.
+/// Everything is drawn in one drawing state (blended, from textures of one format, filter and wrap, none of whose
+/// sides is a power of two; plain quads, lines and the font's glyphs too), the unblended quads aside: a software
+/// driver compiles a program for each state it meets, tens of milliseconds each, and the first frame, drawn in that
+/// one state, waits for a single one.
 /// </summary>
 sealed class RaylibRenderer : IDisposable, ITextureOpacity
 {
     sealed class GpuTexture
     {
         public RlTexture tex;
+        /// <summary>The engine texture's size; the GPU copy may have a texel more (<see cref="Sides"/>).</summary>
+        public int width, height;
+        /// <summary>What of the GPU copy's width and height the engine texture fills.</summary>
+        public float uScale = 1, vScale = 1;
         public int version;
         public int lastUsed;
         /// <summary>Every texel has alpha 255.</summary>
@@ -34,8 +42,14 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
     readonly Dictionary<int, GpuTexture> textures = new();
     readonly RaylibText text;
     readonly DrawPlan plan = new();
+    /// <summary>White texels in the one drawing state, for plain quads and lines.</summary>
     RlTexture white;
+    /// <summary>Where a texture is copied when its GPU copy needs a texel more on a side.</summary>
+    byte[] padded = Array.Empty<byte>();
     int frame;
+    /// <summary>Whether a frame has been drawn into the window, so large opaque quads may go unblended.</summary>
+    bool shown;
+    bool warming;
     Letterbox box;
     Rect clip;
     bool clipOn;
@@ -46,9 +60,24 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
     public RaylibRenderer(RaylibText? text = null)
     {
         this.text = text ?? new RaylibText();
-        var img = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
+        var img = Raylib.GenImageColor(3, 3, new RlColor(255, 255, 255, 255));
         white = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
+        InOneState(white);
+    }
+
+    /// <summary>
+    /// The size of a texture's GPU copy: a side that is a power of two gets one texel more (a software driver
+    /// compiles another program for such a side), a copy of the last, which is what clamping shows beyond it anyway.
+    /// </summary>
+    internal static (int width, int height) Sides(int width, int height) =>
+        (BitOperations.IsPow2(width) ? width + 1 : width, BitOperations.IsPow2(height) ? height + 1 : height);
+
+    /// <summary>Samples a texture as every texture here is sampled (bilinear, clamped at the edges).</summary>
+    internal static void InOneState(RlTexture tex)
+    {
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
     }
 
     /// <summary>
@@ -81,7 +110,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         {
             var clear = ToRl(list.ClearColor);
             clear.A = 255;
-            Raylib.DrawRectangleRec(new Rectangle(box.X, box.Y, box.Width, box.Height), clear);
+            Plain(box.X, box.Y, box.X + box.Width, box.Y, box.X + box.Width, box.Y + box.Height, box.X, box.Y + box.Height, clear);
         }
         Rlgl.DisableBackfaceCulling();
         Rlgl.DrawRenderBatchActive();
@@ -98,7 +127,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
             if (mark == PlannedDraw.Skip) continue;
             var c = cmds[i];
             SetClip(c.clip);
-            if ((mark == PlannedDraw.Blend) != blending)
+            if ((mark == PlannedDraw.Blend || !shown) != blending)
             {
                 // rlgl switches blending straight away, so what is batched is drawn first.
                 Rlgl.DrawRenderBatchActive();
@@ -108,9 +137,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
             switch (c.kind)
             {
                 case DrawKind.Quad: Quad(c); break;
-                case DrawKind.Line:
-                    Raylib.DrawLineEx(new NVector2(c.p0.x, c.p0.y), new NVector2(c.p1.x, c.p1.y), MathF.Max(1f, c.lineWidth), ToRl(c.color));
-                    break;
+                case DrawKind.Line: Line(c); break;
                 case DrawKind.Text: text.Draw(c, ToRl(c.color)); break;
             }
         }
@@ -120,21 +147,22 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         Raylib.EndScissorMode();
         if (opaque) Raylib.EndBlendMode();
         if (frame % 60 == 0) Evict();
+        if (!warming) shown = true;
     }
 
     /// <summary>
-    /// Draws textured and plain quads, opaque and blended, and a letter into the back buffer without showing them,
-    /// so a software driver prepares its drawing states now (tens of milliseconds), while the first scene is still
-    /// being made.
+    /// Draws textured and plain quads and a letter into the back buffer without showing them, so a software driver
+    /// prepares the drawing state of the first frame now (tens of milliseconds when it is not in the driver's
+    /// cache), while the first scene is still being made.
     /// </summary>
     public void WarmUp(Letterbox box)
     {
+        warming = true;
         var list = new DrawList();
         var opaqueTexture = new Texture2D(2, 2);
         Array.Fill(opaqueTexture.Pixels, (byte)255);
         var clearTexture = new Texture2D(2, 2);
         var corner = new Rect(0, 0, 1, 1);
-        // The backdrop hides the screen, so it and the plain quad after it are drawn without blending.
         list.Add(Corner(opaqueTexture, Color.white, box.VirtualWidth, box.VirtualHeight, default));
         list.Add(Corner(null, Color.white, 1, 1, corner));
         list.Add(Corner(clearTexture, Color.white, 1, 1, corner));
@@ -150,6 +178,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         foreach (var t in new[] { opaqueTexture, clearTexture })
             if (textures.Remove(t.Id, out var g)) Raylib.UnloadTexture(g.tex);
+        warming = false;
     }
 
     /// <summary>A quad from the virtual screen's corner.</summary>
@@ -173,7 +202,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
             if (cmds[i].kind != DrawKind.Quad || t == null) continue;
             if (UpToDate(t, out var g)) g.lastUsed = frame;
             // Pixels still being read wait for a later frame: this one does not wait for them.
-            else if (texels > 0 && t.PixelsReady)
+            else if (texels > 0 && !t.IsPending)
             {
                 texels -= (long)t.width * t.height;
                 Upload(t);
@@ -219,11 +248,39 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         return regionOpaque;
     }
 
+    /// <summary>A line as a quad of its width, from the white texel.</summary>
+    void Line(in DrawCommand c)
+    {
+        var d = c.p1 - c.p0;
+        float length = d.magnitude;
+        if (length <= 0) return;
+        var r = new Vector2(-d.y, d.x) * (MathF.Max(1f, c.lineWidth) / (2 * length));
+        Vector2 a = c.p0 - r, b = c.p0 + r, e = c.p1 + r, f = c.p1 - r;
+        Plain(a.x, a.y, f.x, f.y, e.x, e.y, b.x, b.y, ToRl(c.color));
+    }
+
+    /// <summary>A plain quad from the white texel, corners in drawing order (top-left, top-right, bottom-right, bottom-left).</summary>
+    void Plain(float x0, float y0, float x1, float y1, float x2, float y2, float x3, float y3, RlColor col)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(x3, y3);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(x2, y2);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(x1, y1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     void Quad(in DrawCommand c)
     {
-        var tex = c.texture != null ? Upload(c.texture)?.tex ?? white : white;
+        var g = c.texture != null ? Upload(c.texture) : null;
+        var tex = g?.tex ?? white;
+        float su = g?.uScale ?? 1, sv = g?.vScale ?? 1;
         // Textures are uploaded as the engine keeps them, bottom row first, so t = v.
-        float u0 = c.uv.xMin, u1 = c.uv.xMax, tTop = c.uv.yMax, tBottom = c.uv.yMin;
+        float u0 = c.uv.xMin * su, u1 = c.uv.xMax * su, tTop = c.uv.yMax * sv, tBottom = c.uv.yMin * sv;
         if (c.texture == null) { u0 = 0; u1 = 1; tTop = 0; tBottom = 1; }
         var col = ToRl(c.color);
         Rlgl.CheckRenderBatchLimit(4);
@@ -233,10 +290,10 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         if (c.cornerUV && c.texture != null)
         {
             // Each corner has its own coordinate (radial fill triangles).
-            Rlgl.TexCoord2f(c.uv0.x, c.uv0.y); Rlgl.Vertex2f(c.p0.x, c.p0.y);
-            Rlgl.TexCoord2f(c.uv3.x, c.uv3.y); Rlgl.Vertex2f(c.p3.x, c.p3.y);
-            Rlgl.TexCoord2f(c.uv2.x, c.uv2.y); Rlgl.Vertex2f(c.p2.x, c.p2.y);
-            Rlgl.TexCoord2f(c.uv1.x, c.uv1.y); Rlgl.Vertex2f(c.p1.x, c.p1.y);
+            Rlgl.TexCoord2f(c.uv0.x * su, c.uv0.y * sv); Rlgl.Vertex2f(c.p0.x, c.p0.y);
+            Rlgl.TexCoord2f(c.uv3.x * su, c.uv3.y * sv); Rlgl.Vertex2f(c.p3.x, c.p3.y);
+            Rlgl.TexCoord2f(c.uv2.x * su, c.uv2.y * sv); Rlgl.Vertex2f(c.p2.x, c.p2.y);
+            Rlgl.TexCoord2f(c.uv1.x * su, c.uv1.y * sv); Rlgl.Vertex2f(c.p1.x, c.p1.y);
         }
         else
         {
@@ -262,23 +319,28 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         }
         int w = t.width, h = t.height, row = w * 4;
         if (w <= 0 || h <= 0 || t.Pixels.Length < row * h) return null;
-        // Uploaded as kept, bottom row first (no copy): the quads read it with t = v.
-        fixed (byte* p = t.Pixels)
+        var (gw, gh) = Sides(w, h);
+        // Uploaded as kept, bottom row first (no copy unless a side needs a texel more): the quads read it with t = v.
+        var data = gw == w && gh == h ? t.Pixels : Pad(t.Pixels, w, h, gw, gh);
+        fixed (byte* p = data)
         {
-            if (g != null && g.tex.Width == w && g.tex.Height == h)
+            if (g != null && g.tex.Width == gw && g.tex.Height == gh)
                 Raylib.UpdateTexture(g.tex, p);
             else
             {
                 if (g != null) Raylib.UnloadTexture(g.tex);
-                var img = new RlImage { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var img = new RlImage { Data = p, Width = gw, Height = gh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 var tex = Raylib.LoadTextureFromImage(img);
-                Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-                Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+                InOneState(tex);
                 g ??= new GpuTexture();
                 g.tex = tex;
                 textures[t.Id] = g;
             }
         }
+        g.width = w;
+        g.height = h;
+        g.uScale = (float)w / gw;
+        g.vScale = (float)h / gh;
         g.version = t.Version;
         g.lastUsed = frame;
         g.opaque = TextureOpacity.AllOpaque(t);
@@ -288,7 +350,21 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
 
     /// <summary>The texture's GPU copy when it holds the texture's present pixels.</summary>
     bool UpToDate(Texture2D t, [NotNullWhen(true)] out GpuTexture? g) =>
-        textures.TryGetValue(t.Id, out g) && g.version == t.Version && g.tex.Width == t.width && g.tex.Height == t.height;
+        textures.TryGetValue(t.Id, out g) && g.version == t.Version && g.width == t.width && g.height == t.height;
+
+    /// <summary>The pixels with the last texel of each row, and then the last row, repeated to the GPU copy's size, in a reused buffer.</summary>
+    byte[] Pad(byte[] pixels, int w, int h, int gw, int gh)
+    {
+        int row = w * 4, grow = gw * 4;
+        if (padded.Length < grow * gh) padded = new byte[grow * gh];
+        for (int y = 0; y < h; y++)
+        {
+            Buffer.BlockCopy(pixels, y * row, padded, y * grow, row);
+            if (gw > w) Buffer.BlockCopy(pixels, y * row + row - 4, padded, y * grow + row, 4);
+        }
+        if (gh > h) Buffer.BlockCopy(padded, (h - 1) * grow, padded, h * grow, grow);
+        return padded;
+    }
 
     void Evict()
     {

@@ -224,6 +224,11 @@ sealed class RaylibText : IDisposable
             if (k == 0) { Raylib.MemFree(all); return atlas; }
             Rectangle* recs = null;
             atlas.Image = Raylib.GenImageFontAtlas(all, &recs, k, tallest, Padding, 1);
+            // In the texture format and sides the art has, so the glyphs draw in the renderer's one drawing state; the
+            // glyphs' places are in texels, and the texture's own size turns them into coordinates.
+            Raylib.ImageFormat(ref atlas.Image, PixelFormat.UncompressedR8G8B8A8);
+            var (aw, ah) = RaylibRenderer.Sides(atlas.Image.Width, atlas.Image.Height);
+            Raylib.ImageResizeCanvas(ref atlas.Image, aw, ah, 0, 0, new Raylib_cs.Color(0, 0, 0, 0));
             atlas.Count = k;
             atlas.Glyphs = all;
             atlas.Recs = recs;
@@ -235,7 +240,7 @@ sealed class RaylibText : IDisposable
         {
             var tex = Raylib.LoadTextureFromImage(Image);
             Raylib.UnloadImage(Image);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            RaylibRenderer.InOneState(tex);
             return tex;
         }
 

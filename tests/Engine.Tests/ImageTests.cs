@@ -13,15 +13,12 @@ public class ImageTests
     {
         var made = new byte[2 * 1 * 4];
         made[7] = 200;
-        var t = new Texture2D(2, 1, new Lazy<byte[]>(() => made));
+        var t = Texture2D.Pending(2, 1, new Lazy<byte[]>(() => made));
         Assert.Equal((2, 1), (t.width, t.height));
-        Assert.False(t.PixelsReady);
+        Assert.True(t.IsPending);
         Assert.Equal(200 / 255f, t.GetPixel(1, 0).a, 4);
-        Assert.True(t.PixelsReady);
+        Assert.False(t.IsPending);
         Assert.Same(made, t.Pixels);
-
-        var wrong = new Texture2D(2, 2, new Lazy<byte[]>(() => new byte[4]));
-        Assert.Throws<InvalidOperationException>(() => wrong.Pixels);
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Xunit;
 
 namespace Hangar.Engine.Tests;
@@ -251,5 +254,50 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(10, PlayerPrefs.GetInt("Coin"));
         Assert.False(File.Exists(orphan));
         Assert.True(File.Exists(notOurs));
+    }
+    /// <summary>The document as files have been written so far, by the reflection serializer.</summary>
+    sealed class WrittenBefore
+    {
+        public sealed class Entry
+        {
+            public string? key { get; set; }
+            [JsonPropertyName("int")] public int? i { get; set; }
+            [JsonPropertyName("float")] public float? f { get; set; }
+            [JsonPropertyName("string")] public string? s { get; set; }
+        }
+
+        public int version { get; set; } = 1;
+        public List<Entry> entries { get; set; } = new();
+
+        public static readonly JsonSerializerOptions Options = new()
+        {
+            WriteIndented = true,
+            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+    }
+
+    [Fact]
+    public void The_file_is_written_byte_for_byte_as_the_files_already_stored()
+    {
+        var values = new Dictionary<string, object>
+        {
+            ["PassedLevel"] = -3, ["big"] = int.MaxValue, ["SFXVol"] = 0.35f, ["tiny"] = float.Epsilon, ["huge"] = float.MaxValue,
+            ["nan"] = float.NaN, ["up"] = float.PositiveInfinity, ["down"] = float.NegativeInfinity, ["zero"] = -0f,
+            ["权限获取"] = 1, ["名字 🚀"] = "飞机 \"quoted\"\n\ttab \\ <b>&amp;</b> \u0001 \u2028", [""] = "",
+        };
+        var before = new WrittenBefore();
+        foreach (var (k, v) in values)
+            before.entries.Add(v switch
+            {
+                int i => new WrittenBefore.Entry { key = k, i = i },
+                float f => new WrittenBefore.Entry { key = k, f = f },
+                _ => new WrittenBefore.Entry { key = k, s = (string)v },
+            });
+        Assert.Equal(Encoding(JsonSerializer.SerializeToUtf8Bytes(before, WrittenBefore.Options)), Encoding(PlayerPrefs.Serialize(values)));
+        Assert.Equal(Encoding(JsonSerializer.SerializeToUtf8Bytes(new WrittenBefore(), WrittenBefore.Options)), Encoding(PlayerPrefs.Serialize(new Dictionary<string, object>())));
+
+        static string Encoding(byte[] bytes) => System.Text.Encoding.UTF8.GetString(bytes);
     }
 }

@@ -60,7 +60,7 @@ public class ArtCacheTests
 
             var coming = ArtCache.Coming("star", Size, Size, () => throw new InvalidOperationException("drawn again"));
             Assert.NotNull(coming);
-            var texture = new Hangar.Engine.Texture2D(Size, Size, coming);
+            var texture = Hangar.Engine.Texture2D.Pending(Size, Size, coming);
             Assert.Equal(drawn, texture.Pixels);
             Assert.Equal(1, draws);
 

@@ -9,15 +9,17 @@ public class Texture2D
     public int width { get; private set; }
     public int height { get; private set; }
     public string name = "";
-    /// <summary>RGBA bytes, bottom row first; a texture made with pixels to come waits for them here.</summary>
+    /// <summary>RGBA bytes, bottom row first; for a texture still being made (<see cref="Pending(int, int, Lazy{byte[]})"/>), once they are made.</summary>
     public byte[] Pixels
     {
         get => pixels ?? Arrived();
         private set { pixels = value; coming = null; }
     }
-    byte[]? pixels;
+    volatile byte[]? pixels;
     /// <summary>The pixels being made on another thread, until the first reader takes them.</summary>
     Lazy<byte[]>? coming;
+    /// <summary>The task making them, when they come from one: they are ready once it ends, read or not.</summary>
+    Task? making;
     /// <summary>Bumped by every <see cref="Apply"/>; a backend re-uploads when it changes.</summary>
     public int Version { get; private set; }
     public bool readable = true;
@@ -25,33 +27,57 @@ public class Texture2D
     public Texture2D(int width, int height)
     {
         this.width = width; this.height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
     public Texture2D(int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("pixel buffer size");
-        this.width = width; this.height = height; Pixels = rgba;
+        this.width = width; this.height = height; pixels = rgba;
+    }
+
+    Texture2D(int width, int height, Lazy<byte[]> coming, Task? making)
+    {
+        this.width = width; this.height = height;
+        this.coming = coming;
+        this.making = making;
     }
 
     /// <summary>
-    /// A texture whose pixels are still being made on another thread (read from a file, say): it is sized, handed round
-    /// and put in a scene at once, and the first to read its pixels (the upload before it is drawn) waits for them.
+    /// A texture whose pixels are still being made on another thread (read from a file, drawn): it is sized, handed
+    /// round and put in a scene at once, and the first to read its pixels (the upload before it is drawn) waits for
+    /// them, or makes them itself when no other thread has started. Pixels of the wrong size, or a failure, leave
+    /// it transparent.
     /// </summary>
-    public Texture2D(int width, int height, Lazy<byte[]> pixels)
-    {
-        this.width = width; this.height = height;
-        coming = pixels;
-    }
+    public static Texture2D Pending(int width, int height, Lazy<byte[]> pixels) => new(width, height, pixels, null);
 
-    /// <summary>False while pixels to come are still being made: reading them now would wait.</summary>
-    public bool PixelsReady => pixels != null || coming is not { IsValueCreated: false };
+    /// <summary>A texture whose pixels <paramref name="making"/> is making; see <see cref="Pending(int, int, Lazy{byte[]})"/>.</summary>
+    public static Texture2D Pending(int width, int height, Task<byte[]> making) =>
+        new(width, height, new Lazy<byte[]>(() => making.GetAwaiter().GetResult()), making);
+
+    /// <summary>Whether the pixels are still being made: reading them now would wait.</summary>
+    public bool IsPending => pixels == null && coming is { IsValueCreated: false } && making is not { IsCompleted: true };
 
     byte[] Arrived()
     {
-        var made = coming!.Value;
-        if (made.Length != width * height * 4) throw new InvalidOperationException("pixel buffer size");
-        return pixels = made;
+        var c = coming;
+        if (c == null) return pixels!;
+        byte[]? made = null;
+        try { made = c.Value; }
+        catch (Exception e) { Debug.LogError($"The pixels of texture {name} could not be made: {e.Message}"); }
+        lock (c)
+        {
+            if (pixels != null) return pixels;
+            if (made == null || made.Length != width * height * 4)
+            {
+                if (made != null) Debug.LogError($"The pixels of texture {name} came in the wrong size");
+                made = new byte[width * height * 4];
+            }
+            pixels = made;
+            coming = null;
+            making = null;
+            return made;
+        }
     }
 
     public Color GetPixel(int x, int y)
@@ -82,6 +108,6 @@ public class Texture2D
             Pixels[i * 4] = B(cs[i].r); Pixels[i * 4 + 1] = B(cs[i].g); Pixels[i * 4 + 2] = B(cs[i].b); Pixels[i * 4 + 3] = B(cs[i].a);
         }
     }
-    public void LoadRaw(byte[] rgba, int w, int h) { width = w; height = h; Pixels = rgba; Version++; }
+    public void LoadRaw(byte[] rgba, int w, int h) { width = w; height = h; Pixels = rgba; making = null; Version++; }
     public void Apply() => Version++;
 }

@@ -10,6 +10,14 @@ public abstract class Host
 {
     public Runtime Runtime { get; private set; }
 
+    readonly TaskCompletionSource firstShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>
+    /// Done once this host has shown its first frame: work a start need not wait for (art and sounds for later
+    /// scenes) begins then, so it does not hold up that frame.
+    /// </summary>
+    public Task FirstFrameShown => firstShown.Task;
+
     /// <summary>
     /// Ends the world in force on this thread and starts this host's own, in force here from now on; its draw list
     /// is built every frame.
@@ -41,6 +49,11 @@ public abstract class Host
         PollInput();
         Runtime.Frame(step, wallSeconds);
         Present(Runtime.DrawList);
+        if (!firstShown.Task.IsCompleted)
+        {
+            StartTrace.Mark("first frame shown");
+            firstShown.TrySetResult();
+        }
     }
 
     /// <summary>Runs <paramref name="action"/> with this host's world in force (what a caller does between frames).</summary>

@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Hangar.Engine;
 
@@ -14,12 +14,13 @@ public static class TextureOpacity
         int count = t.width * t.height;
         if (count <= 0 || t.Pixels.Length < count * 4) return false;
         var texels = MemoryMarshal.Cast<byte, uint>(t.Pixels.AsSpan(0, count * 4));
-        // Little-endian RGBA: alpha is the top byte of each texel.
-        var mask = new Vector<uint>(BitConverter.IsLittleEndian ? AlphaMask : 0xFFu);
+        // Little-endian RGBA: alpha is the top byte of each texel. Vectors of a fixed width, unlike Vector<T>, are
+        // compiled ahead of time, so the first textures of a start are not read by unoptimised code.
+        var mask = Vector128.Create(BitConverter.IsLittleEndian ? AlphaMask : 0xFFu);
         var all = mask;
         int i = 0;
-        for (; i <= texels.Length - Vector<uint>.Count; i += Vector<uint>.Count)
-            all &= new Vector<uint>(texels.Slice(i, Vector<uint>.Count));
+        for (; i <= texels.Length - Vector128<uint>.Count; i += Vector128<uint>.Count)
+            all &= Vector128.Create<uint>(texels.Slice(i, Vector128<uint>.Count));
         if ((all & mask) != mask) return false;
         for (; i < texels.Length; i++)
             if (t.Pixels[i * 4 + 3] != 255) return false;

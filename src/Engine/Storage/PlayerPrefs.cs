@@ -1,6 +1,6 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Hangar.Engine;
 
@@ -118,27 +118,39 @@ public static class PlayerPrefs
 
     // ---------------- file ----------------
 
-    sealed class Entry
-    {
-        public string? key { get; set; }
-        [JsonPropertyName("int")] public int? i { get; set; }
-        [JsonPropertyName("float")] public float? f { get; set; }
-        [JsonPropertyName("string")] public string? s { get; set; }
-    }
+    static readonly JsonWriterOptions json = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    sealed class Document
+    /// <summary>
+    /// The file's text: a version and the entries, each its key and one of "int", "float" (a float that is not a
+    /// number or infinite by name) or "string". Written by hand rather than by the reflection serializer, which
+    /// compiles code for the document's types on the first save of a run (a start saves at once).
+    /// </summary>
+    internal static byte[] Serialize(IEnumerable<KeyValuePair<string, object>> values)
     {
-        public int version { get; set; } = 1;
-        public List<Entry> entries { get; set; } = new();
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer, json))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("version", 1);
+            w.WriteStartArray("entries");
+            foreach (var (key, value) in values)
+            {
+                w.WriteStartObject();
+                w.WriteString("key", key);
+                switch (value)
+                {
+                    case int i: w.WriteNumber("int", i); break;
+                    case float f when float.IsFinite(f): w.WriteNumber("float", f); break;
+                    case float f: w.WriteString("float", float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity"); break;
+                    default: w.WriteString("string", (string)value); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
-
-    static readonly JsonSerializerOptions json = new()
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
 
     /// <summary>Where a file that was not read whole is kept.</summary>
     public static string BadCopyPath(string path) => path + ".bad";
@@ -282,15 +294,7 @@ public static class PlayerPrefs
         if (W.loadedPath == null) { W.dirty = true; Debug.LogError("PlayerPrefs: no data folder; the change is kept in memory only"); return; }
         var path = W.loadedPath;
         if (!KeepBadCopy(path)) { W.dirty = true; return; }
-        var doc = new Document();
-        foreach (var (k, v) in W.values!)
-            doc.entries.Add(v switch
-            {
-                int i => new Entry { key = k, i = i },
-                float f => new Entry { key = k, f = f },
-                _ => new Entry { key = k, s = (string)v },
-            });
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(doc, json);
+        var bytes = Serialize(W.values!);
         if (AtomicFile.TryWrite(path, bytes, out var error, beforeReplace)) W.dirty = false;
         else
         {

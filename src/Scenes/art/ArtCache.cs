@@ -190,12 +190,29 @@ public static class ArtCache
     static byte[] Fetch(string? folder, string name, int w, int h, Func<byte[]> draw)
     {
         if (folder == null) return Flipped(draw(), w, h);
+        byte[]? topDown = null;
+        // On the first start of a build the version of the drawing code is still being worked out (tens of
+        // milliseconds), and no picture can be looked for before it is: the sprite is drawn meanwhile, on the
+        // chance that there is none (there is none on a first start), rather than after.
+        if (!version.IsValueCreated)
+        {
+            WorkOutVersion();
+            topDown = draw();
+        }
         var path = Path.Combine(folder, FileName(name, w, h));
         var read = Read(path, w, h);
         if (read != null) return read;
-        var topDown = draw();
+        topDown ??= draw();
         Keep(folder, path, topDown, w, h);
         return Flipped(topDown, w, h);
+    }
+
+    static int versionStarted;
+
+    /// <summary>Starts working out the version of the drawing code on another thread, once.</summary>
+    static void WorkOutVersion()
+    {
+        if (Interlocked.Exchange(ref versionStarted, 1) == 0) Task.Run(() => _ = version.Value);
     }
 
     /// <summary>
@@ -313,9 +330,11 @@ public static class ArtCache
     /// <summary>Waits for pictures still being written and writes the scenes' notes (also done when the process exits).</summary>
     public static void Flush()
     {
+        StartTrace.Mark("tmp: flush");
         Task[] pending;
         lock (gate) pending = writes.ToArray();
         try { Task.WaitAll(pending, TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
+        StartTrace.Mark("tmp: written");
         WriteNotes();
     }
 

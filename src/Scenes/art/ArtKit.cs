@@ -156,13 +156,47 @@ public static class ArtKit
     /// </summary>
     static Sprite Make(Entry e)
     {
+        if (later != null) return MakeLater(e, later);
         var coming = ArtCache.Coming(e.Name, e.Width, e.Height, () => Drawn(e));
         var texture = coming != null
-            ? new Texture2D(e.Width, e.Height, coming) { name = e.Name }
-            : new Texture2D(e.Width, e.Height, ArtCache.Get(e.Name, e.Width, e.Height, () => Drawn(e))) { name = e.Name };
+            ? Texture2D.Pending(e.Width, e.Height, coming)
+            : new Texture2D(e.Width, e.Height, ArtCache.Get(e.Name, e.Width, e.Height, () => Drawn(e)));
+        texture.name = e.Name;
         made[e.Name] = true;
         ArtCache.Note(SceneManager.GetActiveScene().name, e.Name);
         Made?.Invoke(texture);
+        return Sprite(e, texture);
+    }
+
+    /// <summary>The pictures being read or drawn on other threads for <see cref="MakeAlongside"/> on this thread; null outside it.</summary>
+    [ThreadStatic] static List<Task>? later;
+
+    /// <summary>
+    /// Runs <paramref name="build"/> (a scene's build) while the sprites it makes are read or drawn on other threads,
+    /// each as soon as it is asked for, instead of one after another on this thread: the build goes on with their
+    /// sizes, and a texture read before its picture is ready waits for it. Returns once every picture is made, so
+    /// the first frame that draws them has them all.
+    /// </summary>
+    public static void MakeAlongside(Action build)
+    {
+        var pending = later = new List<Task>();
+        try { build(); }
+        finally
+        {
+            later = null;
+            Task.WaitAll(pending.ToArray());
+        }
+    }
+
+    static Sprite MakeLater(Entry e, List<Task> pending)
+    {
+        made[e.Name] = true;
+        ArtCache.Note(SceneManager.GetActiveScene().name, e.Name);
+        var pixels = Task.Run(() => ArtCache.Get(e.Name, e.Width, e.Height, () => Drawn(e)));
+        var texture = Texture2D.Pending(e.Width, e.Height, pixels);
+        texture.name = e.Name;
+        // Handed over once made; a failure is logged when the texture is read.
+        pending.Add(pixels.ContinueWith(_ => { if (pixels.IsCompletedSuccessfully) Made?.Invoke(texture); }, TaskScheduler.Default));
         return Sprite(e, texture);
     }
 

@@ -252,10 +252,11 @@ public static class SoundKit
     public static AudioClip RequiredMusic(string name) => Music(name) ?? throw new InvalidOperationException($"No music \"{name}\"");
 
     /// <summary>
-    /// Synthesises the music loops and the effects on worker threads now (a loop takes a tenth of a second or more),
-    /// so what a scene plays on its first frames is ready by then instead of holding those frames.
+    /// Synthesises the music loops on worker threads now (a loop takes a tenth of a second or more), and the effects
+    /// once <paramref name="effectsAfter"/> is done (at once without it), so what a scene plays on its first frames
+    /// is ready by then instead of holding those frames.
     /// </summary>
-    public static Task Prepare()
+    public static Task Prepare(Task? effectsAfter = null)
     {
         // A thread for each loop; the many short effects on one more, so start-up keeps cores for the window.
         var work = new List<Task>();
@@ -265,7 +266,8 @@ public static class SoundKit
             work.Add(Task.Run(() => _ = song.Data));
         }
         var effects = Effects().SelectMany(e => e.variations).Select(v => Clip(v.clip, v.make)).ToList();
-        work.Add(Task.Run(() => { foreach (var c in effects) _ = c.Data; }));
+        void MakeEffects() { foreach (var c in effects) _ = c.Data; }
+        work.Add(effectsAfter == null ? Task.Run(MakeEffects) : effectsAfter.ContinueWith(_ => MakeEffects(), TaskScheduler.Default));
         return Task.WhenAll(work);
     }
 
