@@ -43,6 +43,8 @@ static class WindowBench
                 long allocated = 0;
                 for (int r = 0; r < rounds; r++)
                 {
+                    // The bare loop swapped buffers since: the window's first frame of the run draws and shows it all.
+                    host.RedrawAll();
                     long before = GC.GetAllocatedBytesForCurrentThread();
                     long t0 = Stopwatch.GetTimestamp();
                     for (int f = 0; f < framesPerRun; f++) host.Frame();
@@ -60,16 +62,18 @@ static class WindowBench
                 double wm = windowTotal / n, bm = bareTotal / n, wb = windowBest / framesPerRun, bb = bareBest / framesPerRun;
 
                 double windowCores = 0, bareCores = 0;
-                Raylib.SetTargetFPS(PacedFps);
+                // The host paces its own frames when it shows them without a swap; the bare loop takes raylib's target from it.
+                host.TargetFps = PacedFps;
                 try
                 {
                     for (int r = 0; r < PacedRounds; r++)
                     {
+                        host.RedrawAll();
                         windowCores += Cores(host.Frame);
                         bareCores += Cores(() => bare.Frame(box));
                     }
                 }
-                finally { Raylib.SetTargetFPS(0); }
+                finally { host.TargetFps = 0; }
                 windowCores /= PacedRounds;
                 bareCores /= PacedRounds;
                 Console.WriteLine($"{name,-16} {wm,10:F2} {bm,10:F2} {wm / bm,7:F2} {wb,9:F2} {bb,10:F2} {wb / bb,7:F2} {windowCores,13:F2} {bareCores,11:F2} {windowCores / bareCores,7:F2} {bare.Commands,9} {bare.Textures,9} {bare.Switches,9} {allocated / n,12}");

@@ -15,8 +15,19 @@ public sealed class RaylibHost : Host
     public string Title = "Hangar";
     public int WindowWidth = 1280;
     public int WindowHeight = 720;
-    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can.</summary>
-    public int TargetFps = 60;
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can. Set while the window is open, it holds the window's own loop too.</summary>
+    public int TargetFps
+    {
+        get => targetFps;
+        set
+        {
+            targetFps = value;
+            if (renderer != null) Raylib.SetTargetFPS(value);
+        }
+    }
+    int targetFps = 60;
+    /// <summary>Every so often the whole back buffer is shown, though nothing changed: a desktop may have lost the window's picture (covered, then uncovered).</summary>
+    const double RepairSeconds = 1;
     /// <summary>Frame time handed to the engine is clamped to this many seconds; the real clock is not.</summary>
     public float MaxDeltaTime = 0.1f;
 
@@ -30,6 +41,16 @@ public sealed class RaylibHost : Host
     /// <summary>Where the virtual screen sits in the window during the frame being run.</summary>
     Letterbox frameBox;
     ITextMeasure? measure;
+    /// <summary>Shows rectangles of the back buffer without swapping; null where the driver cannot, and every frame swaps.</summary>
+    SubBufferPresent? changesOnly;
+    readonly FrameDamage damage = new();
+    /// <summary>The back buffer does not hold the last frame's picture (none shown yet, or another swapped): the next frame redraws it all.</summary>
+    bool redrawAll = true;
+    int shownWidth, shownHeight;
+    Letterbox shownBox;
+    long lastWholeCopy;
+    /// <summary>When the last frame ended (raylib's clock), from which the next is paced as raylib paces its own.</summary>
+    double paceFrom;
 
     /// <summary>Starts a fresh engine world; the window opens in <see cref="Run"/> or <see cref="Open"/>.</summary>
     public RaylibHost(RuntimeOptions? options = null) : base(options) { }
@@ -115,8 +136,10 @@ public sealed class RaylibHost : Host
             {
                 Raylib.SetWindowMinSize(320, 180);
                 Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-                Raylib.SetTargetFPS(TargetFps);
+                Raylib.SetTargetFPS(targetFps);
                 renderer = new RaylibRenderer(text);
+                changesOnly = SubBufferPresent.Find(out var why);
+                if (changesOnly == null) Debug.Log($"Every frame is drawn whole: {why}");
                 if (prepare != null) renderer.WarmUp(Box);
                 UploadPreloads(preparing);
             }
@@ -140,6 +163,9 @@ public sealed class RaylibHost : Host
         ShareWithWorld();
         captures = new FrameCaptureHook(Runtime);
         lastFrame = Stopwatch.GetTimestamp();
+        // The warm-up drew into the back buffer.
+        redrawAll = true;
+        paceFrom = Raylib.GetTime();
         return true;
     }
 
@@ -172,21 +198,67 @@ public sealed class RaylibHost : Host
     protected override void Present(DrawList list)
     {
         if (captures!.Wanted) SupplyCapture(list);
-        DrawToWindow(list, frameBox);
+        if (changesOnly == null) DrawToWindow(list, frameBox);
+        else ShowChanges(list);
     }
 
-    /// <summary>Draws a draw list into the window through the letterbox and shows it.</summary>
+    /// <summary>Whether frames redraw and show only what changed (the driver can show part of the back buffer without a swap).</summary>
+    public bool ShowsChangesOnly => changesOnly != null;
+
+    /// <summary>Something else drew into the window or swapped its buffers: the next frame draws and shows all of it.</summary>
+    public void RedrawAll() => redrawAll = true;
+
+    /// <summary>
+    /// Redraws what changed since the last frame and shows only that, without a swap, so the back buffer keeps the
+    /// whole picture for the next frame. The whole window is redrawn when the back buffer cannot be trusted (the
+    /// first frame, a swap, a new size or letterbox), and shown whole now and then.
+    /// </summary>
+    void ShowChanges(DrawList list)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        bool full = redrawAll || w != shownWidth || h != shownHeight || frameBox != shownBox;
+        redrawAll = false;
+        (shownWidth, shownHeight, shownBox) = (w, h, frameBox);
+        Raylib.BeginDrawing();
+        renderer!.DrawChanged(list, frameBox, damage, full);
+        long now = Stopwatch.GetTimestamp();
+        if (damage.Full || Stopwatch.GetElapsedTime(lastWholeCopy, now).TotalSeconds >= RepairSeconds)
+        {
+            changesOnly!.Copy(new PixelRect(0, 0, w, h), h);
+            lastWholeCopy = now;
+        }
+        else
+            for (int i = 0; i < damage.Count; i++) changesOnly!.Copy(damage[i], h);
+        // What raylib's EndDrawing does after its swap: hold the frame to the target rate, then read input.
+        if (targetFps > 0)
+        {
+            double wait = 1.0 / targetFps - (Raylib.GetTime() - paceFrom);
+            if (wait > 0) Raylib.WaitTime(wait);
+        }
+        paceFrom = Raylib.GetTime();
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Draws a draw list into the whole window through the letterbox and swaps it in.</summary>
     public void DrawToWindow(DrawList list, Letterbox box)
     {
         Raylib.BeginDrawing();
         renderer!.Draw(list, box, clearTarget: true);
         Raylib.EndDrawing();
+        paceFrom = Raylib.GetTime();
+        // After a swap the back buffer holds nothing known.
+        redrawAll = true;
     }
+
+    /// <summary>What the display shows now, 32-bit pixels row by row from the top; null where it cannot be read back.</summary>
+    public uint[]? ReadDisplay() => changesOnly?.ReadDisplay();
 
     public void Close()
     {
         renderer?.Dispose();
         renderer = null;
+        changesOnly = null;
+        redrawAll = true;
         measure = null;
         Within(() => TextMeasure.Current = TextMeasure.Estimate);
         if (sound != null)
