@@ -48,6 +48,11 @@ public sealed class RaylibHost : Host
     bool redrawAll = true;
     int shownWidth, shownHeight;
     Letterbox shownBox;
+    /// <summary>The driver may learn a new window size as it next draws (after a swap, or a viewport set back after drawing into a texture).</summary>
+    bool sizeMayChange = true;
+    /// <summary>Frames still to be swapped whole after the window took a new size.</summary>
+    int swapsLeft;
+    const int SwapsAfterResize = 1;
     long lastWholeCopy;
     /// <summary>When the last frame ended (raylib's clock), from which the next is paced as raylib paces its own.</summary>
     double paceFrom;
@@ -198,29 +203,66 @@ public sealed class RaylibHost : Host
     protected override void Present(DrawList list)
     {
         if (captures!.Wanted) SupplyCapture(list);
-        if (changesOnly == null) DrawToWindow(list, frameBox);
-        else ShowChanges(list);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // The driver asks the window's size again only after a swap: the first frame and the first at a new size swap.
+        if (w != shownWidth || h != shownHeight) swapsLeft = SwapsAfterResize;
+        (shownWidth, shownHeight) = (w, h);
+        if (changesOnly == null || swapsLeft > 0)
+        {
+            if (swapsLeft > 0) swapsLeft--;
+            DrawToWindow(list, frameBox);
+        }
+        else ShowChanges(list, w, h);
     }
 
     /// <summary>Whether frames redraw and show only what changed (the driver can show part of the back buffer without a swap).</summary>
     public bool ShowsChangesOnly => changesOnly != null;
 
     /// <summary>Something else drew into the window or swapped its buffers: the next frame draws and shows all of it.</summary>
-    public void RedrawAll() => redrawAll = true;
+    public void RedrawAll() => AfterSwap();
 
     /// <summary>
     /// Redraws what changed since the last frame and shows only that, without a swap, so the back buffer keeps the
     /// whole picture for the next frame. The whole window is redrawn when the back buffer cannot be trusted (the
     /// first frame, a swap, a new size or letterbox), and shown whole now and then.
     /// </summary>
-    void ShowChanges(DrawList list)
+    void ShowChanges(DrawList list, int w, int h)
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        bool full = redrawAll || w != shownWidth || h != shownHeight || frameBox != shownBox;
+        bool full = redrawAll || frameBox != shownBox;
         redrawAll = false;
-        (shownWidth, shownHeight, shownBox) = (w, h, frameBox);
+        shownBox = frameBox;
         Raylib.BeginDrawing();
         renderer!.DrawChanged(list, frameBox, damage, full);
+        bool polled = false;
+        if (sizeMayChange)
+        {
+            // The driver has just asked the window's size again, and copying a rectangle it no longer holds is an X
+            // error that ends the program. Its question and the window's resize events share one connection, so
+            // the events read now hold any size it was told: on a new size the frame is swapped instead.
+            sizeMayChange = false;
+            Raylib.PollInputEvents();
+            polled = true;
+            if (Raylib.GetScreenWidth() != w || Raylib.GetScreenHeight() != h)
+            {
+                Raylib.SwapScreenBuffer();
+                AfterSwap();
+            }
+            else ShowDamage(w, h);
+        }
+        else ShowDamage(w, h);
+        // What raylib's EndDrawing does after its swap: hold the frame to the target rate, then read input.
+        if (targetFps > 0)
+        {
+            double wait = 1.0 / targetFps - (Raylib.GetTime() - paceFrom);
+            if (wait > 0) Raylib.WaitTime(wait);
+        }
+        paceFrom = Raylib.GetTime();
+        if (!polled) Raylib.PollInputEvents();
+    }
+
+    /// <summary>Copies the damaged rectangles to the front, or the whole back buffer when it was redrawn whole or is due for it.</summary>
+    void ShowDamage(int w, int h)
+    {
         long now = Stopwatch.GetTimestamp();
         if (damage.Full || Stopwatch.GetElapsedTime(lastWholeCopy, now).TotalSeconds >= RepairSeconds)
         {
@@ -229,14 +271,13 @@ public sealed class RaylibHost : Host
         }
         else
             for (int i = 0; i < damage.Count; i++) changesOnly!.Copy(damage[i], h);
-        // What raylib's EndDrawing does after its swap: hold the frame to the target rate, then read input.
-        if (targetFps > 0)
-        {
-            double wait = 1.0 / targetFps - (Raylib.GetTime() - paceFrom);
-            if (wait > 0) Raylib.WaitTime(wait);
-        }
-        paceFrom = Raylib.GetTime();
-        Raylib.PollInputEvents();
+    }
+
+    /// <summary>After a swap the back buffer holds nothing known, and the driver asks the window's size again when it next draws.</summary>
+    void AfterSwap()
+    {
+        redrawAll = true;
+        sizeMayChange = true;
     }
 
     /// <summary>Draws a draw list into the whole window through the letterbox and swaps it in.</summary>
@@ -246,8 +287,7 @@ public sealed class RaylibHost : Host
         renderer!.Draw(list, box, clearTarget: true);
         Raylib.EndDrawing();
         paceFrom = Raylib.GetTime();
-        // After a swap the back buffer holds nothing known.
-        redrawAll = true;
+        AfterSwap();
     }
 
     /// <summary>What the display shows now, 32-bit pixels row by row from the top; null where it cannot be read back.</summary>
@@ -259,6 +299,7 @@ public sealed class RaylibHost : Host
         renderer = null;
         changesOnly = null;
         redrawAll = true;
+        shownWidth = shownHeight = 0;
         measure = null;
         Within(() => TextMeasure.Current = TextMeasure.Estimate);
         if (sound != null)
@@ -280,6 +321,7 @@ public sealed class RaylibHost : Host
             Raylib.BeginTextureMode(target);
             renderer!.Draw(list, new Letterbox(0, 0, 1, vw, vh), opaque: true);
             Raylib.EndTextureMode();
+            sizeMayChange = true;
             captures!.Supply(target);
         }
         finally { Raylib.UnloadRenderTexture(target); }
@@ -298,6 +340,7 @@ public sealed class RaylibHost : Host
             Raylib.BeginTextureMode(target);
             renderer!.Draw(Runtime.DrawList, new Letterbox(0, 0, 1, vw, vh), opaque: true);
             Raylib.EndTextureMode();
+            sizeMayChange = true;
             return SavePng(target, path);
         }
         finally { Raylib.UnloadRenderTexture(target); }

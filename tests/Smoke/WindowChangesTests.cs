@@ -30,29 +30,41 @@ public class WindowChangesTests
             try
             {
                 Assert.True(host.ShowsChangesOnly, "the virtual display's driver shows no part of a frame without a swap");
-                foreach (var name in BuildList.Names)
+                foreach (var name in BuildList.Names) Play(host, options, name, display.Width, faults);
+                // A window given a new size and letterbox from outside, smaller and then larger, is shown the same way.
+                foreach (var (w, h) in new[] { (1000, 700), (1280, 720) })
                 {
-                    host.NewWorld(options);
-                    SceneSetup.RegisterAll();
-                    Hangar.Game.DesktopADPlugin.Install();
-                    SceneManager.LoadScene(name);
-                    for (int check = 0; check < Checks; check++)
-                    {
-                        // The first frame after the swap below is drawn whole, the others by their changes.
-                        for (int f = 0; f < FramesPerCheck; f++) host.Frame();
-                        var shown = host.ReadDisplay();
-                        host.DrawToWindow(Runtime.Current.DrawList, host.Box);
-                        var whole = host.ReadDisplay();
-                        Assert.NotNull(shown);
-                        Assert.NotNull(whole);
-                        if (Differences(shown!, whole!, display.Width) is { } d) faults.Add($"{name} after {(check + 1) * FramesPerCheck} frames: {d}");
-                    }
+                    // Between frames shown by their changes, as a desktop's resize comes.
+                    for (int f = 0; f < 10; f++) host.Frame();
+                    Assert.Equal(1, XWindows.Resize(display.Name, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), w, h));
+                    Play(host, options, BuildList.Names[0], display.Width, faults);
                 }
             }
             finally { host.Close(); }
         }
         finally { dir.Delete(recursive: true); }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Plays the scene a while, now and then comparing what the display shows with a full redraw of the same list.</summary>
+    static void Play(RaylibHost host, RuntimeOptions options, string name, int width, List<string> faults)
+    {
+        host.NewWorld(options);
+        SceneSetup.RegisterAll();
+        Hangar.Game.DesktopADPlugin.Install();
+        SceneManager.LoadScene(name);
+        for (int check = 0; check < Checks; check++)
+        {
+            // The first frame after the swap below is drawn whole, the others by their changes.
+            for (int f = 0; f < FramesPerCheck; f++) host.Frame();
+            var shown = host.ReadDisplay();
+            host.DrawToWindow(Runtime.Current.DrawList, host.Box);
+            var whole = host.ReadDisplay();
+            Assert.NotNull(shown);
+            Assert.NotNull(whole);
+            if (Differences(shown!, whole!, width) is { } d)
+                faults.Add($"{name} in a {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()} window after {(check + 1) * FramesPerCheck} frames: {d}");
+        }
     }
 
     /// <summary>How many pixels differ and the box they lie in; null when none does.</summary>
