@@ -42,6 +42,8 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity, ITextBounds
     /// <summary>The damaged rectangle being redrawn (window pixels), every scissor box kept inside it.</summary>
     PixelRect region;
     bool regionOn;
+    /// <summary>The glyph atlas was rebuilt since the window was last drawn by its changes: its texts are drawn afresh.</summary>
+    bool atlasRebuilt;
 
     public RaylibText Text => text;
 
@@ -85,8 +87,9 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity, ITextBounds
     /// </summary>
     public void DrawChanged(DrawList list, Letterbox box, FrameDamage damage, bool full)
     {
-        bool rebuilt = Begin(list, box);
-        damage.Compare(list.Commands, list.ClearColor, box.X, box.Y, box.Scale, box.VirtualWidth, box.VirtualHeight, this, full || rebuilt);
+        Begin(list, box);
+        damage.Compare(list.Commands, list.ClearColor, box.X, box.Y, box.Scale, box.VirtualWidth, box.VirtualHeight, this, full || atlasRebuilt);
+        atlasRebuilt = false;
         if (damage.Full)
         {
             ClearBars(box);
@@ -97,18 +100,18 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity, ITextBounds
         End();
     }
 
-    /// <summary>What every frame does before drawing: the texts' glyphs ready, the plan made, left-out textures kept; true when the glyph atlas was rebuilt.</summary>
-    bool Begin(DrawList list, Letterbox box)
+    /// <summary>What every drawing does first: the texts' glyphs ready, the plan made, left-out textures kept.</summary>
+    void Begin(DrawList list, Letterbox box)
     {
         frame++;
         var cmds = list.Commands;
         for (int i = 0; i < cmds.Count; i++)
             if (cmds[i].kind == DrawKind.Text && cmds[i].text != null) text.See(cmds[i].text!);
-        bool rebuilt = text.Prepare();
+        // A picture drawn into a texture (a photo) may rebuild it too, before the window's next frame.
+        if (text.Prepare()) atlasRebuilt = true;
         this.box = box;
         plan.Plan(cmds, box.VirtualWidth, box.VirtualHeight, this);
         KeepLeftOut(cmds, (long)box.VirtualWidth * box.VirtualHeight);
-        return rebuilt;
     }
 
     void End()
