@@ -88,6 +88,8 @@ public class RenderFrameDamageTests
     [InlineData("grown")]
     [InlineData("shrunk")]
     [InlineData("swapped order")]
+    [InlineData("born in the middle")]
+    [InlineData("gone from the middle")]
     [InlineData("off the screen")]
     [InlineData("clipped away")]
     public void A_change_damages_the_bounds_of_what_it_changes(string what)
@@ -125,6 +127,15 @@ public class RenderFrameDamageTests
             case "swapped order":
                 (next[1], next[2]) = (next[2], next[1]);
                 expected = new[] { Padded(100, 100, 200, 200), Padded(1600, 800, 1700, 900) };
+                break;
+            case "born in the middle":
+                // The sprite and the label after it keep their pictures.
+                next.Insert(2, Quad(900, 500, 950, 550));
+                expected = new[] { Padded(900, 500, 950, 550) };
+                break;
+            case "gone from the middle":
+                next.RemoveAt(1);
+                expected = new[] { Padded(100, 100, 200, 200) };
                 break;
             case "off the screen":
                 next.Add(Quad(-300, -300, -200, -200));

@@ -6,10 +6,11 @@ namespace Hangar.Engine;
 /// What of the window a frame's draw list changes against the list last shown there, as a few rectangles of
 /// window pixels, so a backend whose window keeps its last picture redraws and shows only those.
 /// <para>
-/// Commands are compared at the same index. Where they differ, the damage takes the bounds of both the old and the
-/// new command; commands past the shorter list's end differ too. A pixel outside every such bound is touched, in
-/// both frames, by the same commands in the same order (those that are equal), so it is unchanged, and redrawing a
-/// rectangle from the clear colour up with every command that meets it gives exactly the full picture there.
+/// Commands are paired at the same index, and when the list's length changed, its tail from the end as far as it
+/// is equal. Where a pair differs, the damage takes the bounds of both the old and the new command; a command left
+/// without a partner differs too. A pixel outside every such bound is touched, in both frames, by the same commands
+/// in the same order (the equal pairs), so it is unchanged, and redrawing a rectangle from the clear colour up with
+/// every command that meets it gives exactly the full picture there.
 /// </para>
 /// The last list is kept as a copy reused from frame to frame, so a steady frame makes nothing.
 /// </summary>
@@ -62,17 +63,23 @@ public sealed class FrameDamage
         int n = commands.Count, m = known ? keptCount : 0;
         if (bounds.Length < n) bounds = new PixelRect[Math.Max(n, bounds.Length * 2)];
         var span = CollectionsMarshal.AsSpan(commands);
+        // A list grown or shrunk in the middle (a particle born or gone) keeps the same commands after it, so the
+        // two lists' tails are paired from their ends; the rest is paired at the same index.
+        int tail = 0;
+        if (!Full && n != m)
+            while (tail < n && tail < m && Same(kept[m - 1 - tail], keptVersions[m - 1 - tail], span[n - 1 - tail])) tail++;
+        int headNew = n - tail, headOld = m - tail;
         for (int i = 0; i < n; i++)
         {
             ref readonly var c = ref span[i];
             var b = Bounds(c, place, text);
             bounds[i] = b;
-            if (Full || i < m && Same(kept[i], keptVersions[i], c)) continue;
+            if (Full || i >= headNew || i < headOld && Same(kept[i], keptVersions[i], c)) continue;
             Add(b);
-            if (i < m) Add(keptBounds[i]);
+            if (i < headOld) Add(keptBounds[i]);
         }
         if (!Full)
-            for (int i = n; i < m; i++) Add(keptBounds[i]);
+            for (int i = headNew; i < headOld; i++) Add(keptBounds[i]);
 
         if (kept.Length < n)
         {
