@@ -96,7 +96,13 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity, ITextBounds
             DrawPlanned(list, null, 0);
         }
         else
+        {
             for (int r = 0; r < damage.Count; r++) DrawPlanned(list, damage, r);
+            // What is still shown but not redrawn is in use all the same: its textures are not released.
+            var cmds = list.Commands;
+            for (int i = 0; i < cmds.Count; i++)
+                if (cmds[i].texture is { } t && UpToDate(t, out var g)) g.lastUsed = frame;
+        }
         End();
     }
 
