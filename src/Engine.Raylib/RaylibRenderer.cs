@@ -159,7 +159,7 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity, ITextBounds
         {
             var mark = plan[i];
             if (mark == PlannedDraw.Skip || regionOn && !damage!.BoundsOf(i).Meets(this.region)) continue;
-            var c = cmds[i];
+            var c = CornerSnap.Snapped(cmds[i]);
             SetClip(c.clip);
             if ((mark == PlannedDraw.Blend) != blending)
             {

@@ -88,6 +88,8 @@ public class RenderFrameDamageTests
     [InlineData("grown")]
     [InlineData("shrunk")]
     [InlineData("swapped order")]
+    [InlineData("jittered")]
+    [InlineData("moved a hundredth")]
     [InlineData("born in the middle")]
     [InlineData("gone from the middle")]
     [InlineData("off the screen")]
@@ -127,6 +129,15 @@ public class RenderFrameDamageTests
             case "swapped order":
                 (next[1], next[2]) = (next[2], next[1]);
                 expected = new[] { Padded(100, 100, 200, 200), Padded(1600, 800, 1700, 900) };
+                break;
+            case "jittered":
+                // Float noise of a parent that moves, far below the grid corners are drawn on.
+                next[2] = Quad(1600.0001f, 799.9999f, 1700.0001f, 900f, sprite);
+                expected = Array.Empty<PixelRect>();
+                break;
+            case "moved a hundredth":
+                next[2] = Quad(1600.01f, 800, 1700.01f, 900, sprite);
+                expected = new[] { Padded(1600, 800, 1701, 900) };
                 break;
             case "born in the middle":
                 // The sprite and the label after it keep their pictures.

@@ -107,7 +107,7 @@ public sealed class FrameDamage
     static bool Same(in DrawCommand a, int version, in DrawCommand b)
     {
         if (a.kind != b.kind || !ReferenceEquals(a.texture, b.texture) || (b.texture != null && b.texture.Version != version)) return false;
-        if (!Same(a.p0, b.p0) || !Same(a.p1, b.p1) || !Same(a.p2, b.p2) || !Same(a.p3, b.p3)) return false;
+        if (!SameCorner(a.p0, b.p0) || !SameCorner(a.p1, b.p1) || !SameCorner(a.p2, b.p2) || !SameCorner(a.p3, b.p3)) return false;
         if (!Same(a.uv, b.uv) || !Same(a.clip, b.clip)) return false;
         if (a.color.r != b.color.r || a.color.g != b.color.g || a.color.b != b.color.b || a.color.a != b.color.a) return false;
         if (a.fontSize != b.fontSize || a.alignment != b.alignment || a.lineWidth != b.lineWidth || a.cornerUV != b.cornerUV) return false;
@@ -117,6 +117,8 @@ public sealed class FrameDamage
 
     // Exact: the engine's own vector equality lets a hair's breadth pass, which a moved edge pixel would not.
     static bool Same(Vector2 a, Vector2 b) => a.x == b.x && a.y == b.y;
+    // Corners are drawn snapped (CornerSnap), so corners that snap alike draw alike.
+    static bool SameCorner(Vector2 a, Vector2 b) => CornerSnap.Snap(a.x) == CornerSnap.Snap(b.x) && CornerSnap.Snap(a.y) == CornerSnap.Snap(b.y);
     static bool Same(Rect a, Rect b) => a.x == b.x && a.y == b.y && a.width == b.width && a.height == b.height;
 
     /// <summary>Window pixels the command can touch: its corners' box (a line's widened by its width, a text's as measured), inside its clip box and the screen.</summary>
