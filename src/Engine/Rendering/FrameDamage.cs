@@ -17,11 +17,11 @@ namespace Hangar.Engine;
 public sealed class FrameDamage
 {
     /// <summary>Rectangles kept at most; past these the two whose union wastes least are merged.</summary>
-    public const int MaxRects = 6;
+    public const int MaxRects = 12;
     /// <summary>Window pixels added round every bound: bilinear sampling and edge antialiasing reach that far.</summary>
     public const int Pad = 2;
-    /// <summary>Damage over this share of the virtual screen is redrawn whole: the rectangles save no more than they cost.</summary>
-    public const float FullShare = 0.6f;
+    /// <summary>Damage over this share of the virtual screen is redrawn whole: the rectangles would save little, and each redraws what meets it again.</summary>
+    public const float FullShare = 0.85f;
 
     DrawCommand[] kept = Array.Empty<DrawCommand>();
     int[] keptVersions = Array.Empty<int>();
