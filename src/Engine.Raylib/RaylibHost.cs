@@ -15,8 +15,19 @@ public sealed class RaylibHost : Host
     public string Title = "Hangar";
     public int WindowWidth = 1280;
     public int WindowHeight = 720;
-    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can.</summary>
-    public int TargetFps = 60;
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can. Set while the window is open, it holds the window's own loop too.</summary>
+    public int TargetFps
+    {
+        get => targetFps;
+        set
+        {
+            targetFps = value;
+            if (renderer != null) Raylib.SetTargetFPS(value);
+        }
+    }
+    int targetFps = 60;
+    /// <summary>Every so often the whole back buffer is shown, though nothing changed: a desktop may have lost the window's picture (covered, then uncovered).</summary>
+    const double RepairSeconds = 1;
     /// <summary>Frame time handed to the engine is clamped to this many seconds; the real clock is not.</summary>
     public float MaxDeltaTime = 0.1f;
 
@@ -30,6 +41,21 @@ public sealed class RaylibHost : Host
     /// <summary>Where the virtual screen sits in the window during the frame being run.</summary>
     Letterbox frameBox;
     ITextMeasure? measure;
+    /// <summary>Shows rectangles of the back buffer without swapping; null where the driver cannot, and every frame swaps.</summary>
+    SubBufferPresent? changesOnly;
+    readonly FrameDamage damage = new();
+    /// <summary>The back buffer does not hold the last frame's picture (none shown yet, or another swapped): the next frame redraws it all.</summary>
+    bool redrawAll = true;
+    int shownWidth, shownHeight;
+    Letterbox shownBox;
+    /// <summary>The driver may learn a new window size as it next draws (after a swap, or a viewport set back after drawing into a texture).</summary>
+    bool sizeMayChange = true;
+    /// <summary>Frames still to be swapped whole after the window took a new size.</summary>
+    int swapsLeft;
+    const int SwapsAfterResize = 1;
+    long lastWholeCopy;
+    /// <summary>When the last frame ended (raylib's clock), from which the next is paced as raylib paces its own.</summary>
+    double paceFrom;
 
     /// <summary>Starts a fresh engine world; the window opens in <see cref="Run"/> or <see cref="Open"/>.</summary>
     public RaylibHost(RuntimeOptions? options = null) : base(options) { }
@@ -122,8 +148,10 @@ public sealed class RaylibHost : Host
             {
                 Raylib.SetWindowMinSize(320, 180);
                 Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-                Raylib.SetTargetFPS(TargetFps);
+                Raylib.SetTargetFPS(targetFps);
                 renderer = new RaylibRenderer(text);
+                changesOnly = SubBufferPresent.Find(out var why);
+                if (changesOnly == null) Debug.Log($"Every frame is drawn whole: {why}");
                 if (prepare != null) renderer.WarmUp(Box);
                 StartTrace.Mark("warmed up");
                 UploadPreloads(preparing);
@@ -151,6 +179,9 @@ public sealed class RaylibHost : Host
         ShareWithWorld();
         captures = new FrameCaptureHook(Runtime);
         lastFrame = Stopwatch.GetTimestamp();
+        // The warm-up drew into the back buffer.
+        redrawAll = true;
+        paceFrom = Raylib.GetTime();
         return true;
     }
 
@@ -183,21 +214,103 @@ public sealed class RaylibHost : Host
     protected override void Present(DrawList list)
     {
         if (captures!.Wanted) SupplyCapture(list);
-        DrawToWindow(list, frameBox);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // The driver asks the window's size again only after a swap: the first frame and the first at a new size swap.
+        if (w != shownWidth || h != shownHeight) swapsLeft = SwapsAfterResize;
+        (shownWidth, shownHeight) = (w, h);
+        if (changesOnly == null || swapsLeft > 0)
+        {
+            if (swapsLeft > 0) swapsLeft--;
+            DrawToWindow(list, frameBox);
+        }
+        else ShowChanges(list, w, h);
     }
 
-    /// <summary>Draws a draw list into the window through the letterbox and shows it.</summary>
+    /// <summary>Whether frames redraw and show only what changed (the driver can show part of the back buffer without a swap).</summary>
+    public bool ShowsChangesOnly => changesOnly != null;
+
+    /// <summary>Something else drew into the window or swapped its buffers: the next frame draws and shows all of it.</summary>
+    public void RedrawAll() => AfterSwap();
+
+    /// <summary>
+    /// Redraws what changed since the last frame and shows only that, without a swap, so the back buffer keeps the
+    /// whole picture for the next frame. The whole window is redrawn when the back buffer cannot be trusted (the
+    /// first frame, a swap, a new size or letterbox), and shown whole now and then.
+    /// </summary>
+    void ShowChanges(DrawList list, int w, int h)
+    {
+        bool full = redrawAll || frameBox != shownBox;
+        redrawAll = false;
+        shownBox = frameBox;
+        Raylib.BeginDrawing();
+        renderer!.DrawChanged(list, frameBox, damage, full);
+        bool polled = false;
+        if (sizeMayChange)
+        {
+            // The driver has just asked the window's size again, and copying a rectangle it no longer holds is an X
+            // error that ends the program. Its question and the window's resize events share one connection, so
+            // the events read now hold any size it was told: on a new size the frame is swapped instead.
+            sizeMayChange = false;
+            Raylib.PollInputEvents();
+            polled = true;
+            if (Raylib.GetScreenWidth() != w || Raylib.GetScreenHeight() != h)
+            {
+                Raylib.SwapScreenBuffer();
+                AfterSwap();
+            }
+            else ShowDamage(w, h);
+        }
+        else ShowDamage(w, h);
+        // What raylib's EndDrawing does after its swap: hold the frame to the target rate, then read input.
+        if (targetFps > 0)
+        {
+            double wait = 1.0 / targetFps - (Raylib.GetTime() - paceFrom);
+            if (wait > 0) Raylib.WaitTime(wait);
+        }
+        paceFrom = Raylib.GetTime();
+        if (!polled) Raylib.PollInputEvents();
+    }
+
+    /// <summary>Copies the damaged rectangles to the front, or the whole back buffer when it was redrawn whole or is due for it.</summary>
+    void ShowDamage(int w, int h)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (damage.Full || Stopwatch.GetElapsedTime(lastWholeCopy, now).TotalSeconds >= RepairSeconds)
+        {
+            changesOnly!.Copy(new PixelRect(0, 0, w, h), h);
+            lastWholeCopy = now;
+        }
+        else
+            for (int i = 0; i < damage.Count; i++) changesOnly!.Copy(damage[i], h);
+    }
+
+    /// <summary>After a swap the back buffer holds nothing known, and the driver asks the window's size again when it next draws.</summary>
+    void AfterSwap()
+    {
+        redrawAll = true;
+        sizeMayChange = true;
+    }
+
+    /// <summary>Draws a draw list into the whole window through the letterbox and swaps it in.</summary>
     public void DrawToWindow(DrawList list, Letterbox box)
     {
         Raylib.BeginDrawing();
         renderer!.Draw(list, box, clearTarget: true);
         Raylib.EndDrawing();
+        paceFrom = Raylib.GetTime();
+        AfterSwap();
     }
+
+    /// <summary>What the display shows now, 32-bit pixels row by row from the top; null where it cannot be read back.</summary>
+    public uint[]? ReadDisplay() => changesOnly?.ReadDisplay();
 
     public void Close()
     {
         renderer?.Dispose();
         renderer = null;
+        changesOnly = null;
+        redrawAll = true;
+        shownWidth = shownHeight = 0;
         measure = null;
         Within(() => TextMeasure.Current = TextMeasure.Estimate);
         if (sound != null)
@@ -219,6 +332,7 @@ public sealed class RaylibHost : Host
             Raylib.BeginTextureMode(target);
             renderer!.Draw(list, new Letterbox(0, 0, 1, vw, vh), opaque: true);
             Raylib.EndTextureMode();
+            sizeMayChange = true;
             captures!.Supply(target);
         }
         finally { Raylib.UnloadRenderTexture(target); }
@@ -237,6 +351,7 @@ public sealed class RaylibHost : Host
             Raylib.BeginTextureMode(target);
             renderer!.Draw(Runtime.DrawList, new Letterbox(0, 0, 1, vw, vh), opaque: true);
             Raylib.EndTextureMode();
+            sizeMayChange = true;
             return SavePng(target, path);
         }
         finally { Raylib.UnloadRenderTexture(target); }

@@ -17,7 +17,7 @@ namespace Hangar.Engine.RaylibBackend;
 /// driver compiles a program for each state it meets, tens of milliseconds each, and the first frame, drawn in that
 /// one state, waits for a single one.
 /// </summary>
-sealed class RaylibRenderer : IDisposable, ITextureOpacity
+sealed class RaylibRenderer : IDisposable, ITextureOpacity, ITextBounds
 {
     sealed class GpuTexture
     {
@@ -53,6 +53,11 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
     Letterbox box;
     Rect clip;
     bool clipOn;
+    /// <summary>The damaged rectangle being redrawn (window pixels), every scissor box kept inside it.</summary>
+    PixelRect region;
+    bool regionOn;
+    /// <summary>The glyph atlas was rebuilt since the window was last drawn by its changes: its texts are drawn afresh.</summary>
+    bool atlasRebuilt;
 
     public RaylibText Text => text;
 
@@ -90,22 +95,84 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
     /// </summary>
     public void Draw(DrawList list, Letterbox box, bool opaque = false, bool clearTarget = false)
     {
-        frame++;
-        var cmds = list.Commands;
-        for (int i = 0; i < cmds.Count; i++)
-            if (cmds[i].kind == DrawKind.Text && cmds[i].text != null) text.See(cmds[i].text!);
-        text.Prepare();
-
-        this.box = box;
-        plan.Plan(cmds, box.VirtualWidth, box.VirtualHeight, this);
-        KeepLeftOut(cmds, (long)box.VirtualWidth * box.VirtualHeight);
-        if (clearTarget && !(plan.Covered && FillsTarget(box))) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        Begin(list, box);
+        if (clearTarget) ClearBars(box);
         if (opaque)
         {
             // Colour blends as usual; alpha accumulates so the picture stays opaque.
             Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         }
+        DrawPlanned(list, null, 0);
+        if (opaque) Raylib.EndBlendMode();
+        End();
+    }
+
+    /// <summary>
+    /// Draws the list into a window whose back buffer still holds the picture of the list last drawn here by this
+    /// (it is shown without swapping): only the rectangles <paramref name="damage"/> finds changed are redrawn, each
+    /// from the clear colour up with every command that meets it, so each is exactly as a full redraw would leave
+    /// it. <paramref name="full"/> redraws the whole window, bars too; so does a rebuilt glyph atlas.
+    /// </summary>
+    public void DrawChanged(DrawList list, Letterbox box, FrameDamage damage, bool full)
+    {
+        Begin(list, box);
+        damage.Compare(list.Commands, list.ClearColor, box.X, box.Y, box.Scale, box.VirtualWidth, box.VirtualHeight, this, full || atlasRebuilt);
+        atlasRebuilt = false;
+        if (damage.Full)
+        {
+            ClearBars(box);
+            DrawPlanned(list, null, 0);
+        }
+        else
+        {
+            for (int r = 0; r < damage.Count; r++) DrawPlanned(list, damage, r);
+            // What is still shown but not redrawn is in use all the same: its textures are not released.
+            var cmds = list.Commands;
+            for (int i = 0; i < cmds.Count; i++)
+                if (cmds[i].texture is { } t && UpToDate(t, out var g)) g.lastUsed = frame;
+        }
+        End();
+    }
+
+    /// <summary>What every drawing does first: the texts' glyphs ready, the plan made, left-out textures kept.</summary>
+    void Begin(DrawList list, Letterbox box)
+    {
+        frame++;
+        var cmds = list.Commands;
+        for (int i = 0; i < cmds.Count; i++)
+            if (cmds[i].kind == DrawKind.Text && cmds[i].text != null) text.See(cmds[i].text!);
+        // A picture drawn into a texture (a photo) may rebuild it too, before the window's next frame.
+        if (text.Prepare()) atlasRebuilt = true;
+        this.box = box;
+        plan.Plan(cmds, box.VirtualWidth, box.VirtualHeight, this);
+        KeepLeftOut(cmds, (long)box.VirtualWidth * box.VirtualHeight);
+    }
+
+    void End()
+    {
+        if (frame % 60 == 0) Evict();
+        if (!warming) shown = true;
+    }
+
+    /// <summary>Clears the target black (the bars beside the letterbox), unless the list's first drawn quad hides the whole target anyway.</summary>
+    void ClearBars(Letterbox box)
+    {
+        if (!(plan.Covered && FillsTarget(box))) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+    }
+
+    /// <summary>
+    /// Draws the planned commands inside the letterbox, or only those meeting rectangle <paramref name="region"/>
+    /// of <paramref name="damage"/>, scissored to it; the clear colour first unless the first command hides the screen.
+    /// </summary>
+    void DrawPlanned(DrawList list, FrameDamage? damage, int region)
+    {
+        var cmds = list.Commands;
+        regionOn = damage != null;
+        if (regionOn) this.region = damage![region];
+        clipOn = false;
+        clip = default;
+        SetClip(default, force: true);
         if (!plan.Covered)
         {
             var clear = ToRl(list.ClearColor);
@@ -117,15 +184,12 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         Rlgl.PushMatrix();
         Rlgl.Translatef(box.X, box.Y, 0);
         Rlgl.Scalef(box.Scale, box.Scale, 1);
-        clipOn = false;
-        clip = default;
-        SetClip(default, force: true);
         bool blending = true;
         for (int i = plan.First; i < cmds.Count; i++)
         {
             var mark = plan[i];
-            if (mark == PlannedDraw.Skip) continue;
-            var c = cmds[i];
+            if (mark == PlannedDraw.Skip || regionOn && !damage!.BoundsOf(i).Meets(this.region)) continue;
+            var c = CornerSnap.Snapped(cmds[i]);
             SetClip(c.clip);
             if ((mark == PlannedDraw.Blend || !shown) != blending)
             {
@@ -145,10 +209,9 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         if (!blending) Rlgl.EnableColorBlend();
         Rlgl.PopMatrix();
         Raylib.EndScissorMode();
-        if (opaque) Raylib.EndBlendMode();
-        if (frame % 60 == 0) Evict();
-        if (!warming) shown = true;
     }
+
+    public Rect TextBounds(in DrawCommand c) => text.Bounds(c);
 
     /// <summary>
     /// Draws textured and plain quads and a letter into the back buffer without showing them, so a software driver
@@ -228,6 +291,11 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity
         }
         int wx0 = (int)MathF.Floor(box.X + x0 * box.Scale), wy0 = (int)MathF.Floor(box.Y + y0 * box.Scale);
         int wx1 = (int)MathF.Ceiling(box.X + x1 * box.Scale), wy1 = (int)MathF.Ceiling(box.Y + y1 * box.Scale);
+        if (regionOn)
+        {
+            wx0 = Math.Max(wx0, region.X); wy0 = Math.Max(wy0, region.Y);
+            wx1 = Math.Min(wx1, region.XMax); wy1 = Math.Min(wy1, region.YMax);
+        }
         Raylib.BeginScissorMode(wx0, wy0, Math.Max(0, wx1 - wx0), Math.Max(0, wy1 - wy0));
     }
 

@@ -155,11 +155,14 @@ sealed class RaylibText : IDisposable
             if (r.Value >= 32 && codepoints.Add(r.Value)) dirty = true;
     }
 
-    /// <summary>Rebuilds the atlas if needed. Call outside any batch that still uses the old atlas.</summary>
-    public void Prepare()
+    /// <summary>
+    /// Rebuilds the atlas if needed; true when it did (the glyphs drawn may differ from the last frame's). Call
+    /// outside any batch that still uses the old atlas.
+    /// </summary>
+    public bool Prepare()
     {
         Started();
-        if (!dirty && loaded) return;
+        if (!dirty && loaded) return false;
         dirty = false;
         Unload();
         var atlas = latin == null && chinese == null ? null : Atlas.Draw(codepoints.ToArray(), latin, chinese);
@@ -172,6 +175,7 @@ sealed class RaylibText : IDisposable
             font = Raylib.GetFontDefault();
             lineBoxPerEm = 1;
         }
+        return true;
     }
 
     /// <summary>Uploads an atlas and makes it the font (the one step that needs the window).</summary>
@@ -316,6 +320,41 @@ sealed class RaylibText : IDisposable
             fixed (byte* s = l.lines[i])
                 Raylib.DrawTextPro(font, (sbyte*)s, new NVector2(p.x, p.y), NVector2.Zero, rotation, size, Spacing(size), tint);
         }
+    }
+
+    /// <summary>
+    /// A box holding every glyph <see cref="Draw"/> draws for the command: each line's measured run as placed in
+    /// its rectangle, grown by half the font size for glyphs that overhang their advance, turned as the text is.
+    /// </summary>
+    public Rect Bounds(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.text) || c.fontSize <= 0) return default;
+        var ex = c.p1 - c.p0; var ey = c.p3 - c.p0;
+        float w = ex.magnitude, h = ey.magnitude;
+        var ux = w > 1e-3f ? ex / w : new Vector2(1, 0);
+        var uy = h > 1e-3f ? ey / h : new Vector2(-ux.y, ux.x);
+        float size = c.fontSize, box = size * lineBoxPerEm;
+        var l = Layout(c.text, size);
+        int n = l.lines.Length;
+        float advance = MathF.Max(box, size * TextLayout.LineSpacing);
+        float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            if (l.lines[i].Length <= 1) continue;
+            var at = TextLayout.LineAt(i, n, l.widths[i], advance, box, w, h, c.alignment);
+            left = MathF.Min(left, at.x); right = MathF.Max(right, at.x + l.widths[i]);
+            top = MathF.Min(top, at.y); bottom = MathF.Max(bottom, at.y + box);
+        }
+        if (left > right) return default;
+        float grow = size * 0.5f;
+        left -= grow; right += grow; top -= grow; bottom += grow;
+        var a = c.p0 + ux * left + uy * top;
+        var b = c.p0 + ux * right + uy * top;
+        var d = c.p0 + ux * right + uy * bottom;
+        var e = c.p0 + ux * left + uy * bottom;
+        float x0 = MathF.Min(MathF.Min(a.x, b.x), MathF.Min(d.x, e.x)), y0 = MathF.Min(MathF.Min(a.y, b.y), MathF.Min(d.y, e.y));
+        float x1 = MathF.Max(MathF.Max(a.x, b.x), MathF.Max(d.x, e.x)), y1 = MathF.Max(MathF.Max(a.y, b.y), MathF.Max(d.y, e.y));
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     void Unload()

@@ -19,8 +19,12 @@ sealed class VirtualDisplay : IDisposable
     /// <summary>The value of DISPLAY for it, ":N".</summary>
     public string Name => $":{Number}";
 
+    /// <summary>The screen's width in pixels.</summary>
+    public int Width { get; }
+
     public VirtualDisplay(string screen = "1280x720x24")
     {
+        Width = int.Parse(screen.Split('x')[0]);
         var xvfb = DesktopProgram.Which("Xvfb") ?? throw new XunitException("Xvfb not found: install the Debian package xvfb (./test.sh does this)");
         for (int n = 140, tries = 0; tries < 20; n++)
         {
@@ -65,6 +69,31 @@ sealed class VirtualDisplay : IDisposable
         if (!p.HasExited) Signal(p.Id, SigTerm);
         if (!p.WaitForExit(10_000)) p.Kill();
         p.Dispose();
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")] static extern int SetEnv(string name, string value, int overwrite);
+    [DllImport("libc", EntryPoint = "unsetenv")] static extern int UnsetEnv(string name);
+
+    /// <summary>
+    /// Points the process's DISPLAY at this display until disposed, then back. The window library reads the process's
+    /// own environment, not .NET's copy of it, so both are set.
+    /// </summary>
+    public IDisposable InForce()
+    {
+        var before = Environment.GetEnvironmentVariable("DISPLAY");
+        Point(Name);
+        return new Restore(() => Point(before));
+    }
+
+    static void Point(string? display)
+    {
+        if (display == null) UnsetEnv("DISPLAY"); else SetEnv("DISPLAY", display, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     public void Dispose() => Stop(server);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Hangar.Engine;
 using Hangar.Engine.RaylibBackend;
 using StbImageSharp;
@@ -10,9 +9,6 @@ namespace Hangar.Smoke.Tests;
 [Collection(Display.Name)]
 public class WindowPhotoTests
 {
-    [DllImport("libc", EntryPoint = "setenv")] static extern int SetEnv(string name, string value, int overwrite);
-    [DllImport("libc", EntryPoint = "unsetenv")] static extern int UnsetEnv(string name);
-
     static readonly Color Sky = new(0.4f, 0.7f, 1f, 1);
 
     /// <summary>Takes one picture 30 frames in, saves it and ends the run.</summary>
@@ -39,13 +35,9 @@ public class WindowPhotoTests
     {
         var dir = Directory.CreateTempSubdirectory("hangar-window-photo-");
         using var display = new VirtualDisplay();
-        var before = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
-            // The window library reads the process's own environment, not .NET's copy of it.
-            SetEnv("DISPLAY", display.Name, 1);
-            Environment.SetEnvironmentVariable("DISPLAY", display.Name);
-
+            using var inForce = display.InForce();
             var pictures = Path.Combine(dir.FullName, "Pictures");
             var host = new RaylibHost(new RuntimeOptions { DataFolder = Path.Combine(dir.FullName, "data"), PicturesFolder = pictures });
             var shooter = BuildScene();
@@ -60,12 +52,7 @@ public class WindowPhotoTests
             Assert.Equal(Rgb(Sky), Pixel(img, 960, 900));
             Assert.Equal(Rgb(Sky), Pixel(img, 40, 40));
         }
-        finally
-        {
-            if (before == null) { UnsetEnv("DISPLAY"); Environment.SetEnvironmentVariable("DISPLAY", null); }
-            else { SetEnv("DISPLAY", before, 1); Environment.SetEnvironmentVariable("DISPLAY", before); }
-            dir.Delete(recursive: true);
-        }
+        finally { dir.Delete(recursive: true); }
     }
 
     static Photographer BuildScene()
