@@ -8,6 +8,8 @@ public class MyLocalizationGOItem : MyLocalizationItemBase
     public GameObject englishGO;
     public GameObject chineseGO;
 
+    protected override bool HasValues => englishGO != null || chineseGO != null;
+
     public override void UpdateValue()
     {
         var lang = Language;

@@ -8,6 +8,8 @@ public class MyLocalizationImageItem : MyLocalizationItemBase
     public Sprite? englishImg;
     public Sprite? chineseImg;
 
+    protected override bool HasValues => englishImg != null || chineseImg != null;
+
     public override void UpdateValue()
     {
         var image = GetComponent<Image>();

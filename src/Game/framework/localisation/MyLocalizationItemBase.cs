@@ -3,8 +3,8 @@ using Hangar.Engine;
 namespace Hangar.Game;
 
 /// <summary>
-/// Base of the localised items: applies the language of their view when it starts and on every
-/// "UpdateValue" language event received while enabled. An item keeps listening while its object is
+/// Base of the localised items: applies the language of their view when it starts, when it is enabled, and on
+/// every "UpdateValue" language event received while enabled. An item keeps listening while its object is
 /// inactive, so hidden items (a loading view kept across scenes) follow a switch; disabling the item stops it.
 /// </summary>
 public abstract class MyLocalizationItemBase : MonoBehaviour
@@ -19,7 +19,18 @@ public abstract class MyLocalizationItemBase : MonoBehaviour
         Debug.Log(" Receive message: " + e.EventName);
     }
 
-    protected override void OnEnable() => Listen(true);
+    /// <summary>
+    /// Listens, and applies the language at once when its values are set: an item shown in the middle of a frame
+    /// (a copy made inactive, then switched on) starts only in the next, and would be drawn once in the words it was made with.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        Listen(true);
+        if (HasValues) UpdateValue();
+    }
+
+    /// <summary>Whether its values for the two languages are set (an item just added has none yet).</summary>
+    protected virtual bool HasValues => false;
 
     // Called for a disabled item and for a deactivated object alike; only the first stops listening.
     protected override void OnDisable()

@@ -12,6 +12,8 @@ public class MyLocalizationTextItem : MyLocalizationItemBase
     /// <summary>Font size in Chinese; -1 keeps the size.</summary>
     public int chineseFontSize = -1;
 
+    protected override bool HasValues => englishValue.Length > 0 || chineseValue.Length > 0;
+
     public override void UpdateValue(MyAppLanguageType myAppLanguageType)
     {
         var text = GetComponent<Text>();

@@ -130,6 +130,21 @@ public class LocalisationTests
     }
 
     [Fact]
+    public void A_copy_switched_on_shows_the_language_at_once_not_a_frame_later_at_its_start()
+    {
+        var host = NewHost(stored: 1);
+        var items = new Items();
+        items.text.gameObject.SetActive(false);
+        items.text.text = "?";
+        host.Step();
+        var copy = EngineObject.Instantiate(items.text.gameObject);
+        copy.SetActive(true);
+
+        // Before any frame: what a frame draws the moment the copy is shown.
+        Assert.Equal("你好", copy.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
     public void An_unknown_stored_value_leaves_every_item_unchanged()
     {
         var host = NewHost(stored: 7);
