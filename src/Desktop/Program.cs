@@ -88,7 +88,9 @@ public static class Program
         if (name == null) return Error($"unknown scene '{scene}'; scenes: {string.Join(", ", Hangar.Scenes.BuildList.Names)}");
         using var fake = FakeServicesSwitch.Start();
         // The sounds are made on other threads (the effects once the first frame is shown), and the game is set up
-        // and its first scene made on another while the window opens (which mostly waits on the display).
+        // and its first scene made on another while the window opens (which mostly waits on the display). The music
+        // is synthesised on the first start only and read back from the user's cache folder after that.
+        Hangar.Scenes.SoundKit.MusicFolder = Hangar.Scenes.SoundCache.DefaultFolder;
         _ = Task.Run(() => Hangar.Scenes.SoundKit.Prepare(effectsAfter: host.FirstFrameShown));
         return host.Run(frames, screenshot, () =>
         {

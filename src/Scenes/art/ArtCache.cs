@@ -28,9 +28,7 @@ public static class ArtCache
     static readonly WorldLocal<string> folder = new();
 
     /// <summary>The user's cache folder for the game's art: $XDG_CACHE_HOME/Hangar/art, else ~/.cache/Hangar/art.</summary>
-    public static string DefaultFolder =>
-        Path.Combine(Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } x ? x
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache"), Application.productName, "art");
+    public static string DefaultFolder => CacheFolder.Default("art");
 
     static readonly Lazy<string> version = new(Version);
     static readonly object gate = new();
@@ -439,14 +437,7 @@ public static class ArtCache
             if (pruned == folder) return;
             pruned = folder;
         }
-        var suffix = $".{CodeVersion}.png";
-        foreach (var f in Directory.EnumerateFiles(folder))
-        {
-            bool stale = f.EndsWith(".png", StringComparison.Ordinal) && !f.EndsWith(suffix, StringComparison.Ordinal)
-                || f.EndsWith(".tmp", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(f) < DateTime.UtcNow.AddMinutes(-10);
-            if (!stale) continue;
-            try { File.Delete(f); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        }
+        CacheFolder.RemoveStale(folder, ".png", CodeVersion);
     }
 }
 

@@ -241,20 +241,29 @@ public static class SoundKit
     public static IReadOnlyList<string> MusicNames => Songs.Select(s => s.name).ToArray();
     public static IReadOnlyList<string> GroupNames => Effects().Select(e => e.group).ToArray();
 
+    /// <summary>
+    /// Where the music loops are kept once synthesised (<see cref="SoundCache"/>); null keeps none (the default, so
+    /// tests and tools touch no user folder). The clips are the run's, so the program sets it once, before any is made.
+    /// </summary>
+    public static string? MusicFolder { get; set; }
+
     /// <summary>A background-music loop by name ("bgm_start", "bgm_map", "bgm_game"); null for another name.</summary>
     public static AudioClip? Music(string name)
     {
-        foreach (var (n, make) in Songs) if (n == name) return Clip(n, make);
+        foreach (var (n, make) in Songs) if (n == name) return MusicClip(n, make);
         return null;
     }
+
+    /// <summary>A loop's clip, read from the music folder when it was kept there, else synthesised (and kept).</summary>
+    static AudioClip MusicClip(string name, Func<float[]> make) => Clip(name, () => SoundCache.Get(MusicFolder, name, make));
 
     /// <summary>A background-music loop a scene plays; a name not among <see cref="MusicNames"/> is a mistake in the scene.</summary>
     public static AudioClip RequiredMusic(string name) => Music(name) ?? throw new InvalidOperationException($"No music \"{name}\"");
 
     /// <summary>
-    /// Synthesises the music loops on worker threads now (a loop takes a tenth of a second or more), and the effects
-    /// once <paramref name="effectsAfter"/> is done (at once without it), so what a scene plays on its first frames
-    /// is ready by then instead of holding those frames.
+    /// Makes the music loops on worker threads now (a synthesis takes a tenth of a second or more; a loop kept in the
+    /// music folder is only read), and the effects once <paramref name="effectsAfter"/> is done (at once without it),
+    /// so what a scene plays on its first frames is ready by then instead of holding those frames.
     /// </summary>
     public static Task Prepare(Task? effectsAfter = null)
     {
@@ -262,7 +271,7 @@ public static class SoundKit
         var work = new List<Task>();
         foreach (var (n, make) in Songs)
         {
-            var song = Clip(n, make);
+            var song = MusicClip(n, make);
             work.Add(Task.Run(() => _ = song.Data));
         }
         var effects = Effects().SelectMany(e => e.variations).Select(v => Clip(v.clip, v.make)).ToList();
@@ -279,6 +288,6 @@ public static class SoundKit
             {
                 volume = volume, randomPitch = randomPitch,
             });
-        foreach (var (name, make) in Songs) Resources.Register(name, Clip(name, make));
+        foreach (var (name, make) in Songs) Resources.Register(name, MusicClip(name, make));
     }
 }
