@@ -328,11 +328,9 @@ public static class ArtCache
     /// <summary>Waits for pictures still being written and writes the scenes' notes (also done when the process exits).</summary>
     public static void Flush()
     {
-        StartTrace.Mark("tmp: flush");
         Task[] pending;
         lock (gate) pending = writes.ToArray();
         try { Task.WaitAll(pending, TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
-        StartTrace.Mark("tmp: written");
         WriteNotes();
     }
 

@@ -78,7 +78,18 @@ public class TextFitSceneTests
             // Panels that slide or pop in have arrived, the tile block too (a late reply slides it in again).
             host.RunRealSeconds(2);
             if (EngineObject.FindObjectOfType<MoreGameBtnAnim>() is { } tileBlock)
-                Assert.True(host.RunUntil(() => !Tweens.IsTweening(tileBlock.moveItem1) && !Tweens.IsTweening(tileBlock.moveItem2), 5), "the tile block did not settle");
+            {
+                bool Settled() => !Tweens.IsTweening(tileBlock.moveItem1) && !Tweens.IsTweening(tileBlock.moveItem2);
+                // A house advert that comes mid-slide holds the game still: the block rests where its slide ends
+                // once the advert is closed, so it is measured there.
+                host.RunUntil(() => Settled() || Time.timeScale <= 0.1f, 5);
+                if (!Settled() && Time.timeScale <= 0.1f)
+                {
+                    Tweens.KillTarget(tileBlock.moveItem1, complete: true);
+                    Tweens.KillTarget(tileBlock.moveItem2, complete: true);
+                }
+                Assert.True(Settled(), "the tile block did not settle");
+            }
             var longest = FakePublisherServices.SampleApps
                 .Select(a => language == MyAppLanguageType.Chinese ? a.ChineseName : a.Name).MaxBy(n => Fonts.Width(n, 0, n.Length, 1))!;
             foreach (var tile in EngineObject.FindObjectsOfType<RecommendedGameDisplayItem>(true))
