@@ -344,18 +344,18 @@ sealed class RaylibRenderer : IDisposable, ITextureOpacity, ITextBounds
 
     void Quad(in DrawCommand c)
     {
-        var g = c.texture != null ? Upload(c.texture) : null;
+        var col = ToRl(c.color);
+        if (c.texture == null) { Plain(c.p0.x, c.p0.y, c.p1.x, c.p1.y, c.p2.x, c.p2.y, c.p3.x, c.p3.y, col); return; }
+        var g = Upload(c.texture);
         var tex = g?.tex ?? white;
         float su = g?.uScale ?? 1, sv = g?.vScale ?? 1;
         // Textures are uploaded as the engine keeps them, bottom row first, so t = v.
         float u0 = c.uv.xMin * su, u1 = c.uv.xMax * su, tTop = c.uv.yMax * sv, tBottom = c.uv.yMin * sv;
-        if (c.texture == null) { u0 = 0; u1 = 1; tTop = 0; tBottom = 1; }
-        var col = ToRl(c.color);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        if (c.cornerUV && c.texture != null)
+        if (c.cornerUV)
         {
             // Each corner has its own coordinate (radial fill triangles).
             Rlgl.TexCoord2f(c.uv0.x * su, c.uv0.y * sv); Rlgl.Vertex2f(c.p0.x, c.p0.y);

@@ -17,6 +17,7 @@ static class CacheFolder
     /// </summary>
     public static void RemoveStale(string folder, string extension, string version)
     {
+        if (!Directory.Exists(folder)) return;
         var current = $".{version}{extension}";
         foreach (var f in Directory.EnumerateFiles(folder))
         {
@@ -24,6 +25,26 @@ static class CacheFolder
                 || f.EndsWith(".tmp", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(f) < DateTime.UtcNow.AddMinutes(-10);
             if (!stale) continue;
             try { File.Delete(f); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>
+    /// <see cref="RemoveStale"/> once per process for a folder, before the first write into it; a folder other than
+    /// the last one is pruned again.
+    /// </summary>
+    public sealed class Pruning(string extension, Func<string> version)
+    {
+        readonly object gate = new();
+        string? last;
+
+        public void Once(string folder)
+        {
+            lock (gate)
+            {
+                if (last == folder) return;
+                last = folder;
+            }
+            RemoveStale(folder, extension, version());
         }
     }
 }

@@ -33,7 +33,8 @@ public static class ArtCache
     static readonly Lazy<string> version = new(Version);
     static readonly object gate = new();
     static readonly List<Task> writes = new();
-    static string? pruned;
+    /// <summary>Before the first write: pictures of other code versions and left-over partial files go.</summary>
+    static readonly CacheFolder.Pruning pruning = new(".png", () => CodeVersion);
     /// <summary>Per scene, the sprites noted for it (read from the folder on first use, then added to), and the folder they belong to.</summary>
     static readonly Dictionary<string, List<string>> notes = new();
     static readonly HashSet<string> changedNotes = new();
@@ -392,7 +393,7 @@ public static class ArtCache
         try
         {
             Directory.CreateDirectory(folder);
-            Prune(folder);
+            pruning.Once(folder);
             var tmp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
             try
             {
@@ -425,17 +426,6 @@ public static class ArtCache
                 ?? throw new IOException("the picture could not be encoded");
         }
         finally { handle.Free(); }
-    }
-
-    /// <summary>Once per process and folder: removes pictures of other code versions and left-over partial files.</summary>
-    static void Prune(string folder)
-    {
-        lock (gate)
-        {
-            if (pruned == folder) return;
-            pruned = folder;
-        }
-        CacheFolder.RemoveStale(folder, ".png", CodeVersion);
     }
 }
 

@@ -21,8 +21,8 @@ public static class SoundCache
         $"{typeof(Synth).Assembly.ManifestModule.ModuleVersionId:N}-{typeof(AudioClip).Assembly.ManifestModule.ModuleVersionId:N}")))[..16].ToLowerInvariant();
 
     const string Extension = ".f32";
-    static readonly object gate = new();
-    static string? pruned;
+    /// <summary>Before the first write: the files of other builds and left-over partial files go.</summary>
+    static readonly CacheFolder.Pruning pruning = new(Extension, () => CodeVersion);
 
     internal static string FileName(string clip) => $"{clip}.{CodeVersion}{Extension}";
 
@@ -36,7 +36,7 @@ public static class SoundCache
         var path = Path.Combine(folder, FileName(clip));
         if (Read(path) is { } kept) return kept;
         var made = make();
-        Prune(folder);
+        pruning.Once(folder);
         // A cache that cannot be written costs the next start a synthesis, nothing more.
         AtomicFile.TryWrite(path, MemoryMarshal.AsBytes(made.AsSpan()), out _);
         return made;
@@ -54,16 +54,5 @@ public static class SoundCache
             return samples;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-    }
-
-    /// <summary>Once per process and folder, before the first write: removes the files of other builds and left-over partial files.</summary>
-    static void Prune(string folder)
-    {
-        lock (gate)
-        {
-            if (pruned == folder) return;
-            pruned = folder;
-        }
-        if (Directory.Exists(folder)) CacheFolder.RemoveStale(folder, Extension, CodeVersion);
     }
 }

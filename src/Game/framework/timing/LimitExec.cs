@@ -15,8 +15,7 @@ public class LimitExec : Singleton<LimitExec>
     public bool IsUsable(string key, float intervalTime, Component component)
     {
         key ??= "";
-        Component caller = component is null ? this : component;
-        if (!data.TryGetValue(caller, out var map)) data[caller] = map = new Dictionary<string, LimitExecStruct>();
+        var map = MapOf(component);
         double now = Time.timeAsDouble;
         if (!map.TryGetValue(key, out var rec) || double.IsNegativeInfinity(rec.lastExecTime))
         {
@@ -40,9 +39,16 @@ public class LimitExec : Singleton<LimitExec>
     public void Ready(string key, Component component)
     {
         key ??= "";
+        var map = MapOf(component);
+        if (!map.ContainsKey(key)) map[key] = new LimitExecStruct { key = key, lastExecTime = double.NegativeInfinity };
+    }
+
+    /// <summary>The records of a caller (this one for none), made on its first use.</summary>
+    Dictionary<string, LimitExecStruct> MapOf(Component component)
+    {
         Component caller = component is null ? this : component;
         if (!data.TryGetValue(caller, out var map)) data[caller] = map = new Dictionary<string, LimitExecStruct>();
-        if (!map.ContainsKey(key)) map[key] = new LimitExecStruct { key = key, lastExecTime = double.NegativeInfinity };
+        return map;
     }
 
     /// <summary>Lets the next call of <paramref name="component"/> under <paramref name="key"/> through, as if it were the first.</summary>
